@@ -1,0 +1,47 @@
+using System.Collections;
+using Velota.Host.Scene;
+
+namespace Velota.Host.Routines;
+
+/// <summary>A running timed routine; keep it to stop it or to wait for it from another routine.</summary>
+public sealed class Routine
+{
+    internal readonly Stack<IEnumerator> Frames = new(2);
+
+    internal Routine(Behaviour owner, IEnumerator body, string? name)
+    {
+        Owner = owner;
+        Name = name;
+        Frames.Push(body);
+    }
+
+    /// <summary>The behaviour that started the routine.</summary>
+    public Behaviour Owner { get; }
+
+    /// <summary>The name it was started under, or null.</summary>
+    public string? Name { get; }
+
+    /// <summary>True until the routine ends or is stopped.</summary>
+    public bool IsRunning { get; internal set; } = true;
+
+    internal RoutineWaitKind WaitKind { get; set; }
+
+    internal double ResumeAt { get; set; }
+
+    internal long ResumeMark { get; set; }
+
+    internal Routine? Awaited { get; set; }
+
+    /// <inheritdoc />
+    public override string ToString() => $"{Name ?? "routine"} of {Owner}";
+}
+
+internal enum RoutineWaitKind
+{
+    NextFrame,
+    GameSeconds,
+    RealSeconds,
+    FixedStep,
+    EndOfFrame,
+    Routine,
+}
