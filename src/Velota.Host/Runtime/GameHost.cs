@@ -12,7 +12,7 @@ namespace Velota.Host.Runtime;
 /// The game host: owns the scene's objects, the clock, the routines and the frame loop, and hands
 /// the game its platform services. One host runs one game; tests make as many as they like.
 /// </summary>
-public sealed class GameHost
+public sealed partial class GameHost
 {
     private readonly ObjectRegistry objects = new();
     private readonly List<Component> pendingWakes = new(256);

@@ -1,0 +1,16 @@
+namespace Velota.Desktop.Cli;
+
+/// <summary>What the player asked for on the command line when starting the windowed game.</summary>
+/// <param name="DataDirectory">A data folder instead of the usual one, or null.</param>
+/// <param name="Scene">The scene to open instead of the menu, or null.</param>
+/// <param name="Seed">The run seed, or null for one drawn from the clock.</param>
+/// <param name="ScreenshotPath">Write a screenshot here after <paramref name="ScreenshotAfterSeconds"/> and quit, or null.</param>
+/// <param name="ScreenshotAfterSeconds">Seconds of play before the screenshot.</param>
+/// <param name="MeasureFrames">Frames to measure frame times over and report, or 0.</param>
+public sealed record PlayOptions(
+    string? DataDirectory,
+    int? Scene,
+    int? Seed,
+    string? ScreenshotPath,
+    float ScreenshotAfterSeconds,
+    int MeasureFrames);
