@@ -1,0 +1,81 @@
+using System.Globalization;
+using Microsoft.Data.Sqlite;
+using Velota.Host.Storage;
+
+namespace Velota.Host.Platform;
+
+/// <summary>
+/// Keeps analytics events in the game database, one row each with its UTC time, name and
+/// parameters as JSON. Nothing leaves the machine. A failed write is logged, never thrown, so a
+/// full disk does not stop a run.
+/// </summary>
+public sealed class SqliteAnalytics : IAnalytics, IDisposable
+{
+    private readonly SqliteConnection connection;
+    private readonly ILog log;
+    private readonly TimeProvider time;
+    private readonly SqliteCommand insert;
+    private readonly SqliteParameter timeParameter;
+    private readonly SqliteParameter nameParameter;
+    private readonly SqliteParameter parametersParameter;
+
+    /// <summary>Records events in <paramref name="database"/>, timestamped by the system clock.</summary>
+    public SqliteAnalytics(GameDatabase database, ILog log)
+        : this(database, log, TimeProvider.System)
+    {
+    }
+
+    /// <summary>Records events in <paramref name="database"/>, timestamped by <paramref name="time"/>.</summary>
+    public SqliteAnalytics(GameDatabase database, ILog log, TimeProvider time)
+    {
+        ArgumentNullException.ThrowIfNull(database);
+        connection = database.Connection;
+        this.log = log ?? throw new ArgumentNullException(nameof(log));
+        this.time = time ?? throw new ArgumentNullException(nameof(time));
+        insert = connection.CreateCommand();
+        insert.CommandText =
+            $"INSERT INTO {DatabaseSchema.AnalyticsTable} (time_utc, name, parameters) VALUES ($time, $name, $parameters)";
+        timeParameter = insert.Parameters.Add("$time", SqliteType.Text);
+        nameParameter = insert.Parameters.Add("$name", SqliteType.Text);
+        parametersParameter = insert.Parameters.Add("$parameters", SqliteType.Text);
+        insert.Prepare();
+    }
+
+    /// <inheritdoc />
+    /// <exception cref="ArgumentException">A parameter is neither an int nor a string, or a name repeats.</exception>
+    public void CustomEvent(string name, IReadOnlyList<KeyValuePair<string, object>> parameters)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(name);
+        ArgumentNullException.ThrowIfNull(parameters);
+        var json = AnalyticsParameters.ToJson(parameters);
+        timeParameter.Value = time.GetUtcNow().UtcDateTime.ToString("O", CultureInfo.InvariantCulture);
+        nameParameter.Value = name;
+        parametersParameter.Value = json;
+        try
+        {
+            insert.ExecuteNonQuery();
+        }
+        catch (SqliteException exception)
+        {
+            log.Error($"Analytics event '{name}' was not recorded: {exception.Message}");
+        }
+    }
+
+    /// <summary>Every recorded event, oldest first.</summary>
+    public IReadOnlyList<AnalyticsEvent> ReadEvents()
+    {
+        using var query = connection.CreateCommand();
+        query.CommandText = $"SELECT time_utc, name, parameters FROM {DatabaseSchema.AnalyticsTable} ORDER BY id";
+        using var reader = query.ExecuteReader();
+        var events = new List<AnalyticsEvent>();
+        while (reader.Read())
+        {
+            var recorded = DateTimeOffset.Parse(reader.GetString(0), CultureInfo.InvariantCulture, DateTimeStyles.AssumeUniversal);
+            events.Add(new AnalyticsEvent(recorded, reader.GetString(1), AnalyticsParameters.FromJson(reader.GetString(2))));
+        }
+        return events;
+    }
+
+    /// <summary>Releases the prepared command; the database stays open.</summary>
+    public void Dispose() => insert.Dispose();
+}
