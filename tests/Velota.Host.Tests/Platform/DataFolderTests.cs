@@ -1,0 +1,52 @@
+using Velota.Host.Platform;
+using Velota.Host.Tests.TestSupport;
+
+namespace Velota.Host.Tests.Platform;
+
+public sealed class DataFolderTests
+{
+    private const string Home = "/home/player";
+    private const string AppData = "/appdata";
+
+    public static TheoryData<string?, string?, string?, DesktopOs, string> Cases => new()
+    {
+        // override, VELOTA_DATA_DIR, XDG_DATA_HOME, system, expected
+        { "/chosen", "/from-env", "/xdg", DesktopOs.Linux, "/chosen" },
+        { "  ", "/from-env", "/xdg", DesktopOs.Linux, "/from-env" },
+        { null, "/from-env", "/xdg", DesktopOs.Windows, "/from-env" },
+        { null, "relative-env", null, DesktopOs.Linux, Path.GetFullPath("relative-env") },
+        { null, "", "/xdg", DesktopOs.Linux, "/xdg/velota" },
+        { null, null, null, DesktopOs.Linux, "/home/player/.local/share/velota" },
+        { null, null, "", DesktopOs.Linux, "/home/player/.local/share/velota" },
+        { null, null, "relative/data", DesktopOs.Linux, "/home/player/.local/share/velota" },
+        { null, null, "/xdg", DesktopOs.MacOS, "/home/player/Library/Application Support/Velota" },
+        { null, null, "/xdg", DesktopOs.Windows, "/appdata/Velota" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void Chooses_the_folder_by_precedence(string? overrideDirectory, string? velotaDir, string? xdgDataHome, DesktopOs os, string expected)
+    {
+        var environment = new Dictionary<string, string?>
+        {
+            [DataFolder.EnvironmentVariable] = velotaDir,
+            ["XDG_DATA_HOME"] = xdgDataHome,
+        };
+
+        var chosen = DataFolder.Choose(overrideDirectory, name => environment.GetValueOrDefault(name), os, Home, AppData);
+
+        Assert.Equal(expected, chosen);
+    }
+
+    [Fact]
+    public void Resolve_creates_the_folder()
+    {
+        using var temp = new TempFolder();
+        var wanted = Path.Combine(temp.Path, "nested", "data");
+
+        var resolved = DataFolder.Resolve(null, name => name == DataFolder.EnvironmentVariable ? wanted : null);
+
+        Assert.Equal(wanted, resolved);
+        Assert.True(Directory.Exists(wanted));
+    }
+}

@@ -1,0 +1,194 @@
+using Microsoft.Data.Sqlite;
+using Velota.Host.Platform;
+using Velota.Host.Storage;
+using Velota.Host.Tests.TestSupport;
+
+namespace Velota.Host.Tests.Storage;
+
+public sealed class SqliteKeyValueStoreTests : KeyValueStoreContract, IDisposable
+{
+    private readonly TempFolder folder = new();
+    private readonly MemoryLog log = new();
+    private GameDatabase database;
+    private SqliteKeyValueStore store;
+
+    public SqliteKeyValueStoreTests()
+    {
+        database = GameDatabase.Open(folder.Path, log);
+        store = new SqliteKeyValueStore(database, log);
+    }
+
+    protected override IKeyValueStore Store => store;
+
+    public static TheoryData<float> Floats => new()
+    {
+        0.1f, -0f, 0f, float.NaN, float.PositiveInfinity, float.NegativeInfinity,
+        float.Epsilon, 1e-40f, float.MaxValue, float.MinValue, 16_777_217f, 1f / 3f,
+    };
+
+    public static TheoryData<string> Strings => new()
+    {
+        "", "plain", "Straße 🚗 日本", "it's \"quoted\"", "'); DROP TABLE key_values; --", "nul\0inside", "line\nbreak",
+    };
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(-1)]
+    [InlineData(int.MinValue)]
+    [InlineData(int.MaxValue)]
+    public void Ints_survive_reopening(int value)
+    {
+        store.SetInt("k", value);
+        Reopen();
+        Assert.Equal(value, store.GetInt("k", 123));
+    }
+
+    [Theory]
+    [MemberData(nameof(Floats))]
+    public void Floats_survive_reopening_bit_for_bit(float value)
+    {
+        store.SetFloat("k", value);
+        Reopen();
+        Assert.Equal(BitConverter.SingleToInt32Bits(value), BitConverter.SingleToInt32Bits(store.GetFloat("k", 123f)));
+    }
+
+    [Theory]
+    [MemberData(nameof(Strings))]
+    public void Strings_and_keys_survive_reopening_as_given(string text)
+    {
+        store.SetString(text, text);
+        Reopen();
+        Assert.Equal(text, store.GetString(text, "absent"));
+        Assert.Empty(log.Errors);
+        Assert.False(database.WasRecovered);
+    }
+
+    [Fact]
+    public void Replaced_kinds_and_deletions_survive_reopening()
+    {
+        store.SetInt("replaced", 1);
+        store.SetString("replaced", "now text");
+        store.SetInt("deleted", 2);
+        store.DeleteKey("deleted");
+        Reopen();
+
+        Assert.Equal(-1, store.GetInt("replaced", -1));
+        Assert.Equal("now text", store.GetString("replaced"));
+        Assert.False(store.HasKey("deleted"));
+    }
+
+    [Fact]
+    public void Gets_are_served_without_touching_the_database()
+    {
+        store.SetInt("k", 5);
+        database.Connection.Close();
+        Assert.Equal(5, store.GetInt("k"));
+        Assert.True(store.HasKey("k"));
+    }
+
+    [Fact]
+    public void Garbled_rows_read_as_absent_and_are_logged()
+    {
+        store.SetInt("good", 7);
+        string[] garbled =
+        [
+            "('unknown kind', 9, 1, NULL, NULL)",
+            "('no kind', NULL, 1, NULL, NULL)",
+            "('kind as text', 'one', 1, NULL, NULL)",
+            "('int missing', 1, NULL, NULL, NULL)",
+            "('int as text', 1, 'abc', NULL, NULL)",
+            "('int too big', 1, 1099511627776, NULL, NULL)",
+            "('float missing', 2, NULL, NULL, NULL)",
+            "('float as text', 2, NULL, 'x', NULL)",
+            "('float bits not NaN', 2, 1065353216, NULL, NULL)",
+            "('string missing', 3, NULL, NULL, NULL)",
+            "('string as blob', 3, NULL, NULL, x'0001')",
+        ];
+        foreach (var row in garbled)
+            Execute($"INSERT INTO key_values (key, kind, int_value, real_value, text_value) VALUES {row}");
+
+        Reopen();
+
+        Assert.Equal(7, store.GetInt("good"));
+        foreach (var row in garbled)
+        {
+            var key = row.Split('\'')[1];
+            Assert.False(store.HasKey(key), $"garbled row '{key}' was loaded");
+            Assert.Equal(-1, store.GetInt(key, -1));
+            Assert.Equal(-1f, store.GetFloat(key, -1f));
+            Assert.Equal("default", store.GetString(key, "default"));
+        }
+        var error = Assert.Single(log.Errors);
+        Assert.Contains(garbled.Length.ToString(System.Globalization.CultureInfo.InvariantCulture), error);
+    }
+
+    [Fact]
+    public void Two_stores_on_one_folder_both_write()
+    {
+        var otherLog = new MemoryLog();
+        using (var otherDatabase = GameDatabase.Open(folder.Path, otherLog))
+        using (var other = new SqliteKeyValueStore(otherDatabase, otherLog))
+        {
+            for (var i = 0; i < 50; i++)
+            {
+                store.SetInt("first" + i, i);
+                other.SetInt("second" + i, -i);
+            }
+        }
+        Reopen();
+
+        for (var i = 0; i < 50; i++)
+        {
+            Assert.Equal(i, store.GetInt("first" + i, int.MinValue));
+            Assert.Equal(-i, store.GetInt("second" + i, int.MinValue));
+        }
+        Assert.Empty(log.Errors);
+        Assert.Empty(otherLog.Errors);
+    }
+
+    [Fact]
+    public async Task A_set_waits_for_another_connection_holding_the_write_lock()
+    {
+        using var holder = GameDatabase.Open(folder.Path, log);
+        using var transaction = holder.Connection.BeginTransaction(deferred: false);
+        using (var write = holder.Connection.CreateCommand())
+        {
+            write.Transaction = transaction;
+            write.CommandText = "INSERT INTO key_values (key, kind, int_value) VALUES ('held', 1, 1)";
+            write.ExecuteNonQuery();
+        }
+
+        var waitingSet = Task.Run(() => store.SetInt("waited", 3));
+        await Task.Delay(300);
+        Assert.False(waitingSet.IsCompleted, "the set did not wait for the lock, so the test shows nothing");
+        transaction.Commit();
+        await waitingSet;
+
+        Reopen();
+        Assert.Equal(3, store.GetInt("waited"));
+        Assert.Equal(1, store.GetInt("held"));
+        Assert.Empty(log.Errors);
+    }
+
+    public void Dispose()
+    {
+        store.Dispose();
+        database.Dispose();
+        folder.Dispose();
+    }
+
+    private void Reopen()
+    {
+        store.Dispose();
+        database.Dispose();
+        database = GameDatabase.Open(folder.Path, log);
+        store = new SqliteKeyValueStore(database, log);
+    }
+
+    private void Execute(string sql)
+    {
+        using var command = database.Connection.CreateCommand();
+        command.CommandText = sql;
+        command.ExecuteNonQuery();
+    }
+}
