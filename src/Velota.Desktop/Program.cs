@@ -1,6 +1,59 @@
+using Velota.Desktop.Cli;
+using Velota.Game.Content;
+using Velota.Host.Platform;
+using Velota.Host.Runtime;
+using Velota.Host.Storage;
+
 namespace Velota.Desktop;
 
+/// <summary>The executable: reads the command line and plays in a window or runs headless.</summary>
 public static class Program
 {
-    public static int Main(string[] args) => 0;
+    /// <summary>Exit status for a wrong command line.</summary>
+    public const int UsageError = 2;
+
+    public static int Main(string[] args)
+    {
+        switch (CommandLine.Parse(args))
+        {
+            case ParsedCommand.Help:
+                Console.Out.WriteLine(CommandLine.Usage);
+                return 0;
+            case ParsedCommand.Invalid invalid:
+                Console.Error.WriteLine($"velota: {invalid.Message}");
+                Console.Error.WriteLine();
+                Console.Error.WriteLine(CommandLine.Usage);
+                return UsageError;
+            case ParsedCommand.Sim sim:
+                return Simulate(sim.Options);
+            case ParsedCommand.Play play:
+                return Window.DesktopApp.Play(play.Options);
+            default:
+                return UsageError;
+        }
+    }
+
+    private static int Simulate(SimOptions options)
+    {
+        var catalog = GameScenes.Catalog();
+        if (options.Scene >= catalog.Scenes.Count)
+        {
+            Console.Error.WriteLine($"velota: there is no scene {options.Scene}; the game has scenes 0 to {catalog.Scenes.Count - 1}.");
+            return UsageError;
+        }
+        if (options.DataDirectory is null)
+        {
+            var summary = HeadlessRunner.Run(catalog, HostServices.InMemory(new MemoryLog(new StderrLog())), new HeadlessRunOptions(options.Scene, options.Seconds, options.Seed));
+            Console.Out.WriteLine(summary.ToJson());
+            return 0;
+        }
+        var folder = DataFolder.Resolve(options.DataDirectory);
+        using var log = new FileLog(folder);
+        using var database = GameDatabase.Open(folder, log);
+        using var store = new SqliteKeyValueStore(database, log);
+        var services = new HostServices(log, store, new HeadlessPlatformServices(folder, log), new SqliteAnalytics(database, log));
+        var result = HeadlessRunner.Run(catalog, services, new HeadlessRunOptions(options.Scene, options.Seconds, options.Seed));
+        Console.Out.WriteLine(result.ToJson());
+        return 0;
+    }
 }

@@ -1,0 +1,157 @@
+using System.Globalization;
+
+namespace Velota.Desktop.Cli;
+
+/// <summary>Reads the program's command line: <c>play</c> (the default), <c>sim</c> and <c>--help</c>.</summary>
+public static class CommandLine
+{
+    /// <summary>The usage text printed by --help and after a wrong command line.</summary>
+    public const string Usage = """
+        Usage:
+          velota [play] [options]      play in a window (the default)
+          velota sim [options]         run headless and print one JSON summary
+          velota --help                show this text
+
+        Options of play:
+          --scene N            open scene N instead of the main menu
+          --seed K             seed the run with K
+          --data-dir D         keep saved state in folder D
+          --screenshot FILE    write a PNG of the window to FILE, then quit
+          --after SECONDS      seconds to play before the screenshot (default 1)
+          --measure-frames N   measure N frames and print their frame times
+
+        Options of sim:
+          --scene N            the scene to run (default 1, the desert)
+          --seconds S          game seconds to run (default 60)
+          --seed K             seed the run with K (default 1)
+          --data-dir D         keep saved state in folder D (default: in memory)
+
+        Saved state lives in the user's data folder unless --data-dir or the
+        VELOTA_DATA_DIR environment variable names another.
+        """;
+
+    /// <summary>Reads <paramref name="args"/>; never throws.</summary>
+    public static ParsedCommand Parse(IReadOnlyList<string> args)
+    {
+        var queue = new Queue<string>(args);
+        var command = "play";
+        if (queue.Count > 0 && !queue.Peek().StartsWith('-'))
+            command = queue.Dequeue();
+        if (queue.Any(a => a is "--help" or "-h") || command is "help")
+            return new ParsedCommand.Help();
+        return command switch
+        {
+            "play" => ParsePlay(queue),
+            "sim" => ParseSim(queue),
+            _ => new ParsedCommand.Invalid($"Unknown command \"{command}\"; the commands are play and sim."),
+        };
+    }
+
+    private static ParsedCommand ParsePlay(Queue<string> args)
+    {
+        int? scene = null, seed = null;
+        string? dataDir = null, screenshot = null;
+        float? after = null;
+        var measure = 0;
+        while (args.Count > 0)
+        {
+            if (!TakeOption(args, out var name, out var value, out var error))
+                return error!;
+            string? problem = name switch
+            {
+                "--scene" => ReadInt(name, value, 0, 999, v => scene = v),
+                "--seed" => ReadInt(name, value, int.MinValue, int.MaxValue, v => seed = v),
+                "--data-dir" => ReadText(name, value, v => dataDir = v),
+                "--screenshot" => ReadText(name, value, v => screenshot = v),
+                "--after" => ReadSeconds(name, value, v => after = v),
+                "--measure-frames" => ReadInt(name, value, 1, 1_000_000, v => measure = v),
+                _ => $"Unknown option {name} for play.",
+            };
+            if (problem is not null)
+                return new ParsedCommand.Invalid(problem);
+        }
+        if (after is not null && screenshot is null)
+            return new ParsedCommand.Invalid("--after only applies together with --screenshot.");
+        return new ParsedCommand.Play(new PlayOptions(dataDir, scene, seed, screenshot, after ?? 1f, measure));
+    }
+
+    private static ParsedCommand ParseSim(Queue<string> args)
+    {
+        int scene = 1, seed = 1;
+        float seconds = 60f;
+        string? dataDir = null;
+        while (args.Count > 0)
+        {
+            if (!TakeOption(args, out var name, out var value, out var error))
+                return error!;
+            string? problem = name switch
+            {
+                "--scene" => ReadInt(name, value, 0, 999, v => scene = v),
+                "--seed" => ReadInt(name, value, int.MinValue, int.MaxValue, v => seed = v),
+                "--seconds" => ReadSeconds(name, value, v => seconds = v),
+                "--data-dir" => ReadText(name, value, v => dataDir = v),
+                _ => $"Unknown option {name} for sim.",
+            };
+            if (problem is not null)
+                return new ParsedCommand.Invalid(problem);
+        }
+        return new ParsedCommand.Sim(new SimOptions(scene, seconds, seed, dataDir));
+    }
+
+    // Takes "--name value" or "--name=value" off the queue.
+    private static bool TakeOption(Queue<string> args, out string name, out string? value, out ParsedCommand? error)
+    {
+        var token = args.Dequeue();
+        error = null;
+        value = null;
+        name = token;
+        if (!token.StartsWith("--", StringComparison.Ordinal))
+        {
+            error = new ParsedCommand.Invalid($"Unexpected argument \"{token}\"; options start with --.");
+            return false;
+        }
+        var equals = token.IndexOf('=');
+        if (equals > 0)
+        {
+            name = token[..equals];
+            value = token[(equals + 1)..];
+        }
+        else if (args.Count > 0 && !args.Peek().StartsWith("--", StringComparison.Ordinal))
+        {
+            value = args.Dequeue();
+        }
+        return true;
+    }
+
+    private static string? ReadInt(string name, string? value, int min, int max, Action<int> store)
+    {
+        if (value is null)
+            return $"{name} needs a value.";
+        if (!int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var number))
+            return $"{name} needs a whole number, not \"{value}\".";
+        if (number < min || number > max)
+            return $"{name} must be between {min} and {max}, not {number}.";
+        store(number);
+        return null;
+    }
+
+    private static string? ReadSeconds(string name, string? value, Action<float> store)
+    {
+        if (value is null)
+            return $"{name} needs a value.";
+        if (!float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds) || !float.IsFinite(seconds))
+            return $"{name} needs a number of seconds, not \"{value}\".";
+        if (seconds <= 0f || seconds > 1_000_000f)
+            return $"{name} must be more than 0 and at most 1000000 seconds, not {value}.";
+        store(seconds);
+        return null;
+    }
+
+    private static string? ReadText(string name, string? value, Action<string> store)
+    {
+        if (string.IsNullOrWhiteSpace(value))
+            return $"{name} needs a value.";
+        store(value);
+        return null;
+    }
+}

@@ -1,0 +1,19 @@
+namespace Velota.Desktop.Cli;
+
+/// <summary>The outcome of reading the command line.</summary>
+public abstract record ParsedCommand
+{
+    private ParsedCommand() { }
+
+    /// <summary>Play in a window.</summary>
+    public sealed record Play(PlayOptions Options) : ParsedCommand;
+
+    /// <summary>Run headless and print a summary.</summary>
+    public sealed record Sim(SimOptions Options) : ParsedCommand;
+
+    /// <summary>Print the usage.</summary>
+    public sealed record Help : ParsedCommand;
+
+    /// <summary>The command line was wrong; <paramref name="Message"/> says how.</summary>
+    public sealed record Invalid(string Message) : ParsedCommand;
+}

@@ -1,0 +1,8 @@
+namespace Velota.Desktop.Cli;
+
+/// <summary>What a headless simulation run was asked to do.</summary>
+/// <param name="Scene">The scene to run.</param>
+/// <param name="Seconds">Game seconds to run.</param>
+/// <param name="Seed">The run seed.</param>
+/// <param name="DataDirectory">A data folder to keep saved state in, or null to keep it in memory.</param>
+public sealed record SimOptions(int Scene, float Seconds, int Seed, string? DataDirectory);

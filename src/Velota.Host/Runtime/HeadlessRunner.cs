@@ -1,0 +1,54 @@
+using System.Diagnostics;
+using Velota.Host.Scene;
+
+namespace Velota.Host.Runtime;
+
+/// <summary>
+/// Runs a scene without a window or sound device as fast as the machine allows, with a fixed
+/// frame time, and sums the run up as one JSON object.
+/// </summary>
+public static class HeadlessRunner
+{
+    /// <summary>Boots <paramref name="catalog"/> on a fresh host and plays <paramref name="options"/>.</summary>
+    /// <param name="catalog">The game's scenes.</param>
+    /// <param name="services">The platform services to run on.</param>
+    /// <param name="options">Scene, duration, seed and frame time.</param>
+    /// <param name="prepare">Adds systems (scripted input, an autopilot) before the scene boots.</param>
+    public static HeadlessRunSummary Run(SceneCatalog catalog, HostServices services, HeadlessRunOptions options, Action<GameHost>? prepare = null)
+    {
+        if (options.Scene < 0 || options.Scene >= catalog.Scenes.Count)
+            throw new ArgumentOutOfRangeException(nameof(options), options.Scene, $"There is no scene {options.Scene}; scenes run from 0 to {catalog.Scenes.Count - 1}.");
+        var host = new GameHost(services, options.Seed);
+        prepare?.Invoke(host);
+        var clock = Stopwatch.StartNew();
+        host.Boot(catalog, options.Scene);
+        var frames = (int)Math.Ceiling(options.Seconds / options.FrameSeconds);
+
+        // The first second warms caches and pools; allocations are counted after it.
+        var warmup = Math.Min(frames, (int)Math.Ceiling(1f / options.FrameSeconds));
+        var frame = 0;
+        for (; frame < warmup && !services.Platform.QuitRequested; frame++)
+            host.Frame(options.FrameSeconds);
+        var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+        var collectionsBefore = GC.CollectionCount(0);
+        var steadyFrames = 0;
+        for (; frame < frames && !services.Platform.QuitRequested; frame++, steadyFrames++)
+            host.Frame(options.FrameSeconds);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
+        var collections = GC.CollectionCount(0) - collectionsBefore;
+        clock.Stop();
+        host.Quit();
+
+        return new HeadlessRunSummary(
+            host.SceneName,
+            options.Seed,
+            frame,
+            host.Time.GameSeconds,
+            clock.Elapsed.TotalMilliseconds,
+            steadyFrames == 0 ? 0 : allocated / (double)steadyFrames,
+            collections,
+            host.ErrorCount,
+            host.ObjectCount,
+            host.Stats);
+    }
+}

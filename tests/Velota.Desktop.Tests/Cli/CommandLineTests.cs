@@ -1,0 +1,56 @@
+using Velota.Desktop.Cli;
+
+namespace Velota.Desktop.Tests.Cli;
+
+public class CommandLineTests
+{
+    [Fact]
+    public void No_arguments_plays_with_defaults()
+    {
+        var play = Assert.IsType<ParsedCommand.Play>(CommandLine.Parse([]));
+        Assert.Equal(new PlayOptions(null, null, null, null, 1f, 0), play.Options);
+    }
+
+    [Fact]
+    public void Sim_reads_every_option_in_both_spellings()
+    {
+        var sim = Assert.IsType<ParsedCommand.Sim>(CommandLine.Parse(["sim", "--scene", "2", "--seconds=90.5", "--seed", "-7", "--data-dir", "/tmp/v"]));
+        Assert.Equal(new SimOptions(2, 90.5f, -7, "/tmp/v"), sim.Options);
+    }
+
+    [Fact]
+    public void Play_reads_the_screenshot_options()
+    {
+        var play = Assert.IsType<ParsedCommand.Play>(CommandLine.Parse(["play", "--scene", "4", "--screenshot", "shot.png", "--after", "2.5", "--measure-frames", "600"]));
+        Assert.Equal(new PlayOptions(null, 4, null, "shot.png", 2.5f, 600), play.Options);
+    }
+
+    [Theory]
+    [InlineData("--help")]
+    [InlineData("sim --seed 3 --help")]
+    [InlineData("help")]
+    public void Help_wins_wherever_it_appears(string line)
+    {
+        Assert.IsType<ParsedCommand.Help>(CommandLine.Parse(line.Split(' ')));
+    }
+
+    [Theory]
+    [InlineData("fly", "Unknown command \"fly\"")]
+    [InlineData("sim --speed 3", "Unknown option --speed")]
+    [InlineData("sim --seconds", "--seconds needs a value")]
+    [InlineData("sim --seconds abc", "--seconds needs a number of seconds")]
+    [InlineData("sim --seconds -1", "must be more than 0")]
+    [InlineData("sim --seconds 0", "must be more than 0")]
+    [InlineData("sim --seconds NaN", "--seconds needs a number of seconds")]
+    [InlineData("sim --scene 1.5", "--scene needs a whole number")]
+    [InlineData("sim --scene -1", "--scene must be between 0 and 999")]
+    [InlineData("sim --seed 99999999999", "--seed needs a whole number")]
+    [InlineData("sim stray", "Unexpected argument \"stray\"")]
+    [InlineData("play --after 2", "--after only applies together with --screenshot")]
+    [InlineData("play --data-dir=", "--data-dir needs a value")]
+    public void A_wrong_command_line_is_refused_with_a_message_that_names_the_fault(string line, string expected)
+    {
+        var invalid = Assert.IsType<ParsedCommand.Invalid>(CommandLine.Parse(line.Split(' ')));
+        Assert.Contains(expected, invalid.Message, StringComparison.Ordinal);
+    }
+}
