@@ -8,6 +8,10 @@ namespace Velota.Game.Progress;
 /// <param name="salt">The record's salt.</param>
 internal sealed class GuardedText(string textKey, string digestKey, string salt)
 {
+    public string TextKey => textKey;
+
+    public string DigestKey => digestKey;
+
     public string Digest(string text) => Helpers.Md5Sum(text + salt);
 
     /// <summary>

@@ -74,10 +74,7 @@ internal sealed class SavedGame : IDisposable
     private void Close()
     {
         Host?.Quit();
-        ScoresManager.ForgetInstance();
-        CarsManager.ForgetInstance();
-        TrackManager.ForgetInstance();
-        CarColorManager.ForgetInstance();
+        ManagerInstances.Forget();
         runs?.Dispose();
         analytics?.Dispose();
         store?.Dispose();
