@@ -95,13 +95,10 @@ public sealed class ScoresManager : ProcessSingleton<ScoresManager>
     /// <returns>The new balance.</returns>
     public int AddPostcards(int cards, string track)
     {
-        currentPostcards = SaturatingAdd(currentPostcards, cards);
         var store = Host.Store;
-        store.SetInt(postcardKey, currentPostcards);
         var earnedKey = postsName + track;
         store.SetInt(earnedKey, SaturatingAdd(store.GetInt(earnedKey), cards));
-        SaveMoneyDigest();
-        return currentPostcards;
+        return AddPostcards(cards);
     }
 
     /// <summary>Adds <paramref name="cards"/> (negative to spend) to the balance and saves it.</summary>
