@@ -137,6 +137,8 @@ public sealed class AudioSource : Behaviour
     }
 
     /// <inheritdoc />
+    // Sources mostly wake while a scene builds; asking for the system then registers it before any
+    // frame runs, rather than from inside another frame system's callback.
     protected override void Awake() => _ = Audio;
 
     /// <inheritdoc />
