@@ -296,10 +296,8 @@ public sealed partial class GameHost
         Lifecycle.RunUpdates();
         Routines.ResumeAfterUpdate();
         Lifecycle.RunLateUpdates();
-        // By index: a system asked for the first time inside another one registers itself mid-loop.
         for (var i = 0; i < frameSystems.Count; i++)
             frameSystems[i].OnFrameLate(this);
-        // By index: a system asked for the first time inside another one registers itself mid-loop.
         for (var i = 0; i < renderSystems.Count; i++)
             renderSystems[i].Render(this);
 
