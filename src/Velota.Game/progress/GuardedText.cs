@@ -29,10 +29,13 @@ internal sealed class GuardedText(string textKey, string digestKey, string salt)
         return defaultText;
     }
 
-    /// <summary>Stores <paramref name="text"/> and then its digest.</summary>
+    /// <summary>Stores <paramref name="text"/> and its digest in one batch, so neither lands without the other.</summary>
     public void Write(IKeyValueStore store, string text)
     {
-        store.SetString(textKey, text);
-        store.SetString(digestKey, Digest(text));
+        using (store.Batch())
+        {
+            store.SetString(textKey, text);
+            store.SetString(digestKey, Digest(text));
+        }
     }
 }

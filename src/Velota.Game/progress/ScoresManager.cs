@@ -1,6 +1,7 @@
 using System.Globalization;
 using Velota.Host.Mathematics;
 using Velota.Host.Platform;
+using Velota.Host.Storage;
 
 namespace Velota.Game.Progress;
 
@@ -97,8 +98,11 @@ public sealed class ScoresManager : ProcessSingleton<ScoresManager>
     {
         var store = Host.Store;
         var earnedKey = postsName + track;
-        store.SetInt(earnedKey, SaturatingAdd(store.GetInt(earnedKey), cards));
-        return AddPostcards(cards);
+        using (store.Batch())
+        {
+            store.SetInt(earnedKey, SaturatingAdd(store.GetInt(earnedKey), cards));
+            return AddPostcards(cards);
+        }
     }
 
     /// <summary>Adds <paramref name="cards"/> (negative to spend) to the balance and saves it.</summary>
@@ -106,8 +110,11 @@ public sealed class ScoresManager : ProcessSingleton<ScoresManager>
     public int AddPostcards(int cards)
     {
         currentPostcards = SaturatingAdd(currentPostcards, cards);
-        Host.Store.SetInt(postcardKey, currentPostcards);
-        SaveMoneyDigest();
+        using (Host.Store.Batch())
+        {
+            Host.Store.SetInt(postcardKey, currentPostcards);
+            SaveMoneyDigest();
+        }
         return currentPostcards;
     }
 
@@ -119,8 +126,12 @@ public sealed class ScoresManager : ProcessSingleton<ScoresManager>
     public int AddMoney(int money)
     {
         currentMoney = SaturatingAdd(currentMoney, money);
-        Host.Store.SetInt(moneyKey, currentMoney);
-        SaveMoneyDigest();
+        // A balance saved without its digest would read as tampered and be zeroed at the next start.
+        using (Host.Store.Batch())
+        {
+            Host.Store.SetInt(moneyKey, currentMoney);
+            SaveMoneyDigest();
+        }
         return currentMoney;
     }
 
