@@ -3,7 +3,6 @@ namespace Velota.Host.Input;
 /// <summary>The keyboard keys the host knows; backends map their own key codes onto these.</summary>
 public enum Key
 {
-#pragma warning disable CS1591 // The names say what they are.
     A, B, C, D, E, F, G, H, I, J, K, L, M, N, O, P, Q, R, S, T, U, V, W, X, Y, Z,
     Digit0, Digit1, Digit2, Digit3, Digit4, Digit5, Digit6, Digit7, Digit8, Digit9,
     Up, Down, Left, Right,
@@ -12,5 +11,4 @@ public enum Key
     F1, F2, F3, F4, F5, F6, F7, F8, F9, F10, F11, F12,
     LeftShift, RightShift, LeftControl, RightControl, LeftAlt, RightAlt,
     Minus, Equals, Comma, Period, Slash, Semicolon, Apostrophe, LeftBracket, RightBracket, Backslash, Grave,
-#pragma warning restore CS1591
 }

@@ -82,7 +82,8 @@ public sealed class Canvas : Behaviour
     internal override void HandleDestroy()
     {
         base.HandleDestroy();
-        Host.Interface.Unregister(this);
+        if (Awoken)
+            Host.Interface.Unregister(this);
     }
 
     /// <summary>The canvas rectangle, centred on its pivot, and the matrix that puts it on the screen.</summary>

@@ -50,7 +50,8 @@ public sealed class InterfaceSystem : IFrameSystem
 
     /// <summary>
     /// Lays the canvases out as they are now and shows every visible graphic to
-    /// <paramref name="visitor"/>, back to front. Changes nothing the game can see.
+    /// <paramref name="visitor"/>, back to front. It moves no transforms; geometry that changed since
+    /// the last layout is rebuilt first.
     /// </summary>
     public void VisitDrawList(IUiDrawVisitor visitor)
     {
