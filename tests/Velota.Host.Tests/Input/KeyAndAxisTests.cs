@@ -6,20 +6,12 @@ namespace Velota.Host.Tests.Input;
 
 public class KeyAndAxisTests
 {
-    private static (GameHost Host, ScriptedInput Script) Create()
-    {
-        var host = TestHost.Create();
-        var script = new ScriptedInput();
-        host.Input.Source = script;
-        return (host, script);
-    }
-
     [Theory]
     [InlineData(Key.Escape)]
     [InlineData(Key.Backspace)]
     public void The_back_key_counts_only_in_the_frame_it_went_down(Key key)
     {
-        var (host, script) = Create();
+        var (host, script) = ScriptedHost.Create();
         script.AtFrame(2).KeyDown(key);
         script.AtFrame(4).KeyUp(key);
         var seen = new List<(bool Back, bool Held, bool Down, bool Up)>();
@@ -37,7 +29,7 @@ public class KeyAndAxisTests
     [Fact]
     public void A_key_pressed_and_released_in_one_frame_is_down_for_that_frame()
     {
-        var (host, script) = Create();
+        var (host, script) = ScriptedHost.Create();
         script.AtFrame(1).KeyPress(Key.Space);
         host.Frame(TestHost.Frame60);
         Assert.True(host.Input.GetKeyDown(Key.Space));
@@ -49,7 +41,7 @@ public class KeyAndAxisTests
     [Fact]
     public void The_horizontal_axis_glides_toward_the_keys_snaps_on_reversal_and_falls_back()
     {
-        var (host, script) = Create();
+        var (host, script) = ScriptedHost.Create();
         script.AtFrame(1).KeyDown(Key.Right);
         host.Frame(0.1f);
         Assert.Equal(0.3f, host.Input.GetAxis("Horizontal"), 5);
@@ -71,7 +63,7 @@ public class KeyAndAxisTests
     [Fact]
     public void The_axis_keeps_gliding_while_the_game_is_paused()
     {
-        var (host, script) = Create();
+        var (host, script) = ScriptedHost.Create();
         host.Time.TimeScale = 0f;
         script.AtFrame(1).KeyDown(Key.Left);
         host.Frame(0.1f);
@@ -85,7 +77,7 @@ public class KeyAndAxisTests
     [InlineData(1.4f, 1f)]
     public void The_stick_is_read_unsmoothed_outside_its_dead_zone(float stickX, float expected)
     {
-        var (host, script) = Create();
+        var (host, script) = ScriptedHost.Create();
         script.AtFrame(1).LeftStick(new Vector2(stickX, 0f));
         host.Frame(TestHost.Frame60);
         Assert.Equal(expected, host.Input.GetAxis("Horizontal"), 5);
@@ -96,7 +88,7 @@ public class KeyAndAxisTests
     [Fact]
     public void Keys_and_stick_together_give_the_larger_value()
     {
-        var (host, script) = Create();
+        var (host, script) = ScriptedHost.Create();
         script.AtFrame(1).LeftStick(new Vector2(0, -0.6f)).KeyDown(Key.Up);
         host.Frame(0.1f);
         Assert.Equal(-0.6f, host.Input.GetAxis("Vertical"), 5);
@@ -106,7 +98,7 @@ public class KeyAndAxisTests
     [Fact]
     public void An_unknown_axis_name_is_refused_and_new_axes_can_be_defined()
     {
-        var (host, script) = Create();
+        var (host, script) = ScriptedHost.Create();
         Assert.Throws<ArgumentException>(() => host.Input.GetAxis("Throttle"));
         host.Input.DefineAxis(new InputAxis("Throttle") { PositiveKey = Key.Space, Sensitivity = 1000f });
         script.AtFrame(1).KeyDown(Key.Space);
@@ -117,7 +109,7 @@ public class KeyAndAxisTests
     [Fact]
     public void Gamepad_buttons_mouse_and_acceleration_come_through_with_their_edges()
     {
-        var (host, script) = Create();
+        var (host, script) = ScriptedHost.Create();
         script.AtFrame(1).GamepadButtonDown(GamepadButton.South).MouseMove(new Vector2(10, 20)).Acceleration(new Vector3(0.5f, -1f, 0f));
         script.AtFrame(2).MouseMove(new Vector2(15, 20)).MouseDown(MouseButton.Left).GamepadButtonUp(GamepadButton.South);
         host.Frame(TestHost.Frame60);

@@ -6,14 +6,6 @@ namespace Velota.Host.Tests.Input;
 
 public class TouchPhaseTests
 {
-    private static (GameHost Host, ScriptedInput Script) Create()
-    {
-        var host = TestHost.Create();
-        var script = new ScriptedInput();
-        host.Input.Source = script;
-        return (host, script);
-    }
-
     private static string Describe(InputState input)
     {
         var parts = new List<string>();
@@ -25,7 +17,7 @@ public class TouchPhaseTests
     [Fact]
     public void Two_fingers_land_move_and_one_lifts_with_the_phases_of_each_frame()
     {
-        var (host, script) = Create();
+        var (host, script) = ScriptedHost.Create();
         script.AtFrame(1).TouchDown(0, new Vector2(100, 200));
         script.AtFrame(2).TouchMove(0, new Vector2(110, 200)).TouchDown(1, new Vector2(900, 300));
         script.AtFrame(4).TouchUp(0).TouchMove(1, new Vector2(900, 320));
@@ -49,7 +41,7 @@ public class TouchPhaseTests
     [Fact]
     public void Moved_touches_report_the_distance_since_the_last_frame()
     {
-        var (host, script) = Create();
+        var (host, script) = ScriptedHost.Create();
         script.AtFrame(1).TouchDown(3, new Vector2(10, 10));
         script.AtFrame(2).TouchMove(3, new Vector2(25, 5));
         host.RunFrames(2);
@@ -59,7 +51,7 @@ public class TouchPhaseTests
     [Fact]
     public void A_tap_within_one_frame_still_begins_and_ends_the_next_frame()
     {
-        var (host, script) = Create();
+        var (host, script) = ScriptedHost.Create();
         script.AtFrame(1).Tap(7, new Vector2(50, 60));
         host.Frame(TestHost.Frame60);
         Assert.Equal("7:Began@50,60", Describe(host.Input));
@@ -72,7 +64,7 @@ public class TouchPhaseTests
     [Fact]
     public void A_cancelled_touch_ends_as_cancelled_and_the_finger_id_can_land_again()
     {
-        var (host, script) = Create();
+        var (host, script) = ScriptedHost.Create();
         script.AtFrame(1).TouchDown(0, new Vector2(1, 1)).TouchDown(1, new Vector2(2, 2));
         script.AtFrame(2).TouchCancel(0).TouchUp(1);
         script.AtFrame(3).TouchDown(0, new Vector2(5, 5));
@@ -85,7 +77,7 @@ public class TouchPhaseTests
     [Fact]
     public void Timed_changes_apply_in_the_first_frame_that_reaches_their_time_and_past_frames_apply_next()
     {
-        var (host, script) = Create();
+        var (host, script) = ScriptedHost.Create();
         script.AtSeconds(1.5).TouchDown(0, new Vector2(1, 1));
         host.RunFrames(89);
         Assert.Equal(0, host.Input.TouchCount);
@@ -101,7 +93,7 @@ public class TouchPhaseTests
     [Fact]
     public void A_live_driver_steers_through_the_coming_frame()
     {
-        var (host, script) = Create();
+        var (host, script) = ScriptedHost.Create();
         host.Frame(TestHost.Frame60);
         script.Next.TouchDown(0, new Vector2(100, 300));
         Assert.Equal(0, host.Input.TouchCount);
