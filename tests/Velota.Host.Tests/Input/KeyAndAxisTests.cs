@@ -1,6 +1,5 @@
 using System.Numerics;
 using Velota.Host.Input;
-using Velota.Host.Runtime;
 
 namespace Velota.Host.Tests.Input;
 
