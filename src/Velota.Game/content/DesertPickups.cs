@@ -9,25 +9,18 @@ namespace Velota.Game.Content;
 /// <summary>Coins, super coins and the three stage rockets.</summary>
 internal static class DesertPickups
 {
-    public static Template Coin() => new("coin", host =>
-    {
-        var coin = host.CreateObject("coin");
-        coin.AddComponent<PlaneID>();
-        coin.AddComponent<VisibleCap>();
-        coin.AddComponent(new CollectFX { vfx = Effect(coin) });
-        coin.AddComponent<Animator>();
-        coin.CreateChild("cap model").AddComponent<CoinRotate>();
-        return coin;
-    });
+    public static Template Coin() => Pickup<VisibleCap>("coin");
 
-    public static Template SuperCoin() => new("super coin", host =>
+    public static Template SuperCoin() => Pickup<HiddenCap>("super coin");
+
+    private static Template Pickup<TCap>(string name) where TCap : Component, new() => new(name, host =>
     {
-        var coin = host.CreateObject("super coin");
+        var coin = host.CreateObject(name);
         coin.AddComponent<PlaneID>();
-        coin.AddComponent<HiddenCap>();
+        coin.AddComponent<TCap>();
         coin.AddComponent(new CollectFX { vfx = Effect(coin) });
         coin.AddComponent<Animator>();
-        coin.CreateChild("super cap model").AddComponent<CoinRotate>();
+        coin.CreateChild($"{name} model").AddComponent<CoinRotate>();
         return coin;
     });
 

@@ -74,38 +74,37 @@ public sealed partial class DesertRoad
             ? 0f
             : (startRotation.Y - targetRotation.Y) * 2 / turnSteps;
         var pools = ObstacleManager.Instance;
-        if (leftFree && pools is not null)
+        if (pools is null)
+            return;
+        if (leftFree)
         {
             var lot = pools.GetNewBorderL(BorderSequence.PoolAt(row, brdrIndLeft));
-            lotLHasFence = lot.hasFence;
-            lotLSpecEdge = lot.edgeSpecial;
-            borderStraightLeft = lot.borderStraight;
-            if (lot.borderStraight)
-                yawOffset = 0;
-            if (LayLot(lot, -1, yawOffset, ref borderLSet, ref borderLLast))
-            {
-                borderLeftOccupied = 2;
-                brdrIndLeft = BorderSequence.Next(brdrIndLeft);
-            }
+            LaySide(lot, -1, ref yawOffset, ref lotLHasFence, ref lotLSpecEdge, ref borderStraightLeft, ref borderLSet, ref borderLLast, ref borderLeftOccupied, ref brdrIndLeft);
         }
-        else if (!leftFree && sideL > 0)
+        else if (sideL > 0)
             sideL--;
-        if (rightFree && pools is not null)
+        if (rightFree)
         {
             var lot = pools.GetNewBorderR(BorderSequence.PoolAt(row, brdrIndRight));
-            lotRHasFence = lot.hasFence;
-            lotRSpecEdge = lot.edgeSpecial;
-            borderStraightRight = lot.borderStraight;
-            if (lot.borderStraight)
-                yawOffset = 0;
-            if (LayLot(lot, 1, yawOffset, ref borderRSet, ref borderRLast))
-            {
-                borderRightOccupied = 2;
-                brdrIndRight = BorderSequence.Next(brdrIndRight);
-            }
+            LaySide(lot, 1, ref yawOffset, ref lotRHasFence, ref lotRSpecEdge, ref borderStraightRight, ref borderRSet, ref borderRLast, ref borderRightOccupied, ref brdrIndRight);
         }
-        else if (!rightFree && sideR > 0)
+        else if (sideR > 0)
             sideR--;
+    }
+
+    // The lot's flags count even when the chained rule declines it; only a placed lot occupies the side and moves the sequence on.
+    private void LaySide(Obstacle lot, float side, ref float yawOffset, ref bool hasFence, ref bool specialEdge, ref bool straight,
+        ref bool runSet, ref Vector3 lastEnd, ref float occupied, ref int sequencePosition)
+    {
+        hasFence = lot.hasFence;
+        specialEdge = lot.edgeSpecial;
+        straight = lot.borderStraight;
+        if (lot.borderStraight)
+            yawOffset = 0;
+        if (!LayLot(lot, side, yawOffset, ref runSet, ref lastEnd))
+            return;
+        occupied = 2;
+        sequencePosition = BorderSequence.Next(sequencePosition);
     }
 
     private bool LayLot(Obstacle lot, float side, float yawOffset, ref bool runSet, ref Vector3 lastEnd)
