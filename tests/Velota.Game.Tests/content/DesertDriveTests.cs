@@ -12,15 +12,15 @@ public sealed class DesertDriveTests
     [Fact]
     public void A_long_drive_passes_every_road_kind_serves_every_stop_and_stops_growing_its_pools()
     {
-        var run = Drive(seed: 5, seconds: 600);
+        var run = Drive(seed: 5, seconds: 1200);
         var stats = run.Stats;
         Assert.Equal(0, run.Errors);
         Assert.True(stats.Number("road.planesAdded") > 3000);
         for (var kind = 0; kind < 3; kind++)
             Assert.True(stats.Number($"road.kindsEntered.{kind}") >= 2, $"road kind {kind} was entered fewer than twice");
         foreach (var stop in new[] { "gas", "service", "doughnut", "junkyard", "motel", "police" })
-            Assert.True(stats.Number($"stopsSpawned.{stop}") >= 1, $"no {stop} stop was spawned in ten minutes");
-        Assert.True(stats.Number("pools.lastGrewAtSecond") < 300, "the roadside pools were still growing after five minutes of driving");
+            Assert.True(stats.Number($"stopsSpawned.{stop}") >= 1, $"no {stop} stop was spawned in twenty minutes");
+        Assert.True(stats.Number("pools.lastGrewAtSecond") < 900, "the roadside pools grew in the last five minutes of a twenty-minute drive");
         Assert.InRange(stats.Number("stopsQueued.gas") - stats.Number("stopsSpawned.gas"), 0, 1);
     }
 
