@@ -7,7 +7,7 @@ using Velota.Host.Scene;
 namespace Velota.Desktop.TestScene;
 
 /// <summary>
-/// The frame-time scene: a road with 600 mesh renderers along it (road pieces that blend from
+/// The frame-time scene: a road with 600 mesh renderers packed along its first 300 units (road pieces that blend from
 /// asphalt to dirt, trees, buildings, posts, glass), a camera driving down it, dust particles and
 /// a trail. It stands in for a busy stretch of the game until the game's own scenes exist.
 /// </summary>
@@ -44,7 +44,7 @@ public static class BenchSceneBuilder
         roadMaterial.SetColor(Material.AsphaltColorProperty, Color.FromHex("#4A4A50"));
         roadMaterial.SetColor(Material.DirtColorProperty, Color.FromHex("#B98155"));
         const float pieceLength = 10f;
-        const int pieces = 100;
+        const int pieces = 30;
         for (var i = 0; i < pieces; i++)
         {
             var dirt = (MathF.Sin(i * 0.15f) + 1f) * 0.5f;
@@ -64,8 +64,8 @@ public static class BenchSceneBuilder
         var random = new GameRandom(7);
         for (var i = 0; renderers < MeshRendererCount; i++)
         {
-            var side = i % 2 == 0 ? -1f : 1f;
-            var z = i * 2f;
+            var side = (i / 4) % 2 == 0 ? -1f : 1f;
+            var z = i * 0.55f;
             var (mesh, material, distance) = (i % 4) switch
             {
                 0 => (tree, props, random.Range(7f, 20f)),
@@ -100,9 +100,9 @@ public static class BenchSceneBuilder
             MaxParticles = 128,
         });
         var skid = car.CreateChild("Skid");
-        skid.Transform.LocalPosition = new Vector3(0.8f, -0.48f, -1.5f);
+        skid.Transform.LocalPosition = new Vector3(0.8f, -0.45f, -1.5f);
         skid.AddComponent(new TrailRenderer { Time = 2f, StartWidth = 0.25f, EndWidth = 0.25f, FacesCamera = false, StartColor = new Color(0.1f, 0.1f, 0.1f, 0.6f), EndColor = new Color(0.1f, 0.1f, 0.1f, 0f) });
-        car.AddComponent(new Driver { Speed = 18f, Length = pieces * pieceLength - 60f });
+        car.AddComponent(new Driver { Speed = 18f, Length = 120f });
 
         var camera = car.CreateChild("Camera");
         camera.Transform.LocalPosition = new Vector3(0f, 3f, -8f);
