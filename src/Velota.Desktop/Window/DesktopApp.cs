@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Raylib_cs;
+using Velota.Desktop.Audio;
 using Velota.Desktop.Cli;
 using Velota.Desktop.Rendering;
 using Velota.Desktop.TestScene;
@@ -59,8 +60,11 @@ public static class DesktopApp
 
         int status;
         using (var renderer = new DesktopRenderer())
+        using (var sound = RaylibAudioBackend.TryOpen(log))
         {
             var host = new GameHost(new HostServices(log, store, platform, analytics), options.Seed ?? Environment.TickCount);
+            if (sound is not null)
+                host.Audio.Backend = sound;
             var capture = new WindowScreenCapture(log);
             host.Rendering.ScreenCapture = capture;
             host.AddRenderSystem(renderer);

@@ -23,8 +23,8 @@ internal static unsafe class RaylibLog
 
     /// <summary>Whether an information line from raylib is worth keeping.</summary>
     internal static bool IsWorthKeeping(string message) =>
-        message.StartsWith("GL: Renderer", StringComparison.Ordinal)
-        || message.StartsWith("GL: Version", StringComparison.Ordinal)
+        message.StartsWith("    > Renderer", StringComparison.Ordinal)
+        || message.StartsWith("    > Version", StringComparison.Ordinal)
         || message.StartsWith("DISPLAY: Device initialized", StringComparison.Ordinal)
         || message.StartsWith("AUDIO: Device initialized", StringComparison.Ordinal)
         || message.StartsWith("    > Backend", StringComparison.Ordinal)
@@ -37,6 +37,9 @@ internal static unsafe class RaylibLog
         if (log is null)
             return;
         var message = Logging.GetLogMessage((IntPtr)text, (IntPtr)args);
+        // The audio backend says this itself, once, in the game's words.
+        if (message.StartsWith("AUDIO: Failed to initialize playback device", StringComparison.Ordinal))
+            return;
         if (level >= (int)TraceLogLevel.Error)
             log.Error($"raylib: {message}");
         else if (level >= (int)TraceLogLevel.Warning || IsWorthKeeping(message))
