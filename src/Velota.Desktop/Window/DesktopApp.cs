@@ -45,6 +45,7 @@ public static class DesktopApp
         using var database = GameDatabase.Open(folder, log);
         using var store = new SqliteKeyValueStore(database, log);
         using var analytics = new SqliteAnalytics(database, log);
+        using var runs = new SqliteRunHistory(database, log);
         var platform = new DesktopPlatformServices(folder, log);
         RaylibLog.RouteTo(log);
 
@@ -62,7 +63,7 @@ public static class DesktopApp
         using (var renderer = new DesktopRenderer())
         using (var sound = RaylibAudioBackend.TryOpen(log))
         {
-            var host = new GameHost(new HostServices(log, store, platform, analytics), options.Seed ?? Environment.TickCount);
+            var host = new GameHost(new HostServices(log, store, platform, analytics, runs), options.Seed ?? Environment.TickCount);
             if (sound is not null)
                 host.Audio.Backend = sound;
             var capture = new WindowScreenCapture(log);
