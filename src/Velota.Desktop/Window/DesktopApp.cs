@@ -60,7 +60,7 @@ public static class DesktopApp
         Raylib.SetTargetFPS(measuring ? 0 : 60);
 
         int status;
-        using (var renderer = new DesktopRenderer())
+        using (var renderer = new DesktopRenderer(log))
         using (var sound = RaylibAudioBackend.TryOpen(log))
         {
             var host = new GameHost(new HostServices(log, store, platform, analytics, runs), options.Seed ?? Environment.TickCount);
