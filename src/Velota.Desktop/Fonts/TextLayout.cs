@@ -5,13 +5,16 @@ namespace Velota.Desktop.Fonts;
 /// <summary>
 /// Places a text's characters in its box: lines as the markup splits them, long lines wrapped at
 /// spaces when the box asks for it, each line as tall as its largest run, the block aligned in
-/// the box. Works in whatever units the metrics give, so the same code lays out canvas text and
+/// the box, runs of different sizes on one baseline. Works in whatever units the metrics give, so the same code lays out canvas text and
 /// can be checked with made-up metrics. Reuses its lists, so laying out allocates nothing.
 /// </summary>
 internal sealed class TextLayout
 {
     /// <summary>A line's height as a multiple of its largest font size.</summary>
     public const float LineHeightFactor = 1.2f;
+
+    /// <summary>How far below a glyph cell's top its baseline lies, as a fraction of the font size (about right for sans faces).</summary>
+    public const float BaselineFraction = 0.8f;
 
     private readonly List<PlacedGlyph> glyphs = new(256);
     private readonly List<LineInfo> lines = new(8);
@@ -124,10 +127,12 @@ internal sealed class TextLayout
                 1 => box.XMin + (box.Width - line.Width) * 0.5f,
                 _ => box.XMin + box.Width - line.Width,
             };
+            // The cells sit in the middle of the taller line, and smaller runs drop to the largest one's baseline.
+            var cellsTop = top - line.MaxFontSize * (LineHeightFactor - 1f) * 0.5f;
             for (var g = line.FirstGlyph; g < line.FirstGlyph + line.GlyphCount; g++)
             {
                 var glyph = glyphs[g];
-                glyphs[g] = glyph with { X = left + glyph.X, LineTop = top };
+                glyphs[g] = glyph with { X = left + glyph.X, CellTop = cellsTop - (line.MaxFontSize - glyph.FontSize) * BaselineFraction };
             }
             top -= Height(line, box.LineSpacing);
         }

@@ -116,11 +116,9 @@ internal sealed class InterfaceRenderer : IUiDrawVisitor, IDisposable
             var cell = face.Glyph(glyph.Character);
             if (cell.Source.Width <= 0f || cell.Source.Height <= 0f)
                 continue;
-            // The line is taller than the font; centre the glyphs in it.
             var units = face.Scale / scale;
-            var lineTop = glyph.LineTop - glyph.FontSize * (TextLayout.LineHeightFactor - 1f) * 0.5f;
             var left = glyph.X + cell.OffsetX * units;
-            var top = lineTop - cell.OffsetY * units;
+            var top = glyph.CellTop - cell.OffsetY * units;
             var right = left + cell.Source.Width * units;
             var bottom = top - cell.Source.Height * units;
             var atlas = face.Font.Texture;
