@@ -279,15 +279,16 @@ public sealed partial class GameHost
             LoadSceneNow(index);
         }
         Time.BeginFrame(realDeltaSeconds);
-        foreach (var system in frameSystems)
-            system.OnFrameStart(this);
+        // By index: a system asked for the first time inside another one registers itself mid-loop.
+        for (var i = 0; i < frameSystems.Count; i++)
+            frameSystems[i].OnFrameStart(this);
         Lifecycle.RunPendingStarts();
 
         for (var steps = 0; Time.TryBeginStep(steps); steps++)
         {
             Lifecycle.RunFixedUpdates();
-            foreach (var system in stepSystems)
-                system.Step(this, Time.FixedDeltaTime);
+            for (var i = 0; i < stepSystems.Count; i++)
+                stepSystems[i].Step(this, Time.FixedDeltaTime);
             Routines.ResumeAfterStep(Time.StepCount);
             Time.EndStep();
         }
@@ -295,10 +296,10 @@ public sealed partial class GameHost
         Lifecycle.RunUpdates();
         Routines.ResumeAfterUpdate();
         Lifecycle.RunLateUpdates();
-        foreach (var system in frameSystems)
-            system.OnFrameLate(this);
-        foreach (var system in renderSystems)
-            system.Render(this);
+        for (var i = 0; i < frameSystems.Count; i++)
+            frameSystems[i].OnFrameLate(this);
+        for (var i = 0; i < renderSystems.Count; i++)
+            renderSystems[i].Render(this);
 
         InEndOfFramePass = true;
         Routines.ResumeEndOfFrame();

@@ -56,7 +56,12 @@ public abstract class Component
 
     internal virtual void HandleAwake() => Awoken = true;
 
-    internal virtual void HandleBecameActive() { }
+    // A component attached while its object was inactive wakes the first time the object is active.
+    internal virtual void HandleBecameActive()
+    {
+        if (!Awoken && !Host.IsBuilding)
+            HandleAwake();
+    }
 
     internal virtual void HandleBecameInactive() { }
 
