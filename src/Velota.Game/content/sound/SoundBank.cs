@@ -48,16 +48,18 @@ public sealed class SoundBank
     /// <summary>How each clip of the bank made from <paramref name="seed"/> is rendered, in bank order.</summary>
     public static List<SoundRecipe> Recipes(int seed)
     {
-        // The long music pieces go first so they start on their own cores at once.
+        // The long music pieces go first so they start on their own cores at once. The engine
+        // layers' firing rates times the engine's pitch factors (0.9, 0.65, 0.7) all come to
+        // about 60 Hz, so the layers sound as one engine while they cross-fade.
         var recipes = new List<SoundRecipe>
         {
             new(SoundNames.MenuMusic, true, () => MenuThemeMusic.Render(seed + 100)),
             new(SoundNames.Music1, true, () => RelaxedTierMusic.Render(seed + 110)),
             new(SoundNames.Music2, true, () => DrivingTierMusic.Render(seed + 120)),
             new(SoundNames.Music3, true, () => UrgentTierMusic.Render(seed + 130)),
-            new(SoundNames.EngineLow, true, () => EngineLayerSound.Render(seed + 200, EngineLayerSound.Low, 44)),
-            new(SoundNames.EngineMedium, true, () => EngineLayerSound.Render(seed + 210, EngineLayerSound.Medium, 88)),
-            new(SoundNames.EngineHigh, true, () => EngineLayerSound.Render(seed + 220, EngineLayerSound.High, 146)),
+            new(SoundNames.EngineLow, true, () => EngineLayerSound.Render(seed + 200, EngineLayerSound.Low, 66)),
+            new(SoundNames.EngineMedium, true, () => EngineLayerSound.Render(seed + 210, EngineLayerSound.Medium, 92)),
+            new(SoundNames.EngineHigh, true, () => EngineLayerSound.Render(seed + 220, EngineLayerSound.High, 86)),
             new(SoundNames.EngineFuel, true, LowFuelWarning.Render),
             new(SoundNames.EngineDown, false, () => EngineCutOut.Render(seed + 230)),
             new(SoundNames.EngineOutOfFuel, false, () => EngineStall.Render(seed + 240)),
