@@ -26,7 +26,7 @@ foreach (var recipe in SoundBank.Recipes(seed))
 double serialTotal = 0;
 foreach (var ms in serialMs.Values)
     serialTotal += ms;
-Console.WriteLine($"Generated {bank.All.Count} clips in parallel on {Environment.ProcessorCount} cores: first run {firstMs:F0} ms (including start-up compilation), second run {warmMs:F0} ms; one after another on one core {serialTotal:F0} ms.");
+Console.WriteLine($"Generated {bank.All.Count} clips in parallel on {Environment.ProcessorCount} cores: first run {firstMs:F0} ms (including start-up compilation), second run {warmMs:F0} ms; one clip at a time {serialTotal:F0} ms.");
 Console.WriteLine();
 Console.WriteLine($"{"clip",-20} {"ms",5} {"secs",6} {"peak dB",8} {"RMS dB",7} {"median Hz",9} {"centroid",8}  bands <250/<2k/<6k/>6k %   strongest peaks Hz           seam/p99  level over time (dB)");
 

@@ -8,7 +8,7 @@ public sealed class BassSynth(float brightness) : Instrument
 {
     protected override float Tail => 0.06f;
 
-    protected override void Render(Span<float> output, float seconds, float frequency, float velocity)
+    protected override void Render(Span<float> output, float seconds, float frequency, float velocity, int noteSeed)
     {
         var filter = Biquad.LowPass(400f, 1.1f);
         var increment = Wave.Increment(frequency);
@@ -19,7 +19,7 @@ public sealed class BassSynth(float brightness) : Instrument
             if ((i & 31) == 0)
                 filter.SetLowPass(frequency * 2f + brightness * MathF.Exp(-t / 0.09f), 1.1f);
             phase += increment;
-            var tone = filter.Process(Wave.Saw(phase, increment)) + 0.7f * Wave.Sine(phase * 0.5);
+            var tone = filter.Process(Wave.Saw(phase, increment)) + 0.35f * Wave.Sine(phase * 0.5);
             output[i] += velocity * tone * Envelope.Adsr(t, 0.004f, 0.12f, 0.75f, 0.05f, seconds);
         }
     }

@@ -8,7 +8,7 @@ public sealed class BellSynth(float ratio = 3.5f, float brightness = 2.2f, float
 {
     protected override float Tail => decay * 3f;
 
-    protected override void Render(Span<float> output, float seconds, float frequency, float velocity)
+    protected override void Render(Span<float> output, float seconds, float frequency, float velocity, int noteSeed)
     {
         var index = new Decay(decay * 0.4f);
         var level = new Decay(decay);

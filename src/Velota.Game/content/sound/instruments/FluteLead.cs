@@ -3,12 +3,11 @@ namespace Velota.Game.Content.Sound.Instruments;
 /// <summary>A soft, breathy lead: a triangle with a touch of octave, a delayed vibrato and a little air.</summary>
 public sealed class FluteLead(int seed) : Instrument
 {
-    private readonly Noise noise = new(seed);
-
     protected override float Tail => 0.15f;
 
-    protected override void Render(Span<float> output, float seconds, float frequency, float velocity)
+    protected override void Render(Span<float> output, float seconds, float frequency, float velocity, int noteSeed)
     {
+        var noise = NoteNoise(seed, noteSeed);
         var breath = Biquad.BandPass(frequency * 2f, 1.5f);
         double phase = 0;
         for (var i = 0; i < output.Length; i++)

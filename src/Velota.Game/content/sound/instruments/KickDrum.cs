@@ -3,14 +3,13 @@ namespace Velota.Game.Content.Sound.Instruments;
 /// <summary>A punchy electronic kick: a sine that drops fast in pitch, with a short click on top.</summary>
 public sealed class KickDrum(int seed) : Instrument
 {
-    private readonly Noise noise = new(seed);
-
     protected override float Tail => 0.35f;
 
-    protected override void Render(Span<float> output, float seconds, float frequency, float velocity)
+    protected override void Render(Span<float> output, float seconds, float frequency, float velocity, int noteSeed)
     {
+        var noise = NoteNoise(seed, noteSeed);
         var sweep = new Decay(0.03f);
-        var body = new Decay(0.16f);
+        var body = new Decay(0.12f);
         var click = new Decay(0.002f);
         double phase = 0;
         for (var i = 0; i < output.Length; i++)

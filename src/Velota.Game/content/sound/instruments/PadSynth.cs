@@ -5,7 +5,7 @@ public sealed class PadSynth(float cutoff = 1400f, float attack = 0.25f) : Instr
 {
     protected override float Tail => 0.5f;
 
-    protected override void Render(Span<float> output, float seconds, float frequency, float velocity)
+    protected override void Render(Span<float> output, float seconds, float frequency, float velocity, int noteSeed)
     {
         var filter = Biquad.LowPass(cutoff, 0.6f);
         Span<float> detune = [0.994f, 1f, 1.006f];

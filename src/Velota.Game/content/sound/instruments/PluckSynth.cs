@@ -5,7 +5,7 @@ public sealed class PluckSynth(float decay = 0.3f) : Instrument
 {
     protected override float Tail => decay * 2f;
 
-    protected override void Render(Span<float> output, float seconds, float frequency, float velocity)
+    protected override void Render(Span<float> output, float seconds, float frequency, float velocity, int noteSeed)
     {
         var filter = Biquad.LowPass(6000f, 0.7f);
         var increment = Wave.Increment(frequency);

@@ -5,7 +5,7 @@ public sealed class PulseLead(float width = 0.3f) : Instrument
 {
     protected override float Tail => 0.08f;
 
-    protected override void Render(Span<float> output, float seconds, float frequency, float velocity)
+    protected override void Render(Span<float> output, float seconds, float frequency, float velocity, int noteSeed)
     {
         var filter = Biquad.LowPass(4200f, 0.8f);
         var increment = Wave.Increment(frequency);

@@ -5,7 +5,7 @@ public sealed class SawLead : Instrument
 {
     protected override float Tail => 0.06f;
 
-    protected override void Render(Span<float> output, float seconds, float frequency, float velocity)
+    protected override void Render(Span<float> output, float seconds, float frequency, float velocity, int noteSeed)
     {
         var filter = Biquad.LowPass(5200f, 1.2f);
         var up = frequency * 1.0046f;

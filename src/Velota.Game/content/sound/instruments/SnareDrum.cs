@@ -3,12 +3,11 @@ namespace Velota.Game.Content.Sound.Instruments;
 /// <summary>A snare: a short tuned body under a burst of bright noise for the wires.</summary>
 public sealed class SnareDrum(int seed) : Instrument
 {
-    private readonly Noise noise = new(seed);
-
     protected override float Tail => 0.25f;
 
-    protected override void Render(Span<float> output, float seconds, float frequency, float velocity)
+    protected override void Render(Span<float> output, float seconds, float frequency, float velocity, int noteSeed)
     {
+        var noise = NoteNoise(seed, noteSeed);
         var wires = Biquad.BandPass(3200f, 0.6f);
         var lowCut = Biquad.HighPass(900f);
         var sweep = new Decay(0.01f);

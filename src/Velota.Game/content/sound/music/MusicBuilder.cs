@@ -10,9 +10,9 @@ namespace Velota.Game.Content.Sound.Music;
 /// a bar boundary in one is a bar boundary in all.
 /// </summary>
 /// <remarks>
-/// Parts are checked when written and rendered when the piece is built, each into its own
-/// buffer and in parallel; the buffers are summed in the order the parts were written, so the
-/// result does not depend on which part finished first.
+/// Parts are checked when written and rendered when the piece is built, bar by bar in
+/// parallel: each bar's notes go into a buffer of their own, and the buffers are summed in bar
+/// order, so the result does not depend on which bar finished first.
 /// </remarks>
 public sealed class MusicBuilder
 {
@@ -26,6 +26,9 @@ public sealed class MusicBuilder
     public const float StepSeconds = BarSeconds / StepsPerBar;
 
     private const float TailSeconds = 2f;
+
+    // A bar's notes start inside it and may ring a bar and a tail beyond.
+    private const float BarBufferSeconds = 2f * BarSeconds + TailSeconds;
 
     private readonly Chord[] progression;
     private readonly List<List<NoteEvent>> parts = [];
@@ -146,21 +149,27 @@ public sealed class MusicBuilder
     /// </summary>
     public float[] Build(float drive = 1.6f)
     {
-        var length = SoundFormat.Samples(Bars * BarSeconds + TailSeconds);
-        var rendered = new float[parts.Count][];
-        Parallel.For(0, parts.Count, p =>
+        var bars = new float[Bars][];
+        Parallel.For(0, Bars, bar =>
         {
-            var buffer = new float[length];
-            foreach (var note in parts[p])
-                note.Play(buffer);
-            rendered[p] = buffer;
+            var buffer = new float[SoundFormat.Samples(BarBufferSeconds)];
+            foreach (var part in parts)
+            {
+                foreach (var note in part)
+                {
+                    if (note.Step / StepsPerBar == bar)
+                        note.Play(buffer, bar);
+                }
+            }
+            bars[bar] = buffer;
         });
-        var mix = rendered[0];
-        for (var p = 1; p < rendered.Length; p++)
+        var mix = new float[SoundFormat.Samples(Bars * BarSeconds + TailSeconds)];
+        for (var bar = 0; bar < Bars; bar++)
         {
-            var part = rendered[p];
-            for (var i = 0; i < mix.Length; i++)
-                mix[i] += part[i];
+            var offset = SoundFormat.Samples(bar * BarSeconds);
+            var count = Math.Min(bars[bar].Length, mix.Length - offset);
+            for (var i = 0; i < count; i++)
+                mix[offset + i] += bars[bar][i];
         }
         var loop = Pcm.FoldLoop(mix, SoundFormat.Samples(Bars * BarSeconds));
         return Pcm.Normalize(Pcm.Saturate(loop, drive));
@@ -195,7 +204,11 @@ public sealed class MusicBuilder
     // MIDI note (ignored by drums).
     private readonly record struct NoteEvent(Instrument Instrument, int Step, int Steps, float Note, float Velocity)
     {
-        public void Play(float[] mix) =>
-            Instrument.Play(mix, Step * StepSeconds, Steps * StepSeconds, Note > 0f ? Wave.NoteFrequency(Note) : 0f, Velocity);
+        public void Play(float[] barBuffer, int bar)
+        {
+            var frequency = Note > 0f ? Wave.NoteFrequency(Note) : 0f;
+            var start = (Step - bar * StepsPerBar) * StepSeconds;
+            Instrument.Play(barBuffer, start, Steps * StepSeconds, frequency, Velocity, noteSeed: Step);
+        }
     }
 }
