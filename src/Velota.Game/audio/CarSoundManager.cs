@@ -71,18 +71,12 @@ public sealed class CarSoundManager : Behaviour
             carEngineLoop1.Stop();
             carEngineLoop2.Stop();
             carEngineLoop3.Stop();
-            carEngineLoop1.Volume = 0f;
-            carEngineLoop2.Volume = 0f;
-            carEngineLoop3.Volume = 0f;
+            SetLayerVolumes(0f, 0f, 0f);
             carEngineFuel.Stop();
             return;
         }
-        carEngineLoop1.Play();
-        carEngineLoop2.Play();
-        carEngineLoop3.Play();
-        carEngineLoop1.Volume = 0.2f;
-        carEngineLoop2.Volume = 0f;
-        carEngineLoop3.Volume = 0f;
+        StartEngineSound();
+        SetLayerVolumes(0.2f, 0f, 0f);
     }
 
     /// <summary>The engine cuts out (off the road, or the coffee ran out), then falls silent.</summary>
@@ -154,6 +148,13 @@ public sealed class CarSoundManager : Behaviour
     {
         layer.Volume = volume.Evaluate(rpmValue) * volumeMultiplier[index];
         layer.Pitch = pitch.Evaluate(rpmValue) * pitchMultiplier[index];
+    }
+
+    private void SetLayerVolumes(float low, float medium, float high)
+    {
+        carEngineLoop1.Volume = low;
+        carEngineLoop2.Volume = medium;
+        carEngineLoop3.Volume = high;
     }
 
     private AudioSource AddSource(AudioClip? clip)

@@ -29,11 +29,5 @@ public sealed class GameSoundClips
     public AudioClip this[string name] => clips[name];
 
     /// <summary>The numbered variants "prefix0", "prefix1", … in order.</summary>
-    public AudioClip[] Variants(string prefix)
-    {
-        var found = new List<AudioClip>();
-        while (clips.TryGetValue(prefix + found.Count, out var clip))
-            found.Add(clip);
-        return [.. found];
-    }
+    public AudioClip[] Variants(string prefix) => NumberedVariants.Collect(clips, prefix);
 }

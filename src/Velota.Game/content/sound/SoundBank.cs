@@ -28,13 +28,7 @@ public sealed class SoundBank
     public SynthClip this[string name] => byName[name];
 
     /// <summary>The variants whose names start with <paramref name="prefix"/> followed by a number, in order.</summary>
-    public SynthClip[] Variants(string prefix)
-    {
-        var found = new List<SynthClip>();
-        while (byName.TryGetValue(prefix + found.Count, out var clip))
-            found.Add(clip);
-        return [.. found];
-    }
+    public SynthClip[] Variants(string prefix) => NumberedVariants.Collect(byName, prefix);
 
     /// <summary>Renders every clip from <paramref name="seed"/>.</summary>
     public static SoundBank Generate(int seed)
