@@ -1,3 +1,4 @@
+using Velota.Game.Progress;
 using Velota.Host.Audio;
 using Velota.Host.Scene;
 
@@ -30,7 +31,7 @@ public sealed class AudioGlobal : Behaviour
         if (Instance is { } instance)
         {
             instance.ApplySound();
-            instance.Host.Store.SetInt(SoundSettingKeys.SoundOn, soundOn ? 1 : 0);
+            SavedFlags.SoundOn.Set(instance.Host.Store, soundOn);
         }
     }
 
@@ -45,9 +46,9 @@ public sealed class AudioGlobal : Behaviour
     protected override void Awake()
     {
         Instance = this;
-        soundOn = Host.Store.GetInt(SoundSettingKeys.SoundOn, 1) == 1;
+        soundOn = SavedFlags.SoundOn.IsOn(Host.Store);
         ApplySound();
-        AudioManager.musicOn = Host.Store.GetInt(SoundSettingKeys.MusicOn, 1) == 1;
+        AudioManager.musicOn = SavedFlags.MusicOn.IsOn(Host.Store);
         ToggleMusic(AudioManager.musicOn);
     }
 

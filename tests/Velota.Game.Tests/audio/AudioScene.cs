@@ -1,4 +1,5 @@
 using Velota.Game.Audio;
+using Velota.Game.Progress;
 using Velota.Host.Audio;
 using Velota.Host.Platform;
 using Velota.Host.Runtime;
@@ -42,9 +43,9 @@ internal sealed class AudioScene
     {
         var host = new GameHost(HostServices.InMemory(new MemoryLog()), 1);
         if (soundOn is { } sound)
-            host.Store.SetInt(SoundSettingKeys.SoundOn, sound);
+            host.Store.SetInt(SavedFlags.SoundOn.Key, sound);
         if (musicOn is { } music)
-            host.Store.SetInt(SoundSettingKeys.MusicOn, music);
+            host.Store.SetInt(SavedFlags.MusicOn.Key, music);
         var scene = new AudioScene(host);
         using (host.BeginBuild())
         {

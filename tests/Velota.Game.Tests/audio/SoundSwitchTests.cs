@@ -1,4 +1,5 @@
 using Velota.Game.Audio;
+using Velota.Game.Progress;
 
 namespace Velota.Game.Tests.Audio;
 
@@ -37,15 +38,15 @@ public sealed class SoundSwitchTests : IDisposable
         scene.Manager.CarHit(0.5f);
 
         Assert.Equal(0f, scene.Host.Audio.MasterVolume);
-        Assert.Equal(0, scene.Host.Store.GetInt(SoundSettingKeys.SoundOn, 1));
+        Assert.Equal(0, scene.Host.Store.GetInt(SavedFlags.SoundOn.Key, 1));
         Assert.Equal(0f, Assert.Single(scene.StartsOf("hit")).Volume);
-        Assert.Equal(0, scene.Host.Store.GetInt(SoundSettingKeys.MusicOn, 1));
+        Assert.Equal(0, scene.Host.Store.GetInt(SavedFlags.MusicOn.Key, 1));
         Assert.False(AudioManager.musicOn);
 
         AudioGlobal.ToggleSound();
 
         Assert.Equal(1f, scene.Host.Audio.MasterVolume);
-        Assert.Equal(1, scene.Host.Store.GetInt(SoundSettingKeys.SoundOn, 0));
+        Assert.Equal(1, scene.Host.Store.GetInt(SavedFlags.SoundOn.Key, 0));
         Assert.False(AudioManager.musicOn);
         Assert.False(scene.MenuMusic.IsPlaying);
     }
