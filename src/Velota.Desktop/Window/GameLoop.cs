@@ -34,6 +34,7 @@ internal sealed class GameLoop(
         var framesDrawn = 0;
         var startupMilliseconds = 0.0;
         var screenshotAsked = false;
+        var allocatedAtStart = 0L;
         host.Input.Source = input;
 
         while (!Raylib.WindowShouldClose() && !host.Platform.QuitRequested)
@@ -43,6 +44,8 @@ internal sealed class GameLoop(
             last = now;
             if (measured is not null && framesDrawn > WarmUpFrames)
                 measured.Add(delta * 1000.0);
+            if (measured is not null && framesDrawn == WarmUpFrames + 1)
+                allocatedAtStart = GC.GetAllocatedBytesForCurrentThread();
 
             window.Update();
             host.Screen.SetSize(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
@@ -75,7 +78,7 @@ internal sealed class GameLoop(
         }
 
         if (measured is not null)
-            Report(measured, startupMilliseconds);
+            Report(measured, startupMilliseconds, GC.GetAllocatedBytesForCurrentThread() - allocatedAtStart);
         if (options.ScreenshotPath is not null && capture.Written == 0)
         {
             Console.Error.WriteLine($"velota: the screenshot {options.ScreenshotPath} was not written; see the log.");
@@ -84,14 +87,14 @@ internal sealed class GameLoop(
         return 0;
     }
 
-    private void Report(FrameTimes times, double startupMilliseconds)
+    private void Report(FrameTimes times, double startupMilliseconds, long allocatedBytes)
     {
         var scene = host.Rendering;
         var line = string.Create(CultureInfo.InvariantCulture,
             $"{{\"frames\":{times.Count},\"warmUpFrames\":{WarmUpFrames},\"width\":{Raylib.GetRenderWidth()},\"height\":{Raylib.GetRenderHeight()},"
             + $"\"medianMs\":{times.Percentile(0.5):F3},\"p99Ms\":{times.Percentile(0.99):F3},\"meanMs\":{times.Mean():F3},\"maxMs\":{times.Max():F3},"
             + $"\"startupMs\":{startupMilliseconds:F0},\"meshRenderers\":{scene.MeshRenderers.Count},\"drawnMeshes\":{renderer.Scene.DrawnMeshes},"
-            + $"\"culledMeshes\":{renderer.Scene.CulledMeshes},\"interfaceGraphics\":{renderer.Interface.DrawnGraphics},\"scene\":\"{host.SceneName}\"}}");
+            + $"\"culledMeshes\":{renderer.Scene.CulledMeshes},\"interfaceGraphics\":{renderer.Interface.DrawnGraphics},\"allocatedBytesPerFrame\":{allocatedBytes / Math.Max(1, times.Count)},\"scene\":\"{host.SceneName}\"}}");
         Console.Out.WriteLine(line);
     }
 }
