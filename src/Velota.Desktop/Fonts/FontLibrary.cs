@@ -1,4 +1,5 @@
 using Raylib_cs;
+using Velota.Desktop.Rendering;
 using Velota.Host.Platform;
 
 namespace Velota.Desktop.Fonts;
@@ -61,17 +62,7 @@ internal sealed class FontLibrary : IDisposable
         frame++;
         if (frame % 120 != 0)
             return;
-        foreach (var pair in faces)
-        {
-            if (frame - pair.Value.LastUsedFrame > KeepUnusedFrames)
-                sweep.Add(pair.Key);
-        }
-        foreach (var key in sweep)
-        {
-            faces[key].Dispose();
-            faces.Remove(key);
-        }
-        sweep.Clear();
+        StaleEntries.Release(faces, sweep, frame, KeepUnusedFrames);
     }
 
     public void Dispose()

@@ -1,4 +1,5 @@
 using Raylib_cs;
+using Velota.Desktop.Rendering;
 
 namespace Velota.Desktop.Fonts;
 
@@ -6,7 +7,7 @@ namespace Velota.Desktop.Fonts;
 /// One face rasterised at one pixel size, with its glyphs copied out of raylib's arrays so that
 /// laying out and drawing text reads managed memory only.
 /// </summary>
-internal sealed unsafe class LoadedFont : IDisposable
+internal sealed unsafe class LoadedFont : IFrameStamped
 {
     private readonly GlyphCell[] latin = new GlyphCell[256];
     private readonly bool[] hasLatin = new bool[256];
