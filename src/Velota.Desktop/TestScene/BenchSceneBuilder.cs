@@ -48,8 +48,8 @@ public static class BenchSceneBuilder
         const int pieces = 30;
         for (var i = 0; i < pieces; i++)
         {
-            var dirt = (MathF.Sin(i * 0.15f) + 1f) * 0.5f;
-            var next = (MathF.Sin((i + 1) * 0.15f) + 1f) * 0.5f;
+            var dirt = (MathF.Sin(i * 0.5f) + 1f) * 0.5f;
+            var next = (MathF.Sin((i + 1) * 0.5f) + 1f) * 0.5f;
             var piece = host.CreateObject($"Road {i}");
             piece.Transform.Position = new Vector3(0f, 0f, i * pieceLength);
             piece.AddComponent(new MeshRenderer { Mesh = TestMeshes.Road($"road {i}", 8f, pieceLength, dirt, next), SharedMaterial = roadMaterial });
