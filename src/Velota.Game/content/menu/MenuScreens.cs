@@ -32,7 +32,7 @@ internal static class MenuScreens
     {
         var anchor = new Vector2(right ? 1f : 0f, 0.5f);
         var button = MenuUi.Button(screen, name, anchor, new Vector2(right ? -36f : 36f, 30f), new Vector2(84f, 84f), "", MenuPalette.PanelLight, onClick);
-        ((RoundedPanel)button.TargetGraphic!).radius = 42f;
+        button.GetComponent<RoundedPanel>()!.radius = 42f;
         Arrow(button.GameObject, right ? -90f : 90f, 48f);
         return button;
     }
