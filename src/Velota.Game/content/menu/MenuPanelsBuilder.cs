@@ -63,12 +63,19 @@ internal static class MenuPanelsBuilder
 
     public static GameObject Updates(GameObject canvas, string version)
     {
-        var (root, card) = MenuDialogBuilder.Card(canvas, "Update Notes", new Vector2(640f, 400f), "WHAT'S NEW IN " + version);
+        var (root, card) = MenuDialogBuilder.Card(canvas, "Update Notes", new Vector2(640f, 400f), "WHAT'S NEW IN " + ShortVersion(version));
         MenuUi.Label(card, "Notes", Middle, new Vector2(0f, 10f), new Vector2(560f, 200f), MenuTexts.UpdateNotes, 24, MenuPalette.Text, TextAnchor.MiddleLeft);
         MenuUi.Button(card, "OkButton", new Vector2(0.5f, 0f), new Vector2(0f, 24f), new Vector2(220f, 66f), "GOT IT", MenuPalette.Go, () => root.SetActive(false), 28);
         root.AddComponent(new UpdatesInfo());
         root.SetActive(true);
         return root;
+    }
+
+    // The release number without the build's suffix, which is for us, not for players.
+    private static string ShortVersion(string version)
+    {
+        var suffix = version.IndexOfAny(['+', '-']);
+        return suffix >= 0 ? version[..suffix] : version;
     }
 
     /// <summary>A full cover with a line of text, hidden until asked for.</summary>

@@ -97,6 +97,7 @@ public static class MenuScene
         controllers.AddComponent(new MainMenuController());
         controllers.AddComponent(new MenuConfirmKey());
         controllers.AddComponent(new FpsChecker());
+        Dev.MenuWalk.AttachIfAsked(controllers);
     }
 
     // Picker order: cheapest first, so the row reads as a climb from the starter to the dream car;
