@@ -1,4 +1,5 @@
 using System.Numerics;
+using Velota.Game.Content.Hud;
 using Velota.Game.Dev;
 using Velota.Game.Road;
 using Velota.Game.Roadside;
@@ -60,6 +61,7 @@ public static class DesertScene
         };
         DesertSigns.Build(host, road);
         DesertStops.Build(host, road);
+        InGameHud.Build(host, "desert_01", road);
         var driver = new StandInCar { road = road };
         road.carDriver = driver;
         host.CreateObject("road").AddComponent(road);
