@@ -61,7 +61,7 @@ public static class DesertScene
         };
         DesertSigns.Build(host, road);
         DesertStops.Build(host, road);
-        InGameHud.Build(host, "desert_01", road);
+        HudShowcase.AttachIfAsked(host, InGameHud.Build(host, "desert_01", road));
         var driver = new StandInCar { road = road };
         road.carDriver = driver;
         host.CreateObject("road").AddComponent(road);

@@ -44,11 +44,11 @@ internal static class BannersLayout
 
     private static GameObject TownBanner(GameObject root)
     {
-        var sign = Ui.Element(root, "town banner", Ui.Center, new Vector2(0f, 150f), new Vector2(600f, 160f));
+        var sign = Ui.Element(root, "town banner", Ui.Center, new Vector2(0f, -10f), new Vector2(580f, 132f));
         Ui.Panel(sign, Color.White, 22f);
-        Ui.Panel(sign, "plate", Ui.Center, Vector2.Zero, new Vector2(588f, 148f), HudPalette.HighwayGreen, 17f);
-        Ui.Label(sign, "title", "THE DESERT", 60, Color.White, Ui.Center, new Vector2(0f, 22f), new Vector2(560f, 76f));
-        Ui.Label(sign, "line", "One road, no end. How far will the fuel take you?", 22, new Color(1f, 1f, 1f, 0.9f), Ui.Center, new Vector2(0f, -40f), new Vector2(560f, 32f), bold: false);
+        Ui.Panel(sign, "plate", Ui.Center, Vector2.Zero, new Vector2(568f, 120f), HudPalette.HighwayGreen, 17f);
+        Ui.Label(sign, "title", "THE DESERT", 54, Color.White, Ui.Center, new Vector2(0f, 16f), new Vector2(540f, 68f));
+        Ui.Label(sign, "line", "One road, no end. How far will the fuel take you?", 22, new Color(1f, 1f, 1f, 0.9f), Ui.Center, new Vector2(0f, -36f), new Vector2(540f, 30f), bold: false);
         sign.SetActive(false);
         return sign;
     }

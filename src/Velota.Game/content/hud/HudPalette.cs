@@ -6,7 +6,7 @@ namespace Velota.Game.Content.Hud;
 internal static class HudPalette
 {
     public static readonly Color Ink = Color.FromBytes(0x2B, 0x2F, 0x45);
-    public static readonly Color InkPanel = Color.FromBytes(0x2B, 0x2F, 0x45, 0xE0);
+    public static readonly Color InkPanel = Color.FromBytes(0x2B, 0x2F, 0x45);
     public static readonly Color InkChip = Color.FromBytes(0x2B, 0x2F, 0x45, 0xB8);
     public static readonly Color Track = Color.FromBytes(0x14, 0x16, 0x22, 0xC8);
     public static readonly Color Dim = new(0f, 0f, 0f, 0.55f);

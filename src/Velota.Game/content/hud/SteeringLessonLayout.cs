@@ -13,7 +13,7 @@ namespace Velota.Game.Content.Hud;
 /// </summary>
 internal static class SteeringLessonLayout
 {
-    private static readonly Color HalfColor = new(0.17f, 0.18f, 0.27f, 0.55f);
+    private static readonly Color HalfColor = new(0.17f, 0.18f, 0.27f, 0.8f);
 
     public static GameObject Build(GameObject root)
     {
@@ -46,7 +46,7 @@ internal static class SteeringLessonLayout
         var shade = half.AddComponent(new RoundedPanel { Color = HalfColor, Radius = 0f });
         half.AddComponent(new SteeringHalf { lesson = lesson, right = right });
         Ui.Icon(half, "touch", HudIcon.Touch, Ui.Center, new Vector2(0f, 30f), 150f);
-        var arrow = right ? "STEER RIGHT  ▶" : "◀  STEER LEFT";
+        var arrow = right ? "STEER RIGHT  →" : "←  STEER LEFT";
         Ui.ShadowedLabel(half, "caption", arrow, 36, HudPalette.Text, Ui.Center, new Vector2(0f, -80f), new Vector2(500f, 50f));
         return shade;
     }
