@@ -44,6 +44,9 @@ internal sealed class SceneRenderer : IDisposable
     /// <summary>Meshes drawn in the last frame, over all cameras.</summary>
     public int DrawnMeshes { get; private set; }
 
+    /// <summary>Vertices of the meshes drawn in the last frame (three per triangle), over all cameras.</summary>
+    public int DrawnVertices { get; private set; }
+
     /// <summary>Mesh renderers skipped by the view test in the last frame, over all cameras.</summary>
     public int CulledMeshes { get; private set; }
 
@@ -52,6 +55,7 @@ internal sealed class SceneRenderer : IDisposable
     {
         frame++;
         DrawnMeshes = 0;
+        DrawnVertices = 0;
         CulledMeshes = 0;
         var scene = host.Rendering;
         var count = SortCameras(scene.Cameras);
@@ -240,6 +244,7 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.SetCullFace(model.GetDeterminant() < 0f ? CullBack : CullFront);
         gpu.Draw();
         DrawnMeshes++;
+        DrawnVertices += gpu.VertexCount;
     }
 
     private void DrawEffects(RenderScene scene, Camera camera, in FrameLighting lighting, Vector3 cameraPosition, in Matrix4x4 viewProjection)
