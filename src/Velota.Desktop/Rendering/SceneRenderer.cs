@@ -9,8 +9,8 @@ using Camera = Velota.Host.Rendering.Camera;
 namespace Velota.Desktop.Rendering;
 
 /// <summary>
-/// Draws the host's 3D scene through each listed camera in depth order: opaque meshes grouped
-/// by shader, then blended meshes back to front, then lines, trails and particles. Objects whose
+/// Draws the host's 3D scene through each listed camera in depth order: opaque meshes near to
+/// far, then blended meshes back to front, then lines, trails and particles. Objects whose
 /// world box lies outside a camera's view are skipped.
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
@@ -24,9 +24,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly SceneShader road;
     private readonly MeshCache meshes = new();
     private readonly TextureCache textures;
-    private readonly DrawList litDraws = new();
-    private readonly DrawList unlitDraws = new();
-    private readonly DrawList roadDraws = new();
+    private readonly DrawList opaqueDraws = new();
     private readonly DrawList blendedDraws = new();
     private readonly DynamicGeometry effects = new();
     private readonly GpuMesh effectsMesh = new(dynamic: true);
@@ -124,32 +122,17 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.EnableDepthMask();
         Rlgl.EnableBackfaceCulling();
         Rlgl.DisableColorBlend();
-        DrawList(lit, litDraws, lighting, cameraPosition, viewProjection);
-        DrawList(road, roadDraws, lighting, cameraPosition, viewProjection);
-        DrawList(unlit, unlitDraws, lighting, cameraPosition, viewProjection);
+        opaqueDraws.SortNearestFirst();
+        DrawList(opaqueDraws, lighting, cameraPosition, viewProjection);
 
         Rlgl.EnableColorBlend();
         Rlgl.SetBlendMode(BlendMode.Alpha);
         Rlgl.DisableDepthMask();
         blendedDraws.SortFarthestFirst();
-        for (var i = 0; i < blendedDraws.Count; i++)
-        {
-            var item = blendedDraws[i];
-            var shader = item.Material.Shader switch
-            {
-                MaterialShader.Lit => lit,
-                MaterialShader.Road => road,
-                _ => unlit,
-            };
-            shader.Use();
-            shader.SetFrame(lighting, cameraPosition);
-            DrawItem(shader, item, viewProjection);
-        }
+        DrawList(blendedDraws, lighting, cameraPosition, viewProjection);
         DrawEffects(scene, camera, lighting, cameraPosition, viewProjection);
 
-        litDraws.Clear();
-        roadDraws.Clear();
-        unlitDraws.Clear();
+        opaqueDraws.Clear();
         blendedDraws.Clear();
         Restore2D(width, height);
     }
@@ -192,33 +175,44 @@ internal sealed class SceneRenderer : IDisposable
                 CulledMeshes++;
                 continue;
             }
-            var distance = Vector3.DistanceSquared(bounds.Center, cameraPosition);
+            var centre = Vector3.Distance(bounds.Center, cameraPosition);
+            var farSide = centre + bounds.Extents.Length();
             foreach (var material in materials)
             {
                 if (material is null)
                     continue;
-                var item = new DrawItem(renderer, material, distance);
                 if (material.IsTransparent)
-                    blendedDraws.Add(item);
-                else if (material.Shader == MaterialShader.Lit)
-                    litDraws.Add(item);
-                else if (material.Shader == MaterialShader.Road)
-                    roadDraws.Add(item);
+                    blendedDraws.Add(new DrawItem(renderer, material, centre));
                 else
-                    unlitDraws.Add(item);
+                    opaqueDraws.Add(new DrawItem(renderer, material, farSide));
             }
         }
     }
 
-    private void DrawList(SceneShader shader, DrawList list, in FrameLighting lighting, Vector3 cameraPosition, in Matrix4x4 viewProjection)
+    // Draws in the list's order, switching programs only where the shader changes.
+    private void DrawList(DrawList list, in FrameLighting lighting, Vector3 cameraPosition, in Matrix4x4 viewProjection)
     {
-        if (list.Count == 0)
-            return;
-        shader.Use();
-        shader.SetFrame(lighting, cameraPosition);
+        SceneShader? current = null;
         for (var i = 0; i < list.Count; i++)
-            DrawItem(shader, list[i], viewProjection);
+        {
+            var item = list[i];
+            var shader = ShaderFor(item.Material);
+            if (shader != current)
+            {
+                shader.Use();
+                shader.SetFrame(lighting, cameraPosition);
+                current = shader;
+            }
+            DrawItem(shader, item, viewProjection);
+        }
     }
+
+    private SceneShader ShaderFor(Material material) => material.Shader switch
+    {
+        MaterialShader.Lit => lit,
+        MaterialShader.Road => road,
+        _ => unlit,
+    };
 
     private void DrawItem(SceneShader shader, in DrawItem item, in Matrix4x4 viewProjection)
     {
