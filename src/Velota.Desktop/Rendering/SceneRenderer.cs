@@ -19,9 +19,7 @@ internal sealed class SceneRenderer : IDisposable
     private const int CullBack = 1;
     private const float NoFog = 1e9f;
 
-    private readonly SceneShader lit;
-    private readonly SceneShader unlit;
-    private readonly SceneShader road;
+    private readonly SceneShaders shaders = new();
     private readonly MeshCache meshes = new();
     private readonly TextureCache textures;
     private readonly DrawList opaqueDraws = new();
@@ -34,9 +32,6 @@ internal sealed class SceneRenderer : IDisposable
     public SceneRenderer(TextureCache textures)
     {
         this.textures = textures;
-        lit = SceneShader.Compile("LIT") ?? throw new InvalidOperationException("The lit scene shader did not compile.");
-        unlit = SceneShader.Compile() ?? throw new InvalidOperationException("The unlit scene shader did not compile.");
-        road = SceneShader.Compile("LIT", "ROAD") ?? throw new InvalidOperationException("The road shader did not compile.");
     }
 
     /// <summary>Meshes drawn in the last frame, over all cameras.</summary>
@@ -80,9 +75,7 @@ internal sealed class SceneRenderer : IDisposable
     {
         effectsMesh.Dispose();
         meshes.Dispose();
-        lit.Dispose();
-        unlit.Dispose();
-        road.Dispose();
+        shaders.Dispose();
     }
 
     private int SortCameras(RenderList<Camera> cameras)
@@ -196,7 +189,7 @@ internal sealed class SceneRenderer : IDisposable
         for (var i = 0; i < list.Count; i++)
         {
             var item = list[i];
-            var shader = ShaderFor(item.Material);
+            var shader = shaders.For(item.Material);
             if (shader != current)
             {
                 shader.Use();
@@ -207,12 +200,6 @@ internal sealed class SceneRenderer : IDisposable
         }
     }
 
-    private SceneShader ShaderFor(Material material) => material.Shader switch
-    {
-        MaterialShader.Lit => lit,
-        MaterialShader.Road => road,
-        _ => unlit,
-    };
 
     private void DrawItem(SceneShader shader, in DrawItem item, in Matrix4x4 viewProjection)
     {
@@ -232,8 +219,11 @@ internal sealed class SceneRenderer : IDisposable
             new Vector4(scale.X, scale.Y, offset.X, offset.Y),
             Rgb(material.GetColor(Material.AsphaltColorProperty)),
             Rgb(material.GetColor(Material.DirtColorProperty)));
-        Rlgl.ActiveTextureSlot(0);
-        Rlgl.EnableTexture(textures.Resolve(material.MainTexture));
+        if (material.MainTexture is { } texture)
+        {
+            Rlgl.ActiveTextureSlot(0);
+            Rlgl.EnableTexture(textures.Resolve(texture));
+        }
         // A mirroring scale (a left-side fence) turns the winding over, so the culled side turns too.
         Rlgl.SetCullFace(model.GetDeterminant() < 0f ? CullBack : CullFront);
         gpu.Draw();
@@ -251,13 +241,12 @@ internal sealed class SceneRenderer : IDisposable
             return;
         effectsMesh.Upload(effects.Buffer, effects.VertexCount);
         Rlgl.DisableBackfaceCulling();
-        unlit.Use();
-        unlit.SetFrame(lighting, cameraPosition);
+        var shader = shaders.Effects;
+        shader.Use();
+        shader.SetFrame(lighting, cameraPosition);
         var identity = Matrix4x4.Identity;
-        unlit.SetObject(viewProjection, identity, identity);
-        unlit.SetSurface(Vector4.One, new Vector4(1f, 1f, 0f, 0f), Vector3.Zero, Vector3.Zero);
-        Rlgl.ActiveTextureSlot(0);
-        Rlgl.EnableTexture(textures.WhiteId);
+        shader.SetObject(viewProjection, identity, identity);
+        shader.SetSurface(Vector4.One, new Vector4(1f, 1f, 0f, 0f), Vector3.Zero, Vector3.Zero);
         effectsMesh.Draw();
     }
 
