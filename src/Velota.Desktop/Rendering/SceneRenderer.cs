@@ -11,7 +11,7 @@ namespace Velota.Desktop.Rendering;
 /// <summary>
 /// Draws the host's 3D scene through each listed camera in depth order: opaque meshes near to
 /// far, then blended meshes back to front, then lines, trails and particles. Objects whose
-/// world box lies outside a camera's view are skipped.
+/// world box lies outside a camera's view, or wholly inside fog that hides it, are skipped.
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
 {
@@ -40,7 +40,7 @@ internal sealed class SceneRenderer : IDisposable
     /// <summary>Vertices of the meshes drawn in the last frame (three per triangle), over all cameras.</summary>
     public int DrawnVertices { get; private set; }
 
-    /// <summary>Mesh renderers skipped by the view test in the last frame, over all cameras.</summary>
+    /// <summary>Mesh renderers skipped by the view or fog test in the last frame, over all cameras.</summary>
     public int CulledMeshes { get; private set; }
 
     /// <summary>Draws every camera; returns false when there was none to draw through.</summary>
@@ -109,14 +109,16 @@ internal sealed class SceneRenderer : IDisposable
         var cameraPosition = camera.Transform.Position;
         var lighting = Lighting(scene);
 
-        Collect(scene.MeshRenderers, frustum, cameraPosition);
+        Collect(scene.MeshRenderers, frustum, cameraPosition, FogHorizon.Distance(scene.Settings, camera));
 
         Rlgl.EnableDepthTest();
         Rlgl.EnableDepthMask();
         Rlgl.EnableBackfaceCulling();
         Rlgl.DisableColorBlend();
         opaqueDraws.SortNearestFirst();
+        DepthFunction.UseLess();
         DrawList(opaqueDraws, lighting, cameraPosition, viewProjection);
+        DepthFunction.UseLessOrEqual();
 
         Rlgl.EnableColorBlend();
         Rlgl.SetBlendMode(BlendMode.Alpha);
@@ -153,7 +155,7 @@ internal sealed class SceneRenderer : IDisposable
         return new FrameLighting(direction, sunColor, Rgb(settings.AmbientColor), Rgb(settings.FogColor), fog);
     }
 
-    private void Collect(RenderList<MeshRenderer> renderers, in Frustum frustum, Vector3 cameraPosition)
+    private void Collect(RenderList<MeshRenderer> renderers, in Frustum frustum, Vector3 cameraPosition, float horizon)
     {
         for (var i = 0; i < renderers.Count; i++)
         {
@@ -163,7 +165,7 @@ internal sealed class SceneRenderer : IDisposable
             if (mesh is null || materials.Length == 0 || mesh.IndexCount < 3)
                 continue;
             var bounds = renderer.WorldBounds;
-            if (!frustum.MayContain(bounds))
+            if (!frustum.MayContain(bounds) || FogHorizon.Hides(horizon, bounds, cameraPosition))
             {
                 CulledMeshes++;
                 continue;
