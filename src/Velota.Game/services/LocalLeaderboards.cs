@@ -25,7 +25,7 @@ public sealed class LocalLeaderboards(IKeyValueStore store, ILog log)
     {
         ArgumentNullException.ThrowIfNull(entry);
         // The separators are control characters, which names never hold; a car name is checked as well.
-        if (!PlayerName.TryAccept(entry.Player, out _, out _) || !PlayerName.TryAccept(entry.Car, out _, out _))
+        if (!PlayerName.IsKept(entry.Player) || !PlayerName.IsKept(entry.Car))
         {
             log.Error($"A score of {entry.Score} was not put on {leaderboardId}: its player or car name cannot be shown.");
             return;
@@ -92,10 +92,10 @@ public sealed class LocalLeaderboards(IKeyValueStore store, ILog log)
             || !long.TryParse(fields[0], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var score)
             || !long.TryParse(fields[1], NumberStyles.None, CultureInfo.InvariantCulture, out var ticks)
             || ticks > DateTimeOffset.MaxValue.UtcTicks
-            || !PlayerName.TryAccept(fields[2], out var car, out _)
-            || !PlayerName.TryAccept(fields[3], out var player, out _))
+            || !PlayerName.IsKept(fields[2])
+            || !PlayerName.IsKept(fields[3]))
             return false;
-        entry = new LeaderboardEntry(player, car, score, new DateTimeOffset(ticks, TimeSpan.Zero));
+        entry = new LeaderboardEntry(fields[3], fields[2], score, new DateTimeOffset(ticks, TimeSpan.Zero));
         return true;
     }
 }

@@ -52,6 +52,10 @@ public static class PlayerName
         return true;
     }
 
+    /// <summary>Whether <paramref name="stored"/> is a name exactly as <see cref="TryAccept"/> keeps one, spaces and all.</summary>
+    public static bool IsKept(string? stored) =>
+        TryAccept(stored, out var name, out _) && string.Equals(name, stored, StringComparison.Ordinal);
+
     // A lone surrogate half is refused too: it would show as a broken glyph and is no character.
     private static bool AllCharactersAllowed(string text)
     {

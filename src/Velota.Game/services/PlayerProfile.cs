@@ -21,9 +21,9 @@ public sealed class PlayerProfile(IKeyValueStore store, ILog log)
             var stored = store.GetString(NameKey);
             if (stored.Length == 0)
                 return "";
-            if (PlayerName.TryAccept(stored, out var name, out var why))
-                return name;
-            log.Error($"The saved player name is not usable ({why}); the player will be asked for a new one.");
+            if (PlayerName.IsKept(stored))
+                return stored;
+            log.Error("The saved player name is not usable; the player will be asked for a new one.");
             return "";
         }
     }
