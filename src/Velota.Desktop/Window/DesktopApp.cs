@@ -73,6 +73,7 @@ public static class DesktopApp
                 host.Audio.Backend = sound;
             var capture = new WindowScreenCapture(log);
             host.Rendering.ScreenCapture = capture;
+            host.Sharing = new FolderShareSheet(folder, log, new RaylibClipboard(), new FileManagerOpener(log));
             host.AddRenderSystem(renderer);
             host.Boot(catalog, sceneIndex);
             var loop = new GameLoop(host, window, renderer, capture, options, started);

@@ -11,7 +11,7 @@ public sealed class AchievementRow
     /// <summary>The badge, in colour once earned.</summary>
     public required Image badge;
 
-    /// <summary>The mark on the badge: a full star once earned, an empty one before.</summary>
+    /// <summary>The mark on the badge: a star, bright once earned and faint before.</summary>
     public required Text badgeMark;
 
     /// <summary>The achievement's name.</summary>

@@ -23,6 +23,12 @@ public sealed class AchievementsScreen : Behaviour
     /// <summary>The badge of one still to earn.</summary>
     public Color lockedColor = Color.FromHex("#5A4E7A");
 
+    /// <summary>The star on an earned badge.</summary>
+    public Color earnedMarkColor = Color.FromHex("#2B2F45");
+
+    /// <summary>The star on a badge still to earn, faint.</summary>
+    public Color lockedMarkColor = new(1f, 1f, 1f, 0.25f);
+
     /// <inheritdoc />
     protected override void Awake() => closeButton.OnClick.AddListener(Hide);
 
@@ -40,7 +46,8 @@ public sealed class AchievementsScreen : Behaviour
             if (achievement.Unlocked)
                 earned++;
             row.badge.Color = achievement.Unlocked ? earnedColor : lockedColor;
-            row.badgeMark.Content = achievement.Unlocked ? "★" : "☆";
+            row.badgeMark.Content = "★";
+            row.badgeMark.Color = achievement.Unlocked ? earnedMarkColor : lockedMarkColor;
             row.title.Content = achievement.Title;
             row.description.Content = achievement.Description;
             row.status.Content = achievement.Unlocked

@@ -98,15 +98,16 @@ public sealed class NamePromptScreen : Behaviour
             Confirm();
             return;
         }
-        var before = typed.Length;
         if (input.GetKeyDown(Key.Backspace) && typed.Length > 0)
+        {
             typed.Length--;
-        NameTyping.Read(Host.Input, this, static (screen, character) => screen.Type(character));
-        if (typed.Length != before || input.GetKeyDown(Key.Backspace))
             ShowTyped();
+        }
+        NameTyping.Read(input, this, static (screen, character) => screen.Type(character));
     }
 
-    private void Type(char character)
+    /// <summary>Adds one typed character; at the longest a name may be, shows why it was not added.</summary>
+    public void Type(char character)
     {
         if (typed.Length >= PlayerName.MaxLength)
         {
@@ -115,6 +116,7 @@ public sealed class NamePromptScreen : Behaviour
         }
         typed.Append(character);
         messageText.Content = "";
+        ShowTyped();
     }
 
     private void ShowTyped() => nameText.Content = typed.ToString() + "_";

@@ -132,6 +132,9 @@ public sealed class RoutineScheduler
                 Finish(routine);
                 return;
             }
+            // The routine may have stopped itself, for one by deactivating its own object.
+            if (!routine.IsRunning)
+                return;
             if (!moved)
             {
                 routine.Frames.Pop();

@@ -17,7 +17,7 @@ internal static class AchievementsLayout
     public static AchievementsScreen Build(GameObject canvas)
     {
         var root = Screen(canvas, "AchievementsScreen");
-        var panel = Panel(root, "Panel", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(PanelWidth, 660f), PanelFace).GameObject;
+        var panel = Panel(root, "Panel", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(PanelWidth, 100f + RowCount * RowHeight + 16f), PanelFace).GameObject;
         Panel(panel, "Band", new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(PanelWidth, 84f), Band);
         Label(panel, "Title", new Vector2(0f, 1f), new Vector2(32f, -16f), new Vector2(420f, 52f), "Achievements", 36, TextAnchor.MiddleLeft, Gold, bold: true);
         var summary = Label(panel, "Summary", new Vector2(1f, 1f), new Vector2(-196f, -16f), new Vector2(260f, 52f), "", 20, TextAnchor.MiddleRight, Muted);
@@ -37,7 +37,7 @@ internal static class AchievementsLayout
         badge.RaycastTarget = false;
         var mark = Label(Fill(badge.GameObject, "Mark"), "", 32, TextAnchor.MiddleCenter, Ink, bold: true);
         var title = Label(line, "Title", new Vector2(0f, 1f), new Vector2(84f, -8f), new Vector2(480f, 30f), "", 22, TextAnchor.MiddleLeft, Velota.Host.Rendering.Color.White, bold: true);
-        var description = Label(line, "Description", new Vector2(0f, 0f), new Vector2(84f, 22f), new Vector2(520f, 26f), "", 16, TextAnchor.MiddleLeft, Muted);
+        var description = Label(line, "Description", new Vector2(0f, 0f), new Vector2(84f, 14f), new Vector2(520f, 26f), "", 16, TextAnchor.MiddleLeft, Muted);
         var status = Label(line, "Status", new Vector2(1f, 1f), new Vector2(-16f, -10f), new Vector2(200f, 28f), "", 18, TextAnchor.MiddleRight, Sky, bold: true);
         var track = Panel(line, "ProgressTrack", new Vector2(1f, 0f), new Vector2(-16f, 18f), new Vector2(200f, 12f), PanelFace);
         track.RaycastTarget = false;

@@ -20,7 +20,7 @@ internal static class LeaderboardLayout
     public static LeaderboardScreen Build(GameObject canvas)
     {
         var root = Screen(canvas, "LeaderboardScreen");
-        var panel = Panel(root, "Panel", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1240f, 660f), PanelFace).GameObject;
+        var panel = Panel(root, "Panel", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1240f, 600f), PanelFace).GameObject;
         Panel(panel, "Band", new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(1240f, 84f), Band);
         var title = Label(panel, "Title", new Vector2(0f, 1f), new Vector2(32f, -16f), new Vector2(800f, 52f), "Leaderboards", 36, TextAnchor.MiddleLeft, Gold, bold: true);
         var close = Button(panel, "CloseLeaderboards", new Vector2(1f, 1f), new Vector2(-22f, -18f), new Vector2(150f, 48f), "Close", Gold);
