@@ -132,7 +132,7 @@ public sealed class RoutineScheduler
                 Finish(routine);
                 return;
             }
-            // The routine may have stopped itself, for one by deactivating its own object.
+            // The step may have stopped its own routine, as when a routine deactivates its object.
             if (!routine.IsRunning)
                 return;
             if (!moved)
