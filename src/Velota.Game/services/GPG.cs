@@ -1,3 +1,4 @@
+using Velota.Game.Menu;
 using Velota.Game.Progress;
 using Velota.Host.Scene;
 
@@ -7,9 +8,9 @@ namespace Velota.Game.Services;
 /// The game's link to its game service: signs the player in once per process, puts each run's
 /// score on the leaderboard of the track it was driven on, and opens the service's leaderboard
 /// and achievement screens. Everything is skipped, or turned into a sign-in, while the player is
-/// signed out; no other feature depends on it.
+/// signed out; no other feature depends on it. The menu finds it as its leaderboard screen.
 /// </summary>
-public sealed class GPG : Behaviour
+public sealed class GPG : Behaviour, ILeaderboardScreen
 {
     /// <summary>Whether the service has yet to be set up in this process.</summary>
     internal static bool firstTime = true;
@@ -75,9 +76,12 @@ public sealed class GPG : Behaviour
     }
 
     /// <summary>The current track's leaderboard when signed in, else a sign-in; nothing for an index that is no track.</summary>
-    public void ShowLead()
+    public void ShowLead() => ShowLead(TrackManager.Instance?.GetTrack() ?? -1);
+
+    /// <summary>Track <paramref name="track"/>'s leaderboard when signed in, else a sign-in; nothing for an index that is no track.</summary>
+    public void ShowLead(int track)
     {
-        if (GPGSIds.ForTrack(TrackManager.Instance?.GetTrack() ?? -1) is not { } board)
+        if (GPGSIds.ForTrack(track) is not { } board)
             return;
         if (IsSignedIn)
             service!.ShowLeaderboardUI(board);
@@ -93,6 +97,12 @@ public sealed class GPG : Behaviour
         else
             SignIn();
     }
+
+    /// <inheritdoc />
+    void ILeaderboardScreen.ShowAll() => Leads();
+
+    /// <inheritdoc />
+    void ILeaderboardScreen.ShowTrack(int track) => ShowLead(track);
 
     /// <summary>The achievements when signed in, else a sign-in.</summary>
     public void Achievs()
