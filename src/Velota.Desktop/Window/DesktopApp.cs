@@ -75,6 +75,9 @@ public static class DesktopApp
             host.Rendering.ScreenCapture = capture;
             host.Sharing = new FolderShareSheet(folder, log, new RaylibClipboard(), new FileManagerOpener(log));
             host.AddRenderSystem(renderer);
+            var targetCapture = new RenderTargetCapture(renderer.Textures, log);
+            host.TargetCapture = targetCapture;
+            host.AddRenderSystem(targetCapture);
             host.Boot(catalog, sceneIndex);
             var loop = new GameLoop(host, window, renderer, capture, options, started);
             status = loop.Run();

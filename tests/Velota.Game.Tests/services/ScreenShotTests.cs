@@ -1,5 +1,6 @@
 using Velota.Game.Services;
 using Velota.Host.Input;
+using Velota.Host.Rendering;
 using Xunit;
 
 namespace Velota.Game.Tests.Services;
@@ -30,5 +31,31 @@ public sealed class ScreenShotTests
         var expected = ScreenShotNames.ScreenShotName(10, 10, local);
         Assert.Equal([expected, expected], capture.Paths);
         Assert.Contains(game.Log.Lines, line => line.Contains("Took screenshot to: " + expected, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_high_resolution_shot_draws_one_frame_into_a_picture_of_its_size_and_gives_the_camera_back()
+    {
+        using var game = new ServicesFixture();
+        var camera = game.Host.CreateObject("Camera").AddComponent(new Camera { FieldOfView = 50f });
+        var capture = new RecordingTargetCapture(camera);
+        game.Host.TargetCapture = capture;
+        game.Host.AddRenderSystem(capture);
+        var shots = camera.GameObject.AddComponent(new CaptureScreen { camera = camera });
+
+        shots.TakeHiResShot();
+        game.Frame();
+        var (target, path) = Assert.Single(capture.Asked);
+        Assert.Equal((2550, 3300), (target.Width, target.Height));
+        Assert.Equal(ScreenShotNames.ScreenShotName(2550, 3300, TimeZoneInfo.ConvertTime(ServicesFixture.Now, game.Host.Clock.LocalTimeZone)), path);
+        Assert.Equal([(target, 70f)], capture.SeenAtRender);
+        Assert.Null(camera.TargetTexture);
+        Assert.Equal(50f, camera.FieldOfView);
+
+        game.Frame();
+        Assert.Equal((null, 50f), capture.SeenAtRender[^1]);
+        shots.TakeHiResShot();
+        game.Frame();
+        Assert.Same(target, capture.Asked[1].Target);
     }
 }
