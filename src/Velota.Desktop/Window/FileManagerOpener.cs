@@ -1,5 +1,4 @@
 using System.ComponentModel;
-using System.Diagnostics;
 using Velota.Host.Platform;
 
 namespace Velota.Desktop.Window;
@@ -21,29 +20,12 @@ internal sealed class FileManagerOpener(ILog log) : IFolderOpener
         }
         try
         {
-            using var process = Process.Start(StartInfo(DesktopOsDetection.Current, folder));
-            return process is not null;
+            return DesktopOpener.Launch(DesktopOpener.For(DesktopOsDetection.Current, folder));
         }
         catch (Exception e) when (e is Win32Exception or InvalidOperationException)
         {
             log.Error($"Could not open the folder {folder}: {e.Message}");
             return false;
         }
-    }
-
-    /// <summary>The opener of <paramref name="os"/>'s file manager, with the folder as its only argument.</summary>
-    internal static ProcessStartInfo StartInfo(DesktopOs os, string folder)
-    {
-        var start = new ProcessStartInfo(os switch
-        {
-            DesktopOs.Windows => "explorer",
-            DesktopOs.MacOS => "open",
-            _ => "xdg-open",
-        })
-        {
-            UseShellExecute = false,
-        };
-        start.ArgumentList.Add(folder);
-        return start;
     }
 }

@@ -9,7 +9,7 @@ public sealed class AchievementRow
     public required Velota.Host.Scene.GameObject root;
 
     /// <summary>The badge, in colour once earned.</summary>
-    public required Image badge;
+    public required Graphic badge;
 
     /// <summary>The mark on the badge: a star, bright once earned and faint before.</summary>
     public required Text badgeMark;

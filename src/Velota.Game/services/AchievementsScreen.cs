@@ -11,7 +11,7 @@ public sealed class AchievementsScreen : Behaviour
     /// <summary>Earned out of all, over the list.</summary>
     public Text summary = null!;
 
-    /// <summary>Closes the screen.</summary>
+    /// <summary>Closes the screen (the layout points it at <see cref="Hide"/>).</summary>
     public Button closeButton = null!;
 
     /// <summary>One row per achievement.</summary>
@@ -28,9 +28,6 @@ public sealed class AchievementsScreen : Behaviour
 
     /// <summary>The star on a badge still to earn, faint.</summary>
     public Color lockedMarkColor = new(1f, 1f, 1f, 0.25f);
-
-    /// <inheritdoc />
-    protected override void Awake() => closeButton.OnClick.AddListener(Hide);
 
     /// <summary>Fills the screen with <paramref name="achievements"/> and opens it.</summary>
     public void Show(IReadOnlyList<Achievement> achievements)

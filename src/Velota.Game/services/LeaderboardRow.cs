@@ -6,7 +6,7 @@ namespace Velota.Game.Services;
 public sealed class LeaderboardRow
 {
     /// <summary>The row's background, lit for the player's own best.</summary>
-    public required Image background;
+    public required Graphic background;
 
     /// <summary>Place on the board.</summary>
     public required Text rank;

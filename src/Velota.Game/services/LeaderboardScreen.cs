@@ -17,7 +17,7 @@ public sealed class LeaderboardScreen : Behaviour
     /// <summary>Says which boards are shown.</summary>
     public Text title = null!;
 
-    /// <summary>Closes the screen.</summary>
+    /// <summary>Closes the screen (the layout points it at <see cref="Hide"/>).</summary>
     public Button closeButton = null!;
 
     /// <summary>One column per board that can be shown at once.</summary>
@@ -37,9 +37,6 @@ public sealed class LeaderboardScreen : Behaviour
 
     /// <summary>Where on each board the player's own best was lit at the last show; −1 where it is not on the board.</summary>
     public int[] HighlightedRows { get; private set; } = [];
-
-    /// <inheritdoc />
-    protected override void Awake() => closeButton.OnClick.AddListener(Hide);
 
     /// <summary>Fills the screen with <paramref name="boards"/> and opens it.</summary>
     public void Show(IReadOnlyList<LeaderboardView> boards, string playerName)

@@ -18,10 +18,10 @@ public sealed class NamePromptScreen : Behaviour
     /// <summary>The line under the name that says why it was refused.</summary>
     public Text messageText = null!;
 
-    /// <summary>Signs in with the typed name.</summary>
+    /// <summary>Signs in with the typed name (the layout points it at <see cref="Confirm"/>).</summary>
     public Button okButton = null!;
 
-    /// <summary>Closes without signing in.</summary>
+    /// <summary>Closes without signing in (the layout points it at <see cref="Cancel"/>).</summary>
     public Button cancelButton = null!;
 
     private readonly StringBuilder typed = new(PlayerName.MaxLength);
@@ -44,13 +44,6 @@ public sealed class NamePromptScreen : Behaviour
 
     /// <summary>The reason the last name was refused, or empty.</summary>
     public string Message => messageText.Content;
-
-    /// <inheritdoc />
-    protected override void Awake()
-    {
-        okButton.OnClick.AddListener(Confirm);
-        cancelButton.OnClick.AddListener(Cancel);
-    }
 
     /// <summary>Opens the prompt with an empty name.</summary>
     public void Open(PlayerProfile into, Action<bool> answer)

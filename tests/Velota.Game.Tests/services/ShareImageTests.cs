@@ -10,11 +10,7 @@ public sealed class ShareImageTests
     public void Sharing_twice_overwrites_the_same_picture_and_shares_the_latest_with_the_brag_text()
     {
         using var game = new ServicesFixture();
-        var capture = new FileWritingCapture();
-        var desktop = new RecordingDesktop();
-        game.Host.Rendering.ScreenCapture = capture;
-        game.Host.Sharing = new FolderShareSheet(game.DataFolder, game.Log, desktop, desktop);
-        var share = game.Host.CreateObject("ShareButton").AddComponent(new ShareImage());
+        var (capture, desktop, share) = ShareButton(game);
 
         share.OnShareButtonClick();
         game.Frame(40);
@@ -36,11 +32,7 @@ public sealed class ShareImageTests
     public void The_picture_is_shared_half_a_game_second_after_the_frame_it_captures()
     {
         using var game = new ServicesFixture();
-        var capture = new FileWritingCapture();
-        var desktop = new RecordingDesktop();
-        game.Host.Rendering.ScreenCapture = capture;
-        game.Host.Sharing = new FolderShareSheet(game.DataFolder, game.Log, desktop, desktop);
-        var share = game.Host.CreateObject("ShareButton").AddComponent(new ShareImage());
+        var (capture, desktop, share) = ShareButton(game);
 
         share.OnShareButtonClick();
         Assert.Empty(capture.Paths);
@@ -64,5 +56,14 @@ public sealed class ShareImageTests
         Assert.False(File.Exists(Path.Combine(sheet.Folder, "missing.png")));
         Assert.True(File.Exists(Path.Combine(sheet.Folder, "missing.txt")));
         Assert.Contains(game.Log.Errors, line => line.Contains("was not there to share", StringComparison.Ordinal));
+    }
+
+    private static (FileWritingCapture Capture, RecordingDesktop Desktop, ShareImage Share) ShareButton(ServicesFixture game)
+    {
+        var capture = new FileWritingCapture();
+        var desktop = new RecordingDesktop();
+        game.Host.Rendering.ScreenCapture = capture;
+        game.Host.Sharing = new FolderShareSheet(game.DataFolder, game.Log, desktop, desktop);
+        return (capture, desktop, game.Host.CreateObject("ShareButton").AddComponent(new ShareImage()));
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Velota.Game.Content.Menu;
 using Velota.Game.Services;
 using Velota.Host.Interface;
 using Velota.Host.Scene;
@@ -22,13 +23,14 @@ internal static class LeaderboardLayout
         var root = Screen(canvas, "LeaderboardScreen");
         var panel = Panel(root, "Panel", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1240f, 600f), PanelFace).GameObject;
         Panel(panel, "Band", new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(1240f, 84f), Band);
-        var title = Label(panel, "Title", new Vector2(0f, 1f), new Vector2(32f, -16f), new Vector2(800f, 52f), "Leaderboards", 36, TextAnchor.MiddleLeft, Gold, bold: true);
-        var close = Button(panel, "CloseLeaderboards", new Vector2(1f, 1f), new Vector2(-22f, -18f), new Vector2(150f, 48f), "Close", Gold);
+        var screen = root.AddComponent(new LeaderboardScreen());
+        screen.title = Label(panel, "Title", new Vector2(0f, 1f), new Vector2(32f, -16f), new Vector2(800f, 52f), "Leaderboards", 36, TextAnchor.MiddleLeft, Gold, bold: true);
+        screen.closeButton = Button(panel, "CloseLeaderboards", new Vector2(1f, 1f), new Vector2(-22f, -18f), new Vector2(150f, 48f), "Close", ButtonFace, screen.Hide);
         var body = Stretch(panel, "Boards", Vector2.Zero, Vector2.One, new Vector2(16f, 18f), new Vector2(-16f, -100f));
-        var columns = new LeaderboardColumn[TrackCount];
-        for (var i = 0; i < columns.Length; i++)
-            columns[i] = Column(body, i);
-        return root.AddComponent(new LeaderboardScreen { title = title, closeButton = close, columns = columns });
+        screen.columns = new LeaderboardColumn[TrackCount];
+        for (var i = 0; i < screen.columns.Length; i++)
+            screen.columns[i] = Column(body, i);
+        return screen;
     }
 
     private static int TrackCount => GPGSIds.ByTrack.Count;
@@ -57,7 +59,8 @@ internal static class LeaderboardLayout
     {
         var top = RowsTop - index * RowHeight;
         var line = Stretch(frame, "Row" + index, new Vector2(0f, 1f), Vector2.One, new Vector2(0f, top - RowHeight + 3f), new Vector2(0f, top));
-        var background = line.AddComponent(new Image { Color = new Color(1f, 1f, 1f, 0.06f), RaycastTarget = false });
+        var background = MenuUi.Panel(line, new Color(1f, 1f, 1f, 0.06f), 8f);
+        background.RaycastTarget = false;
         var texts = Fields(line, 16, Color.White);
         texts[0].Bold = true;
         texts[1].RichText = false;

@@ -20,9 +20,10 @@ internal static class NamePromptLayout
         var well = Panel(panel, "Field", new Vector2(0.5f, 1f), new Vector2(0f, -136f), new Vector2(500f, 60f), Well).GameObject;
         var name = Label(Stretch(well, "Name", Vector2.Zero, Vector2.One, new Vector2(18f, 0f), new Vector2(-18f, 0f)), "_", 28, TextAnchor.MiddleLeft, Velota.Host.Rendering.Color.White);
         name.RichText = false;
-        var message = Label(panel, "Message", new Vector2(0.5f, 1f), new Vector2(0f, -204f), new Vector2(600f, 28f), "", 17, TextAnchor.MiddleCenter, Warning);
-        var ok = Button(panel, "NameOk", new Vector2(0.5f, 0f), new Vector2(-110f, 28f), new Vector2(190f, 56f), "OK", Gold);
-        var cancel = Button(panel, "NameCancel", new Vector2(0.5f, 0f), new Vector2(110f, 28f), new Vector2(190f, 56f), "Cancel", Muted);
-        return root.AddComponent(new NamePromptScreen { nameText = name, messageText = message, okButton = ok, cancelButton = cancel });
+        var prompt = root.AddComponent(new NamePromptScreen { nameText = name });
+        prompt.messageText = Label(panel, "Message", new Vector2(0.5f, 1f), new Vector2(0f, -204f), new Vector2(600f, 28f), "", 17, TextAnchor.MiddleCenter, Warning);
+        prompt.okButton = Button(panel, "NameOk", new Vector2(0.5f, 0f), new Vector2(-110f, 28f), new Vector2(190f, 56f), "OK", Confirm, prompt.Confirm);
+        prompt.cancelButton = Button(panel, "NameCancel", new Vector2(0.5f, 0f), new Vector2(110f, 28f), new Vector2(190f, 56f), "Cancel", ButtonFace, prompt.Cancel);
+        return prompt;
     }
 }

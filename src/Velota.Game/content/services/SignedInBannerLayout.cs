@@ -1,4 +1,5 @@
 using System.Numerics;
+using Velota.Game.Content.Menu;
 using Velota.Game.Services;
 using Velota.Host.Interface;
 using Velota.Host.Scene;
@@ -12,9 +13,8 @@ internal static class SignedInBannerLayout
 {
     public static SignedInBanner Build(GameObject canvas)
     {
-        var banner = Panel(canvas, "SignedInBanner", new Vector2(0.5f, 1f), new Vector2(0f, -14f), new Vector2(520f, 54f), Band);
-        banner.RaycastTarget = false;
-        var message = Label(Fill(banner.GameObject, "Message"), "", 22, TextAnchor.MiddleCenter, Gold, bold: true);
+        var banner = Panel(canvas, "SignedInBanner", new Vector2(0.5f, 1f), new Vector2(0f, -14f), new Vector2(520f, 54f), Band, 27f);
+        var message = Label(MenuUi.Fill(banner.GameObject, "Message"), "", 22, TextAnchor.MiddleCenter, Gold, bold: true);
         banner.GameObject.SetActive(false);
         return banner.GameObject.AddComponent(new SignedInBanner { message = message });
     }
