@@ -1,4 +1,5 @@
 using System.Collections;
+using Velota.Game.Hud;
 using Velota.Host.Platform;
 using Velota.Host.Routines;
 using Velota.Host.Scene;
@@ -8,9 +9,10 @@ namespace Velota.Game.Services;
 /// <summary>
 /// The end screen's share button: captures the finished frame to a picture in the data folder and
 /// hands it, with a short brag, to the share sheet. Pressing again while a share is under way
-/// starts another that writes the same file, so the latest picture is the one shared.
+/// starts another that writes the same file, so the latest picture is the one shared. The end
+/// screen finds it as its score sharing.
 /// </summary>
-public sealed class ShareImage : Behaviour
+public sealed class ShareImage : Behaviour, IScoreSharing
 {
     /// <summary>The picture's file name in the data folder.</summary>
     public const string HighscoreName = "velota_highscore.png";
@@ -46,6 +48,13 @@ public sealed class ShareImage : Behaviour
         shareMessage = HighscoreMessage + "\n" + shortLink;
         ShareScreenshot();
     }
+
+    /// <inheritdoc />
+    /// <remarks>Only a run with a screen has a picture to share.</remarks>
+    public bool CanShare => Host.Rendering.ScreenCapture is not null;
+
+    /// <inheritdoc />
+    public void ShareScore() => OnShareButtonClick();
 
     /// <summary>Shares a capture of this frame with the texts already set.</summary>
     public void ShareScreenshot() => StartRoutine(CaptureAndShare());

@@ -1,3 +1,4 @@
+using Velota.Game.Hud;
 using Velota.Game.Services;
 using Velota.Host.Platform;
 using Xunit;
@@ -26,6 +27,19 @@ public sealed class ShareImageTests
         Assert.Equal("Beat my high score in #VELOTA\n\n" + message + "\n", File.ReadAllText(Path.Combine(shared, "velota_highscore.txt")));
         Assert.Equal([message, message], desktop.Clipboard);
         Assert.Equal([shared, shared], desktop.OpenedFolders);
+    }
+
+    [Fact]
+    public void The_end_screen_finds_the_sharing_and_shows_its_button_only_where_there_is_a_screen_to_capture()
+    {
+        using var game = new ServicesFixture();
+        var sharing = game.Host.FindObjectOfType<IScoreSharing>();
+        Assert.IsType<ShareImage>(sharing);
+        Assert.False(sharing.CanShare);
+
+        game.Host.Rendering.ScreenCapture = new FileWritingCapture();
+
+        Assert.True(sharing.CanShare);
     }
 
     [Fact]

@@ -9,7 +9,8 @@ namespace Velota.Game.Content.Services;
 
 /// <summary>
 /// The game service as a scene has it: a <see cref="GPG"/> over the local service, with its
-/// sign-in prompt, leaderboard and achievement screens on a canvas above the scene's own.
+/// sign-in prompt, leaderboard and achievement screens on a canvas above the scene's own, and
+/// the end screen's sharing.
 /// </summary>
 public static class ServicesContent
 {
@@ -33,6 +34,7 @@ public static class ServicesContent
             signedIn = SignedInBannerLayout.Build(canvas),
         });
         var service = new LocalGameService(new PlayerProfile(store, host.Log), new LocalLeaderboards(store, host.Log), screens, host.Clock, host.Log);
+        services.AddComponent(new ShareImage());
         return services.AddComponent(new GPG { service = service });
     }
 }
