@@ -51,7 +51,8 @@ public static class Program
         using var log = new FileLog(folder);
         using var database = GameDatabase.Open(folder, log);
         using var store = new SqliteKeyValueStore(database, log);
-        var services = new HostServices(log, store, new HeadlessPlatformServices(folder, log), new SqliteAnalytics(database, log));
+        using var runs = new SqliteRunHistory(database, log);
+        var services = new HostServices(log, store, new HeadlessPlatformServices(folder, log), new SqliteAnalytics(database, log), runs);
         var result = HeadlessRunner.Run(catalog, services, new HeadlessRunOptions(options.Scene, options.Seconds, options.Seed));
         Console.Out.WriteLine(result.ToJson());
         return 0;

@@ -3,14 +3,15 @@ using Velota.Host.Storage;
 
 namespace Velota.Host.Runtime;
 
-/// <summary>The platform pieces a host runs on: the log, the saved-state store, the platform and analytics.</summary>
+/// <summary>The platform pieces a host runs on: the log, the saved-state store, the platform, analytics and the run history.</summary>
 /// <param name="Log">Where information and error lines go.</param>
 /// <param name="Store">The key-value store of saved state.</param>
 /// <param name="Platform">Links, quitting, version, data folder, screen wake.</param>
 /// <param name="Analytics">Where custom events are recorded.</param>
-public sealed record HostServices(ILog Log, IKeyValueStore Store, IPlatformServices Platform, IAnalytics Analytics)
+/// <param name="RunHistory">Where finished runs are kept, dated by the host.</param>
+public sealed record HostServices(ILog Log, IKeyValueStore Store, IPlatformServices Platform, IAnalytics Analytics, IRunHistory RunHistory)
 {
     /// <summary>Services that keep everything in memory: for tests and storeless headless runs.</summary>
     public static HostServices InMemory(ILog? log = null) =>
-        new(log ?? new MemoryLog(), new MemoryKeyValueStore(), new HeadlessPlatformServices(Path.GetTempPath()), new MemoryAnalytics());
+        new(log ?? new MemoryLog(), new MemoryKeyValueStore(), new HeadlessPlatformServices(Path.GetTempPath()), new MemoryAnalytics(), new MemoryRunHistory());
 }

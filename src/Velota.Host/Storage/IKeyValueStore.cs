@@ -30,4 +30,14 @@ public interface IKeyValueStore
 
     /// <summary>Removes <paramref name="key"/> and its value; a missing key is no error.</summary>
     void DeleteKey(string key);
+
+    /// <summary>
+    /// Starts a batch: the sets and deletes until the matching <see cref="EndBatch"/> reach the disk
+    /// together or not at all, so a value and its digest can never be saved one without the other.
+    /// Batches nest; only the outermost end writes. Prefer <c>using (store.Batch())</c>.
+    /// </summary>
+    void BeginBatch();
+
+    /// <summary>Ends the batch begun by the matching <see cref="BeginBatch"/>.</summary>
+    void EndBatch();
 }

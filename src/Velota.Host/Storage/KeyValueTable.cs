@@ -96,6 +96,31 @@ internal sealed class KeyValueTable : IDisposable
         upsert.ExecuteNonQuery();
     }
 
+    // The provider's own transaction object would have to be handed to every command; plain
+    // statements keep the prepared commands usable inside and outside a batch.
+    public void Begin() => Execute("BEGIN IMMEDIATE");
+
+    public void Commit() => Execute("COMMIT");
+
+    public void TryRollback()
+    {
+        try
+        {
+            Execute("ROLLBACK");
+        }
+        catch (SqliteException)
+        {
+            // SQLite already rolled back when the commit failed.
+        }
+    }
+
+    private void Execute(string statement)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = statement;
+        command.ExecuteNonQuery();
+    }
+
     public void Delete(string key)
     {
         deleteKey.Value = key;

@@ -58,4 +58,18 @@ public sealed class MemoryKeyValueStore : IKeyValueStore
         ArgumentNullException.ThrowIfNull(key);
         return entries.TryGetValue(key, out entry) && entry.Kind == kind;
     }
+
+    /// <inheritdoc />
+    /// <remarks>Values in memory are never half written, so a batch only has to nest correctly.</remarks>
+    public void BeginBatch() => batchDepth++;
+
+    /// <inheritdoc />
+    public void EndBatch()
+    {
+        if (batchDepth == 0)
+            throw new InvalidOperationException("EndBatch without a matching BeginBatch.");
+        batchDepth--;
+    }
+
+    private int batchDepth;
 }

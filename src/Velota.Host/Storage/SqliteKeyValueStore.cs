@@ -15,6 +15,8 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
     private readonly MemoryKeyValueStore cache = new();
     private readonly KeyValueTable table;
     private readonly ILog log;
+    private int batchDepth;
+    private bool batchOpen;
 
     /// <summary>Opens the store in <paramref name="database"/> and loads its values.</summary>
     public SqliteKeyValueStore(GameDatabase database, ILog log)
@@ -65,6 +67,44 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
             log.Error($"Deleting saved value '{key}' failed: {exception.Message}");
         }
         cache.DeleteKey(key);
+    }
+
+    /// <inheritdoc />
+    public void BeginBatch()
+    {
+        if (batchDepth++ > 0)
+            return;
+        try
+        {
+            table.Begin();
+        }
+        catch (SqliteException exception)
+        {
+            // Without a transaction each set still commits on its own, as outside a batch.
+            log.Error($"Starting a batch of saved values failed: {exception.Message}");
+            batchOpen = false;
+            return;
+        }
+        batchOpen = true;
+    }
+
+    /// <inheritdoc />
+    public void EndBatch()
+    {
+        if (batchDepth == 0)
+            throw new InvalidOperationException("EndBatch without a matching BeginBatch.");
+        if (--batchDepth > 0 || !batchOpen)
+            return;
+        batchOpen = false;
+        try
+        {
+            table.Commit();
+        }
+        catch (SqliteException exception)
+        {
+            log.Error($"Saving a batch of values failed: {exception.Message}");
+            table.TryRollback();
+        }
     }
 
     /// <summary>Releases the prepared statements; the database stays open.</summary>

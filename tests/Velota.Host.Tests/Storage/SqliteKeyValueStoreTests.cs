@@ -170,6 +170,33 @@ public sealed class SqliteKeyValueStoreTests : KeyValueStoreContract, IDisposabl
         Assert.Empty(log.Errors);
     }
 
+    [Fact]
+    public void A_batch_reaches_the_disk_whole_or_not_at_all()
+    {
+        store.SetInt("money", 10);
+        store.SetString("money digest", "digest of 10");
+        using (store.Batch())
+        {
+            store.SetInt("money", 25);
+            using (store.Batch())
+                store.SetString("money digest", "digest of 25");
+        }
+        // A batch cut off before its end, as by a crash: the connection closes with it open.
+        store.BeginBatch();
+        store.SetInt("money", 99);
+        Reopen();
+        Assert.Equal(25, store.GetInt("money"));
+        Assert.Equal("digest of 25", store.GetString("money digest"));
+
+        store.BeginBatch();
+        store.SetInt("money", 40);
+        store.SetString("money digest", "digest of 40");
+        Reopen();
+        Assert.Equal(25, store.GetInt("money"));
+        Assert.Equal("digest of 25", store.GetString("money digest"));
+        Assert.Empty(log.Errors);
+    }
+
     public void Dispose()
     {
         store.Dispose();

@@ -1,0 +1,183 @@
+using System.Globalization;
+using Velota.Host.Mathematics;
+using Velota.Host.Platform;
+using Velota.Host.Storage;
+
+namespace Velota.Game.Progress;
+
+/// <summary>
+/// The player's balances and records between runs: caps (money), postcards, the lifetime count of
+/// doughnuts (treats), the run's coins and the best scores per track. Every change is saved at once;
+/// caps and postcards are saved beside a digest, and both read as 0 when it does not match.
+/// </summary>
+public sealed class ScoresManager : ProcessSingleton<ScoresManager>
+{
+    /// <summary>Prefix of the best-score keys.</summary>
+    internal const string scoreName = "bestScoreTestV09";
+
+    /// <summary>Prefix of the per-track earned-postcard keys.</summary>
+    internal const string postsName = "bestPostsTestV09";
+
+    internal const string moneyKey = "SG4fsd#3%eyh56";
+    internal const string postcardKey = "sgH@$5yWTRY345t6";
+    internal const string donutKey = "sDFH&IETJgh@$%Ybh";
+
+    /// <summary>Key of the digest over caps and postcards.</summary>
+    internal const string hashKey = "ERHW$%^245ytTY@#$%T^wdf";
+
+    /// <summary>The track name of track index 0, 1 and 2; a track scene hands its run the same name.</summary>
+    public readonly IReadOnlyList<string> trackNames = ["desert_01", "snow_01", "forest_01"];
+
+    /// <summary>Where finished runs go; the local run history unless set before the manager wakes.</summary>
+    public IScoreSubmission? scoreSubmission;
+
+    private int currentMoney;
+    private int currentPostcards;
+    private int currentDonuts;
+    private int coinsCollected;
+
+    /// <inheritdoc />
+    protected override void Wake()
+    {
+        scoreSubmission ??= new RunHistorySubmission(Host.RunHistory);
+        var store = Host.Store;
+        currentMoney = store.GetInt(moneyKey);
+        currentPostcards = store.GetInt(postcardKey);
+        var storedDigest = store.GetString(hashKey);
+        if (!string.Equals(storedDigest, MoneyDigest(), StringComparison.Ordinal))
+        {
+            // The stored digest stays as it was: a fresh install has none and lands here harmlessly.
+            currentMoney = 0;
+            currentPostcards = 0;
+            store.SetInt(moneyKey, 0);
+            store.SetInt(postcardKey, 0);
+        }
+        currentDonuts = store.GetInt(donutKey);
+    }
+
+    /// <summary>
+    /// Keeps the track's and the track-and-car best scores, hands the run to the leaderboards and
+    /// reports it to analytics.
+    /// </summary>
+    /// <returns>True when <paramref name="score"/> beat the track's best over all cars; equalling it is no record.</returns>
+    public bool SaveScore(int score, string car, string track, float runTime)
+    {
+        var store = Host.Store;
+        var trackKey = scoreName + track;
+        var carKey = trackKey + car;
+        var isRecord = store.GetInt(trackKey) < score;
+        if (isRecord)
+            store.SetInt(trackKey, score);
+        if (store.GetInt(carKey) < score)
+            store.SetInt(carKey, score);
+
+        scoreSubmission?.Submit(new FinishedRun(track, car, score, runTime));
+        Host.Analytics.CustomEvent(track,
+        [
+            new("points", score),
+            new("difficulty", Host.FindObjectOfType<IRunDifficulty>()?.RoadDifficulty ?? 0),
+            new("time", MathX.RoundToInt(runTime)),
+            new("car", car),
+        ]);
+        return isRecord;
+    }
+
+    /// <summary>Best score stored for the track named <paramref name="track"/>.</summary>
+    public int GetRecord(string track) => Host.Store.GetInt(scoreName + track);
+
+    /// <summary>Best score of track index <paramref name="trackID"/> (0 to 2); 0 for any other index.</summary>
+    public int GetRecord(int trackID) => TryGetTrackName(trackID, out var track) ? GetRecord(track) : 0;
+
+    /// <summary>Postcards earned so far on track index <paramref name="trackID"/> (0 to 2); 0 for any other index.</summary>
+    public int GetTrackPosts(int trackID) =>
+        TryGetTrackName(trackID, out var track) ? Host.Store.GetInt(postsName + track) : 0;
+
+    /// <summary>Adds <paramref name="cards"/> to the balance and to the track's earned count, and saves both.</summary>
+    /// <returns>The new balance.</returns>
+    public int AddPostcards(int cards, string track)
+    {
+        var store = Host.Store;
+        var earnedKey = postsName + track;
+        using (store.Batch())
+        {
+            store.SetInt(earnedKey, SaturatingAdd(store.GetInt(earnedKey), cards));
+            return AddPostcards(cards);
+        }
+    }
+
+    /// <summary>Adds <paramref name="cards"/> (negative to spend) to the balance and saves it.</summary>
+    /// <returns>The new balance.</returns>
+    public int AddPostcards(int cards)
+    {
+        currentPostcards = SaturatingAdd(currentPostcards, cards);
+        using (Host.Store.Batch())
+        {
+            Host.Store.SetInt(postcardKey, currentPostcards);
+            SaveMoneyDigest();
+        }
+        return currentPostcards;
+    }
+
+    /// <summary>The postcard balance.</summary>
+    public int GetPostcards() => currentPostcards;
+
+    /// <summary>Adds <paramref name="money"/> caps (negative to spend) to the balance and saves it.</summary>
+    /// <returns>The new balance.</returns>
+    public int AddMoney(int money)
+    {
+        currentMoney = SaturatingAdd(currentMoney, money);
+        // A balance saved without its digest would read as tampered and be zeroed at the next start.
+        using (Host.Store.Batch())
+        {
+            Host.Store.SetInt(moneyKey, currentMoney);
+            SaveMoneyDigest();
+        }
+        return currentMoney;
+    }
+
+    /// <summary>The caps balance.</summary>
+    public int GetMoney() => currentMoney;
+
+    /// <summary>Starts the run's coin count again from 0.</summary>
+    public void ResetCoins() => coinsCollected = 0;
+
+    /// <summary>Adds to the run's coin count, which is not saved.</summary>
+    public void AddCoins(int coins) => coinsCollected = SaturatingAdd(coinsCollected, coins);
+
+    /// <summary>The run's coin count.</summary>
+    public int GetCoins() => coinsCollected;
+
+    /// <summary>Counts one more doughnut and saves the count at once.</summary>
+    /// <returns>The new count.</returns>
+    public int AddDonut()
+    {
+        currentDonuts = SaturatingAdd(currentDonuts, 1);
+        Host.Store.SetInt(donutKey, currentDonuts);
+        return currentDonuts;
+    }
+
+    /// <summary>Doughnuts collected over all runs.</summary>
+    public int GetDonuts() => currentDonuts;
+
+    private bool TryGetTrackName(int trackID, out string track)
+    {
+        if (trackID >= 0 && trackID < trackNames.Count)
+        {
+            track = trackNames[trackID];
+            return true;
+        }
+        Host.Log.Error($"There is no track {trackID}; its record reads as 0.");
+        track = "";
+        return false;
+    }
+
+    private void SaveMoneyDigest() => Host.Store.SetString(hashKey, MoneyDigest());
+
+    private string MoneyDigest() => Helpers.Md5Sum(
+        currentMoney.ToString(CultureInfo.InvariantCulture) + "--" +
+        currentPostcards.ToString(CultureInfo.InvariantCulture) + RecordSalts.Money);
+
+    // A balance that wrapped past int.MaxValue would turn a fortune negative.
+    private static int SaturatingAdd(int value, int change) =>
+        (int)Math.Clamp((long)value + change, int.MinValue, int.MaxValue);
+}

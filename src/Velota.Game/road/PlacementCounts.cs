@@ -1,0 +1,35 @@
+namespace Velota.Game.Road;
+
+/// <summary>How many roadside objects of each kind were laid; the headless report reads it.</summary>
+public sealed class PlacementCounts
+{
+    /// <summary>Border lots.</summary>
+    public int borders;
+
+    /// <summary>Border lots laid as a bridge from the previous lot's end.</summary>
+    public int bridgedBorders;
+
+    /// <summary>Border lots the chained rule declined.</summary>
+    public int declinedBorders;
+
+    /// <summary>Edge pieces.</summary>
+    public int edges;
+
+    /// <summary>Fence sections.</summary>
+    public int fences;
+
+    /// <summary>Decorations.</summary>
+    public int decorations;
+
+    /// <summary>Far side objects.</summary>
+    public int sideObjects;
+
+    /// <summary>Cacti.</summary>
+    public int cacti;
+
+    /// <summary>Huge farms and over-road objects.</summary>
+    public int acrossRoad;
+
+    /// <summary>Town signs.</summary>
+    public int townSigns;
+}

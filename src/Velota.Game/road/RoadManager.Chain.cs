@@ -1,0 +1,265 @@
+using System.Numerics;
+using Velota.Game.Roadside;
+using Velota.Host.Mathematics;
+
+namespace Velota.Game.Road;
+
+/// <summary>
+/// The per-plane chain the three environments share: stop selection, gas signs, side occupancy,
+/// big stops and the roadside (first step); decorations, coins, rockets and the stage switch
+/// (second step); surface, turn and width (third step).
+/// </summary>
+public partial class RoadManager
+{
+    /// <summary>Stretches begun of each road kind since the scene loaded (the start of a run counts for kind 0 only through its town sign).</summary>
+    public readonly int[] kindsEntered = new int[3];
+
+    /// <summary>The first step of the chain, run one physics step after a plane was added.</summary>
+    protected void BuildingsStep()
+    {
+        SelectStop();
+        PlaceGasSigns();
+        CheckSideOccupancy();
+        if (placeRocket >= 2)
+        {
+            if (waitingBigLeft && borderLeftOccupied < 1)
+                SpawnWaiting(false, bigTypeLeft);
+            if (waitingBigRight && borderRightOccupied < 1)
+                SpawnWaiting(true, bigTypeRight);
+        }
+        PlaceBorder();
+        if (roadVisType >= 1)
+            PlaceFence();
+        PlaceEdge();
+        nextGasStation--;
+        nextMotel--;
+        nextDShop--;
+        nextPolice--;
+        nextJunkyard--;
+    }
+
+    /// <summary>The second step of the chain.</summary>
+    protected void ObstaclesStep()
+    {
+        PlaceDecos();
+        PlaceEnvironmentExtras();
+        obstacleLastSpawned--;
+        if (placeCoins < 9 || noEdgeLeft || noEdgeRight)
+            CoinStep();
+        else
+            RocketStep();
+    }
+
+    /// <summary>The third step of the chain.</summary>
+    protected void TurnsStep()
+    {
+        SurfaceStep();
+        var holdTurn = placingBigL > 0 || placingBigR > 0 || borderStraightLeft || borderStraightRight || (roadVisType == 0 && firstStraight);
+        if (!holdTurn)
+            TurnStep();
+        CheckTurnSteps();
+    }
+
+    /// <summary>What an environment adds after the decorations of a plane (the desert's cacti).</summary>
+    protected virtual void PlaceEnvironmentExtras() { }
+
+    /// <summary>What an environment adds when a dirt stretch begins (the desert's eagle).</summary>
+    protected virtual void OnDirtStretchBegins() { }
+
+    private void SelectStop()
+    {
+        if (nextGasStation < 0)
+            QueueOnItsSide(nextGasStationRight, EBigPowerup.Gas);
+        else if (nextService == 0 && roadVisType == 0)
+            QueueOnItsSide(nextServiceRight, EBigPowerup.Service);
+        else if (nextDShop < 0 && roadVisType == 0)
+        {
+            if (carDriver is null || !carDriver.GotDonut())
+                QueueOnItsSide(nextDShopRight, EBigPowerup.Doughnut);
+        }
+        else if (nextPolice < 0 && roadVisType == 1)
+            QueueOnItsSide(nextPoliceRight, EBigPowerup.Police);
+        else if (nextMotel < 0 && roadVisType == 1)
+            QueueOnItsSide(nextMotelRight, EBigPowerup.Motel);
+        else if (nextJunkyard < 0 && roadVisType == 1)
+            QueueOnItsSide(nextJunkyardRight, EBigPowerup.Junkyard);
+    }
+
+    private void QueueOnItsSide(bool right, EBigPowerup kind)
+    {
+        if (right ? waitingBigRight : waitingBigLeft)
+            return;
+        switch (kind)
+        {
+            case EBigPowerup.Gas: PlaceFuel(right); break;
+            case EBigPowerup.Service: PlaceService(right); break;
+            case EBigPowerup.Doughnut: PlaceDoughnut(right); break;
+            case EBigPowerup.Police: PlacePolice(right); break;
+            case EBigPowerup.Motel: PlaceMotel(right); break;
+            case EBigPowerup.Junkyard: PlaceJunkyard(right); break;
+        }
+    }
+
+    private void PlaceGasSigns()
+    {
+        var side = nextGasStationRight ? 1f : -1f;
+        var rotation = Rotation.Euler(-90, FrontYaw, 180);
+        var lift = new Vector3(0, 0.05f, 0);
+        if (nextGasStation == 10)
+        {
+            var hasEdge = nextGasStationRight ? !noEdgeRight : !noEdgeLeft;
+            if (hasEdge && gasSign is not null)
+                PlaceRegistered(gasSign, FrontPosition + side * (newRoadWidth + 0.2f) * FrontRight + lift, rotation, stamp: true);
+            if (traffic is not null)
+                traffic.SetCars = false;
+        }
+        else if (nextGasStation == 5 && roadVisType <= 1 && gasSignRoad is not null)
+            PlaceRegistered(gasSignRoad, FrontPosition + side * 1.4f * FrontRight + lift, rotation, stamp: false);
+    }
+
+    private void CheckSideOccupancy()
+    {
+        if (SideRay(true, BorderLayer))
+            borderRightOccupied = 2;
+        else
+        {
+            noEdgeRight = false;
+            borderRightOccupied = 0;
+            placingBigR = 0;
+        }
+        if (SideRay(false, BorderLayer))
+            borderLeftOccupied = 2;
+        else
+        {
+            noEdgeLeft = false;
+            borderLeftOccupied = 0;
+            placingBigL = 0;
+        }
+    }
+
+    private void SpawnWaiting(bool right, EBigPowerup kind)
+    {
+        switch (kind)
+        {
+            case EBigPowerup.Gas:
+                SpawnFuel(right);
+                announcer?.FuelAnimation(right);
+                if (traffic is not null)
+                    traffic.SetCars = true;
+                break;
+            case EBigPowerup.Service:
+                announcer?.ServiceAnimation(right);
+                SpawnService(right);
+                break;
+            case EBigPowerup.Doughnut:
+                announcer?.SpecialAnimation(right);
+                SpawnDoughnut(right);
+                break;
+            case EBigPowerup.Junkyard:
+                announcer?.SpecialAnimation(right);
+                SpawnJunkyard(right);
+                break;
+            case EBigPowerup.Motel:
+                SpawnMotel(right);
+                break;
+            case EBigPowerup.Police:
+                announcer?.PoliceAnimation(right);
+                SpawnPolice(right);
+                break;
+            default:
+                if (right)
+                    waitingBigRight = false;
+                else
+                    waitingBigLeft = false;
+                break;
+        }
+    }
+
+    private void CoinStep()
+    {
+        if (placeCoins > 7)
+        {
+            placeCoins--;
+            return;
+        }
+        var lane = FrontPosition + placeCoinsX * FrontRight;
+        if (placeCoins == 0)
+        {
+            if (superCoin is not null)
+            {
+                var coinObject = superCoin.GameObject;
+                coinObject.Transform.Position = lane;
+                Stamp(coinObject);
+                CurrentPlaneList().Add(coinObject);
+            }
+            PlaceCoins();
+            return;
+        }
+        var pickups = PowerupManager.Instance;
+        if (placeCoins == 7)
+            superCoin = pickups?.GetNewSCoin(Vector3.Zero).GetComponent<HiddenCap>();
+        if (placeCoins >= 3 && pickups is not null)
+        {
+            var laid = pickups.GetNewCoin(lane);
+            Stamp(laid);
+            if (laid.GetComponent<VisibleCap>() is { } cap)
+                cap.hc = superCoin;
+            CurrentPlaneList().Add(laid);
+        }
+        placeCoins--;
+    }
+
+    private void RocketStep()
+    {
+        var stage = carDriver?.CurrentDiff ?? 0;
+        if (placeRocket == 2)
+        {
+            if (stage == 2)
+                placingTownSign = true;
+            placeRocket--;
+        }
+        else if (placeRocket == 1)
+        {
+            if (!placingTownSign)
+            {
+                SwitchStage(stage);
+                placeRocket = 0;
+            }
+        }
+        else if (placeRocket == 0)
+            PlaceRockets();
+        else
+            placeRocket--;
+        placeCoins--;
+    }
+
+    private void SwitchStage(int stage)
+    {
+        var kind = stage switch { 2 => 0, 1 => 2, _ => 1 };
+        roadVisType = kind;
+        edgeLSet = edgeRSet = borderLSet = borderRSet = fenceLSet = fenceRSet = false;
+        switch (kind)
+        {
+            case 0:
+                RoadNarrow();
+                AddSpeedSign(0);
+                break;
+            case 2:
+                MakeRoadDirt();
+                AddSpeedSign(2);
+                OnDirtStretchBegins();
+                break;
+            default:
+                roadLevel = 2;
+                AddSpeedSign(1);
+                break;
+        }
+        if (PowerupManager.Instance?.GetNewRocket(FrontPosition, stage) is { } rocket)
+        {
+            rocket.Transform.Rotation = Rotation.Euler(0, FrontYaw, 0);
+            Stamp(rocket);
+            CurrentPlaneList().Add(rocket);
+        }
+        kindsEntered[kind]++;
+    }
+}

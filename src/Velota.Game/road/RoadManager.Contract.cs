@@ -1,0 +1,293 @@
+using System.Collections;
+using System.Numerics;
+using Velota.Game.Roadside;
+using Velota.Host.Mathematics;
+using Velota.Host.Routines;
+using Velota.Host.Scene;
+
+namespace Velota.Game.Road;
+
+public partial class RoadManager
+{
+    /// <summary>Physics layer of border lots and of everything that keeps a side free of new lots.</summary>
+    public const int BorderLayer = 12;
+
+    /// <summary>Physics layer of edge pieces.</summary>
+    public const int EdgeLayer = 13;
+
+    /// <summary>Physics layer of fences.</summary>
+    public const int FenceLayer = 14;
+
+    /// <summary>How far the side rays reach.</summary>
+    public const float SideRayLength = 30;
+
+    /// <summary>&gt; 0 while a lot, sign, farm or stop stands beside the front on the left; below 1 counts as free.</summary>
+    public float borderLeftOccupied;
+
+    /// <summary>The same on the right.</summary>
+    public float borderRightOccupied;
+
+    /// <summary>&gt; 0 while a big stop occupies the left side.</summary>
+    public int placingBigL;
+
+    /// <summary>&gt; 0 while a big stop occupies the right side.</summary>
+    public int placingBigR;
+
+    /// <summary>No edge, fence, sign or decoration on the left while set.</summary>
+    public bool noEdgeLeft;
+
+    /// <summary>No edge, fence, sign or decoration on the right while set.</summary>
+    public bool noEdgeRight;
+
+    /// <summary>The object on the left needs a straight road.</summary>
+    public bool borderStraightLeft;
+
+    /// <summary>The object on the right needs a straight road.</summary>
+    public bool borderStraightRight;
+
+    /// <summary>A chained run of border lots is open on the left.</summary>
+    public bool borderLSet;
+
+    /// <summary>A chained run of border lots is open on the right.</summary>
+    public bool borderRSet;
+
+    /// <summary>Where the last chained lot on the left ended.</summary>
+    public Vector3 borderLLast;
+
+    /// <summary>Where the last chained lot on the right ended.</summary>
+    public Vector3 borderRLast;
+
+    /// <summary>A chained run of edges is open on the left.</summary>
+    public bool edgeLSet;
+
+    /// <summary>A chained run of edges is open on the right.</summary>
+    public bool edgeRSet;
+
+    /// <summary>Where the last chained edge on the left ended.</summary>
+    public Vector3 edgeLLast;
+
+    /// <summary>Where the last chained edge on the right ended.</summary>
+    public Vector3 edgeRLast;
+
+    /// <summary>A fence run is open on the left.</summary>
+    public bool fenceLSet;
+
+    /// <summary>A fence run is open on the right.</summary>
+    public bool fenceRSet;
+
+    /// <summary>Where the last fence on the left ended.</summary>
+    public Vector3 fenceLLast;
+
+    /// <summary>Where the last fence on the right ended.</summary>
+    public Vector3 fenceRLast;
+
+    /// <summary>The last left lot allows a fence in front of it.</summary>
+    public bool lotLHasFence;
+
+    /// <summary>The last right lot allows a fence in front of it.</summary>
+    public bool lotRHasFence;
+
+    /// <summary>The last left lot takes its edges from the special edge pools.</summary>
+    public bool lotLSpecEdge;
+
+    /// <summary>The last right lot takes its edges from the special edge pools.</summary>
+    public bool lotRSpecEdge;
+
+    /// <summary>Position of the left side in the border sequence.</summary>
+    public int brdrIndLeft;
+
+    /// <summary>Position of the right side in the border sequence.</summary>
+    public int brdrIndRight;
+
+    /// <summary>Planes until the next decoration on the left.</summary>
+    public int nextDecoL;
+
+    /// <summary>Planes until the next decoration on the right.</summary>
+    public int nextDecoR;
+
+    /// <summary>Counted down on each plane whose left side is not free for a border.</summary>
+    public int sideL;
+
+    /// <summary>Counted down on each plane whose right side is not free for a border.</summary>
+    public int sideR;
+
+    /// <summary>A town sign waits for both sides to be free.</summary>
+    public bool placingTownSign;
+
+    /// <summary>Decremented once per plane.</summary>
+    public int obstacleLastSpawned;
+
+    /// <summary>Speed signs: index = new road kind on the left, road kind + 3 on the right.</summary>
+    public GameObject[] speedSign = [];
+
+    /// <summary>The town welcome sign.</summary>
+    public WelcomeSign? townSign;
+
+    /// <summary>The eagle's start object.</summary>
+    public GameObject? eagle;
+
+    /// <summary>The roadside gas-station sign.</summary>
+    public GameObject? gasSign;
+
+    /// <summary>The road marking before a gas station.</summary>
+    public GameObject? gasSignRoad;
+
+    /// <summary>The huge farm that lines both sides on the dirt road.</summary>
+    public GameObject? hugeFarm;
+
+    /// <summary>Game time in seconds when the huge farm or the over-road object was last laid.</summary>
+    public float lastHugeFarm;
+
+    /// <summary>The world position of the front marker.</summary>
+    protected Vector3 FrontPosition => addHelper!.Transform.Position;
+
+    /// <summary>The front marker's right axis.</summary>
+    protected Vector3 FrontRight => addHelper!.Transform.Right;
+
+    /// <summary>The front marker's yaw in degrees.</summary>
+    protected float FrontYaw => addHelper!.Transform.EulerAngles.Y;
+
+    /// <summary>Begins the per-plane chain; the base version waits one physics step and does nothing.</summary>
+    protected virtual IEnumerator AddRoadBuildings()
+    {
+        yield return Wait.FixedStep;
+    }
+
+    /// <summary>Second step of the chain; the base version waits one physics step and does nothing.</summary>
+    protected virtual IEnumerator AddRoadObstacles()
+    {
+        yield return Wait.FixedStep;
+    }
+
+    /// <summary>Last step of the chain; the base version waits one physics step and does nothing.</summary>
+    protected virtual IEnumerator AddRoadTurns()
+    {
+        yield return Wait.FixedStep;
+    }
+
+    /// <summary>Decorations of one plane.</summary>
+    public virtual void PlaceDecos() { }
+
+    /// <summary>Border lots of one plane.</summary>
+    public virtual void PlaceBorder() { }
+
+    /// <summary>Border lots of the initial road and the start delay.</summary>
+    public virtual void PlaceBorderStart() { }
+
+    /// <summary>Edge pieces of one plane.</summary>
+    public virtual void PlaceEdge() { }
+
+    /// <summary>Edge pieces of the initial road and the start delay.</summary>
+    public virtual void PlaceEdgeStart() { }
+
+    /// <summary>Fences of one plane (road kinds 1 and 2).</summary>
+    public virtual void PlaceFence() { }
+
+    /// <summary>Fences of the start delay.</summary>
+    public virtual void PlaceFenceStart() { }
+
+    /// <summary>Puts up the speed signs of the road kind <paramref name="diff"/> that begins here, on each side that has an edge.</summary>
+    public void AddSpeedSign(int diff)
+    {
+        var rotation = Rotation.Euler(-90, FrontYaw, 180);
+        var offset = 0.9f * newRoadWidth * FrontRight;
+        var lift = new Vector3(0, 0.05f, 0);
+        if (!noEdgeLeft && diff < speedSign.Length)
+            PlaceRegistered(speedSign[diff], FrontPosition - offset + lift, rotation, stamp: true);
+        if (!noEdgeRight && diff + 3 < speedSign.Length)
+            PlaceRegistered(speedSign[diff + 3], FrontPosition + offset + lift, rotation, stamp: true);
+    }
+
+    /// <summary>Puts the welcome sign across the road and keeps both sides empty and the road straight behind it.</summary>
+    public void AddTownSign()
+    {
+        if (townSign is null)
+        {
+            placingTownSign = false;
+            return;
+        }
+        townSign.ShowTownSign((RoadDiff + 1) / 3);
+        var sign = townSign.GameObject;
+        sign.Transform.SetPositionAndRotation(FrontPosition + new Vector3(0, 0.05f, 0), Rotation.Euler(0, FrontYaw, 0));
+        CurrentPlaneList().Add(sign);
+        borderStraightLeft = borderStraightRight = true;
+        borderLeftOccupied = borderRightOccupied = 2;
+        noEdgeLeft = noEdgeRight = true;
+        sign.SetActive(true);
+        placingTownSign = false;
+    }
+
+    /// <summary>Puts the eagle at the right road edge; it is not registered on a plane.</summary>
+    public void AddEagle()
+    {
+        if (eagle is null)
+            return;
+        eagle.Transform.SetPositionAndRotation(FrontPosition + newRoadWidth * FrontRight, Rotation.Euler(0, FrontYaw, 0));
+        eagle.SetActive(true);
+    }
+
+    /// <summary>Activates <paramref name="placed"/> and adds it to the newest plane's list.</summary>
+    protected void Register(GameObject placed)
+    {
+        placed.SetActive(true);
+        CurrentPlaneList().Add(placed);
+    }
+
+    /// <summary>Sets the plane index of <paramref name="placed"/> when it has a <see cref="PlaneID"/>.</summary>
+    protected void Stamp(GameObject placed)
+    {
+        if (placed.GetComponent<PlaneID>() is { } id)
+            id.index = planeNumber;
+    }
+
+    /// <summary>Poses, registers and optionally stamps <paramref name="placed"/>.</summary>
+    protected void PlaceRegistered(GameObject placed, Vector3 position, Quaternion rotation, bool stamp)
+    {
+        placed.Transform.SetPositionAndRotation(position, rotation);
+        Register(placed);
+        if (stamp)
+            Stamp(placed);
+    }
+
+    /// <summary>True when a side ray from the front marker hits something on <paramref name="layer"/>.</summary>
+    protected bool SideRay(bool right, int layer)
+    {
+        if (rays is null)
+            return false;
+        var direction = right ? FrontRight : -FrontRight;
+        return rays.Raycast(FrontPosition, direction, SideRayLength, 1 << layer);
+    }
+
+    /// <summary>
+    /// Poses a piece of a chained run by the chained placement rule: at the target, or at the
+    /// run's last end turned toward the target; a declined piece is left where it was, unplaced.
+    /// </summary>
+    protected static ChainedPlacement PoseChained(GameObject piece, bool runOpen, Vector3 lastEnd, Vector3 target, float length, float restart, Quaternion normal)
+    {
+        var transform = piece.Transform;
+        var decision = ChainedPlacementRule.Decide(runOpen, lastEnd, target, length, restart);
+        if (decision == ChainedPlacement.AtTarget)
+            transform.SetPositionAndRotation(target, normal);
+        else if (decision == ChainedPlacement.Bridge)
+        {
+            transform.Position = lastEnd;
+            transform.LookAt(target);
+        }
+        return decision;
+    }
+
+    private void ResetRoadsideState()
+    {
+        roadVisType = 0;
+        bigTypeLeft = bigTypeRight = EBigPowerup.None;
+        waitingBigLeft = waitingBigRight = false;
+        placingBigL = placingBigR = 0;
+        borderLSet = borderRSet = fenceLSet = fenceRSet = edgeLSet = edgeRSet = false;
+        borderStraightLeft = borderStraightRight = false;
+        noEdgeLeft = noEdgeRight = false;
+        borderLeftOccupied = borderRightOccupied = 0;
+        townSign?.GameObject.SetActive(false);
+        hugeFarm?.SetActive(false);
+        placingTownSign = false;
+    }
+}

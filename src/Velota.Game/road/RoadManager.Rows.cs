@@ -1,0 +1,175 @@
+using System.Collections;
+using System.Numerics;
+using Velota.Host.Mathematics;
+using Velota.Host.Rendering;
+using Velota.Host.Routines;
+using Velota.Host.Scene;
+
+namespace Velota.Game.Road;
+
+public partial class RoadManager
+{
+    /// <summary>Tag of stop objects, all deactivated when the road is reset.</summary>
+    public const string BigPowerTag = "bigpower";
+
+    /// <summary>Tag of objects made for one run only, destroyed when the road is reset.</summary>
+    public const string PavementTag = "pavement";
+
+    private readonly List<GameObject> tagged = new(16);
+
+    /// <summary>Builds the initial road and clears the roadside bookkeeping for a new run.</summary>
+    public void ResetRoad()
+    {
+        var random = Host.Random;
+        lastRoadChange = (float)Host.Time.RealtimeSinceStartup;
+        roadChangeStep = -1;
+        roadChangeSteps = 6;
+        newRoadWidth = prevRoadWidth = 4;
+        SetHalfWidth(4);
+
+        ResetRoadsideState();
+        nextDecoL = random.Range(20, 30);
+        nextDecoR = random.Range(20, 30);
+        SeedStopCountdowns();
+        placeRocket = 80;
+        placeRocketDiff = 0;
+        placeCoins = random.Range(20, 25);
+        lastService = 0;
+
+        StopRoad();
+
+        roadTypeChange = 0;
+        roadLevel = 0;
+        narrowingRoad = false;
+        roadType = 5;
+
+        eagle?.SetActive(false);
+        tagged.Clear();
+        Host.FindAllWithTag(BigPowerTag, tagged);
+        foreach (var stop in tagged)
+            stop.SetActive(false);
+        tagged.Clear();
+        Host.FindAllWithTag(PavementTag, tagged);
+        foreach (var piece in tagged)
+            Host.Destroy(piece);
+        tagged.Clear();
+
+        LayInitialRows();
+
+        nextGasStation -= planeNumber;
+        ApplyMesh(rebuildTriangles: true);
+        startRotation = targetRotation = addHelper!.Transform.EulerAngles;
+        traffic?.ResetCars();
+        brdrIndLeft = random.Range(0, 6);
+        brdrIndRight = random.Range(6, 10);
+    }
+
+    private void LayInitialRows()
+    {
+        var front = addHelper!.Transform;
+        front.SetPositionAndRotation(new Vector3(0, 0, roadStart - planeLength), Quaternion.Identity);
+        planeIDs.Clear();
+        planeNumber = 0;
+        obstacles[0] = TakeList();
+        closestPlane = PlanesBehind;
+        var blend = 0.2f * roadType;
+        for (var i = 0; i < 2 * planeCount + 2; i++)
+        {
+            var k = i / 2;
+            if (i % 2 == 0)
+            {
+                front.Position += Vector3.UnitZ * planeLength;
+                meshVertices[i] = addHelperRight!.Transform.Position;
+                if (planeNumber >= 1)
+                {
+                    PlaceBorderStart();
+                    PlaceEdgeStart();
+                }
+            }
+            else
+            {
+                planeNumber = k;
+                if (k > 0)
+                    obstacles[k] = TakeList();
+                meshVertices[i] = addHelperLeft!.Transform.Position;
+                var marker = planeMarkers[k];
+                marker.Transform.SetPositionAndRotation(front.Position, front.Rotation);
+                var id = marker.GetComponent<PlaneID>()!;
+                id.type = 0;
+                id.index = k;
+                planeIDs[k] = id;
+            }
+            uvsList[i] = new Vector2(i % 2, 0.2f * k);
+            colorsList[i] = new Color(blend, blend, blend, blend);
+        }
+    }
+
+    /// <summary>Recycles the oldest row and marker to the front, one physics step after the advance.</summary>
+    protected IEnumerator AddRoadPlane()
+    {
+        yield return Wait.FixedStep;
+        var n = 2 * planeCount + 2;
+        Array.Copy(meshVertices, 2, meshVertices, 0, n - 2);
+        Array.Copy(uvsList, 2, uvsList, 0, n - 2);
+        Array.Copy(colorsList, 2, colorsList, 0, n - 2);
+        var blend = 0.2f * roadType;
+        var row = new Color(blend, blend, blend, blend);
+        meshVertices[n - 2] = addHelperRight!.Transform.Position;
+        meshVertices[n - 1] = addHelperLeft!.Transform.Position;
+        uvsList[n - 2] = new Vector2(0, 0.2f * planeNumber);
+        uvsList[n - 1] = new Vector2(1, 0.2f * planeNumber);
+        colorsList[n - 2] = row;
+        colorsList[n - 1] = row;
+
+        var oldest = planeNumber - planeCount - 1;
+        if (planeIDs.Remove(oldest, out var marker))
+        {
+            var front = addHelper!.Transform;
+            marker.Transform.SetPositionAndRotation(front.Position, front.Rotation);
+            marker.index = planeNumber;
+            marker.type = blend;
+            planeIDs[planeNumber] = marker;
+        }
+        ApplyMesh(rebuildTriangles: false);
+        PlanesAdded++;
+
+        if (carDriver is { StartDelay: true })
+        {
+            PlaceBorderStart();
+            PlaceEdgeStart();
+            PlaceFenceStart();
+            SurfaceStep();
+        }
+        else
+        {
+            AddRoutine(AddRoadBuildings());
+            traffic?.CarsUpdate(planeNumber);
+        }
+    }
+
+    private void ApplyMesh(bool rebuildTriangles)
+    {
+        var road = mesh!;
+        if (rebuildTriangles)
+        {
+            for (var i = 0; i < 2 * planeCount; i++)
+            {
+                var even = i % 2 == 0;
+                triangles[3 * i] = even ? i : i + 1;
+                triangles[3 * i + 1] = even ? i + 1 : i;
+                triangles[3 * i + 2] = i + 2;
+            }
+            road.Triangles = triangles;
+        }
+        road.Uvs = uvsList;
+        road.Colors = colorsList;
+        road.Vertices = meshVertices;
+        Array.Copy(meshVertices, verts, verts.Length);
+    }
+
+    private void SetHalfWidth(float halfWidth)
+    {
+        addHelperRight!.Transform.LocalPosition = new Vector3(halfWidth, 0, 0);
+        addHelperLeft!.Transform.LocalPosition = new Vector3(-halfWidth, 0, 0);
+    }
+}

@@ -1,0 +1,211 @@
+using System.Collections;
+using System.Numerics;
+using Velota.Host.Mathematics;
+using Velota.Host.Routines;
+
+namespace Velota.Game.Road;
+
+public partial class RoadManager
+{
+    private static readonly WaitForSeconds ShortPause = new(0.2f);
+
+    /// <summary>Heading (Euler degrees) at the start of the turn in progress.</summary>
+    public Vector3 startRotation;
+
+    /// <summary>Heading (Euler degrees) at the end of the turn in progress.</summary>
+    public Vector3 targetRotation;
+
+    /// <summary>Planes done of the turn in progress; kept across runs.</summary>
+    public float turnStep = 20;
+
+    /// <summary>Planes planned for the turn in progress; kept across runs.</summary>
+    public float turnSteps = 20;
+
+    /// <summary>Yaw change of the last turn.</summary>
+    public float turnLastY;
+
+    /// <summary>Yaw change of the turn before the last.</summary>
+    public float turnBLastY;
+
+    /// <summary>The last turn's yaw change plus the new one's.</summary>
+    public float turnSumY;
+
+    /// <summary>While set, the first road kind runs straight.</summary>
+    public bool firstStraight;
+
+    /// <summary>Road kind of the stretch being laid, 0–2.</summary>
+    public int roadVisType;
+
+    /// <summary>Target half-width of a width transition; also the lateral scale of all roadside placement.</summary>
+    public float newRoadWidth = 4;
+
+    /// <summary>Half-width before the transition.</summary>
+    public float prevRoadWidth = 4;
+
+    /// <summary>Steps left of a width transition; -1 when none runs.</summary>
+    public int roadChangeStep = -1;
+
+    /// <summary>Steps of a width transition.</summary>
+    public int roadChangeSteps = 6;
+
+    /// <summary>Real seconds between width re-decisions.</summary>
+    public float roadChangeTreshhold = 15;
+
+    /// <summary>Real time since start-up at the last width re-decision.</summary>
+    public float lastRoadChange;
+
+    /// <summary>A narrowing back to width 4 with asphalt is in progress.</summary>
+    public bool narrowingRoad;
+
+    /// <summary>Surface blend step, 0 asphalt … 5 dirt.</summary>
+    public int roadType;
+
+    /// <summary>Direction the surface moves by one step per plane; 0 when still.</summary>
+    public int roadTypeChange;
+
+    /// <summary>Surface regime: 0 still, 2 patches, 4 dirt that stays.</summary>
+    public int roadLevel;
+
+    private int RoadDiff => carDriver?.RoadDiff ?? 0;
+
+    /// <summary>Starts the surface and turn routines of a run.</summary>
+    public void StartGenerate()
+    {
+        AddRoutine(RoadTypeChanger());
+        AddRoutine(MakeTurns());
+    }
+
+    /// <summary>The width step, once per added plane.</summary>
+    public void CheckTurnSteps()
+    {
+        var now = (float)Host.Time.RealtimeSinceStartup;
+        if (now - lastRoadChange > roadChangeTreshhold && roadChangeStep == -1)
+        {
+            prevRoadWidth = newRoadWidth;
+            newRoadWidth = RoadDiff < 15 ? 4 + 0.5f * roadVisType : 4;
+            if (newRoadWidth != prevRoadWidth)
+                roadChangeStep = roadChangeSteps = 6;
+            lastRoadChange = now;
+        }
+        if (roadChangeStep < 0)
+            return;
+        var w = MathX.Lerp(newRoadWidth, prevRoadWidth, roadChangeStep / (float)roadChangeSteps);
+        SetHalfWidth(w);
+        roadChangeStep--;
+        if (narrowingRoad && roadChangeStep < 0)
+        {
+            roadType = 0;
+            roadTypeChange = -1;
+            roadLevel = 0;
+            narrowingRoad = false;
+        }
+    }
+
+    /// <summary>Narrows the road back to width 4 over seven planes, then makes it asphalt at once.</summary>
+    public void RoadNarrow()
+    {
+        roadChangeStep = roadChangeSteps = 6;
+        prevRoadWidth = newRoadWidth;
+        newRoadWidth = 4;
+        narrowingRoad = true;
+    }
+
+    /// <summary>Turns the surface to dirt and keeps it so.</summary>
+    public void MakeRoadDirt()
+    {
+        roadLevel = 4;
+        if (roadType != 5)
+            roadTypeChange = 1;
+    }
+
+    /// <summary>Turns the surface to asphalt.</summary>
+    public void MakeRoadAsphalt() => roadTypeChange = -1;
+
+    /// <summary>Sets the surface to asphalt, moving in direction <paramref name="rtp"/>, with the regime still.</summary>
+    public void ResetRoadChange(int rtp)
+    {
+        roadType = 0;
+        roadTypeChange = rtp;
+        roadLevel = 0;
+        narrowingRoad = false;
+    }
+
+    /// <summary>Moves the surface one step; the direction clears on the plane after an end is reached.</summary>
+    protected void SurfaceStep()
+    {
+        if ((roadTypeChange > 0 && roadType == 5) || (roadTypeChange < 0 && roadType == 0))
+            roadTypeChange = 0;
+        else
+            roadType += roadTypeChange;
+        roadType = MathX.Clamp(roadType, 0, 5);
+    }
+
+    /// <summary>Turns the front marker one plane further into the turn in progress.</summary>
+    protected void TurnStep()
+    {
+        var front = addHelper!.Transform;
+        front.Rotation = Rotation.Lerp(Rotation.Euler(startRotation), Rotation.Euler(targetRotation), turnStep / turnSteps);
+        if (turnStep < turnSteps)
+            turnStep++;
+    }
+
+    /// <summary>Plans the road's turns one after another, once per physics step.</summary>
+    protected IEnumerator MakeTurns()
+    {
+        if (carDriver is { StartDelay: true })
+            yield return null;
+        var waitValue = MathX.RoundToInt(turnSteps);
+        while (true)
+        {
+            // A big stop being laid or a narrowing holds the plan where it is.
+            var held = placingBigL > 0 || placingBigR > 0 || narrowingRoad;
+            if (!held && (turnStep != turnSteps || waitValue > 0))
+                waitValue--;
+            else if (!held)
+            {
+                BeginTurn();
+                waitValue = (int)turnSteps;
+            }
+            yield return Wait.FixedStep;
+        }
+    }
+
+    private void BeginTurn()
+    {
+        var random = Host.Random;
+        startRotation = targetRotation;
+        var lo = MathX.Clamp(20f + 5 * roadVisType, 20, 40);
+        var hi = MathX.Clamp(lo + 5 * roadVisType * RoadDiff, 30, 60);
+        var r = random.Range(lo, hi);
+        if (random.Value > 0.5f)
+            r = -r;
+        if (roadVisType == 0 && firstStraight)
+            r = 0;
+        turnSumY = r + turnLastY;
+        targetRotation += new Vector3(0, r, 0);
+        turnBLastY = turnLastY;
+        turnLastY = r;
+        turnStep = 0;
+        turnSteps = random.Range(10, 14) - MathX.RoundToInt(0.48f * roadVisType);
+    }
+
+    /// <summary>Starts surface changes by the regime, waiting in game time between them.</summary>
+    protected IEnumerator RoadTypeChanger()
+    {
+        while (true)
+        {
+            if (roadLevel == 0 || roadTypeChange != 0)
+            {
+                yield return ShortPause;
+                continue;
+            }
+            if (roadLevel == 2)
+            {
+                roadTypeChange = roadType == 0 ? 1 : -1;
+                yield return new WaitForSeconds(Host.Random.Range(0.5f, 5f));
+            }
+            else
+                yield return ShortPause;
+        }
+    }
+}

@@ -1,0 +1,236 @@
+using System.Collections;
+using System.Numerics;
+using Velota.Host.Mathematics;
+using Velota.Host.Rendering;
+using Velota.Host.Routines;
+using Velota.Host.Scene;
+
+namespace Velota.Game.Road;
+
+/// <summary>
+/// The road generator of a track scene: one strip mesh of <see cref="planeCount"/> + 1 rows laid by
+/// a moving front marker, a marker object per plane, and the registry of what stands on each
+/// plane. Every physics step it compares the car with the markers and, when the car reaches the
+/// next one, recycles the oldest row to the front. The environments derive from it and lay the roadside.
+/// </summary>
+public partial class RoadManager : Behaviour
+{
+    /// <summary>The scene's generator.</summary>
+    public static RoadManager? Instance { get; private set; }
+
+    /// <summary>The object whose position decides when a plane is added.</summary>
+    public GameObject? car;
+
+    /// <summary>The front marker: position and heading of the newest row's centre.</summary>
+    public GameObject? addHelper;
+
+    /// <summary>Child of the front marker at the left road edge.</summary>
+    public GameObject? addHelperLeft;
+
+    /// <summary>Child of the front marker at the right road edge.</summary>
+    public GameObject? addHelperRight;
+
+    /// <summary>Planes kept; the mesh has one row more.</summary>
+    public int planeCount = 10;
+
+    /// <summary>Length of the kept road in world units.</summary>
+    public float roadLength = 100;
+
+    /// <summary>World z of the first row at reset: how far the road reaches behind the start.</summary>
+    public float roadStart = -30;
+
+    /// <summary>Length of one plane, worked out when the component wakes.</summary>
+    public float planeLength;
+
+    /// <summary>Template of a plane marker; it must carry a <see cref="PlaneID"/>.</summary>
+    public Template? planeIDObj;
+
+    /// <summary>The markers, made once and reused for ever.</summary>
+    public GameObject[] planeMarkers = [];
+
+    /// <summary>The markers of the kept planes by plane number.</summary>
+    public readonly Dictionary<int, PlaneID> planeIDs = [];
+
+    /// <summary>The plane marker the car is at.</summary>
+    public int closestPlane;
+
+    /// <summary>The newest plane.</summary>
+    public int planeNumber;
+
+    /// <summary>What was placed on each kept plane; released with the plane.</summary>
+    public readonly Dictionary<int, List<GameObject>> obstacles = [];
+
+    /// <summary>Every routine the generator started; all are stopped together.</summary>
+    public readonly List<Routine> cors = [];
+
+    /// <summary>Vertex positions, row-major, oldest row first; row r is entries 2r (right) and 2r + 1 (left).</summary>
+    public Vector3[] verts = [];
+
+    /// <summary>Texture coordinates of the rows.</summary>
+    public Vector2[] uvsList = [];
+
+    /// <summary>Colours of the rows: the surface blend on all four channels.</summary>
+    public Color[] colorsList = [];
+
+    /// <summary>The road mesh; also the road's collision shape.</summary>
+    public Mesh? mesh;
+
+    /// <summary>Object the follow camera hangs on.</summary>
+    public GameObject? camFollower;
+
+    /// <summary>Child of <see cref="camFollower"/> that leans to the side the car drifted to.</summary>
+    public GameObject? camFollowerHelper;
+
+    /// <summary>The car controller; looked up on <see cref="car"/> when not set.</summary>
+    public IRoadCar? carDriver;
+
+    /// <summary>The traffic spawner, if the scene has one.</summary>
+    public ITrafficSpawner? traffic;
+
+    /// <summary>The in-run interface's stop announcements, if the scene has them.</summary>
+    public IStopAnnouncer? announcer;
+
+    /// <summary>The physics ray test used by the side rays.</summary>
+    public ISideRayCaster? rays;
+
+    private readonly Stack<List<GameObject>> spareLists = new();
+    private Vector3[] meshVertices = [];
+    private int[] triangles = [];
+
+    /// <summary>Planes added since the scene loaded, over all runs.</summary>
+    public int PlanesAdded { get; private set; }
+
+    /// <summary>Planes kept ahead of the car's marker.</summary>
+    public int PlanesAhead => planeCount - PlanesBehind;
+
+    /// <summary>Planes kept behind the car's marker.</summary>
+    public int PlanesBehind => MathX.CeilToInt(-roadStart / planeLength);
+
+    protected override void Awake()
+    {
+        Instance = this;
+        mesh ??= new Mesh("road");
+        planeLength = roadLength / planeCount;
+        var holder = Host.CreateObject("PlaneIDs");
+        planeMarkers = new GameObject[planeCount + 1];
+        for (var i = 0; i <= planeCount; i++)
+        {
+            var marker = planeIDObj is null ? MakeBareMarker() : Host.Instantiate(planeIDObj, Vector3.Zero, Quaternion.Identity);
+            marker.Transform.SetParent(holder.Transform, false);
+            var id = marker.GetComponent<PlaneID>() ?? marker.AddComponent<PlaneID>();
+            id.index = i;
+            planeMarkers[i] = marker;
+        }
+        var vertexCount = 2 * planeCount + 2;
+        verts = new Vector3[vertexCount];
+        meshVertices = new Vector3[vertexCount];
+        uvsList = new Vector2[vertexCount];
+        colorsList = new Color[vertexCount];
+        triangles = new int[6 * planeCount];
+    }
+
+    protected override void Start()
+    {
+        carDriver ??= car?.GetComponent<IRoadCar>();
+        traffic ??= Host.FindObjectOfType<ITrafficSpawner>();
+        announcer ??= Host.FindObjectOfType<IStopAnnouncer>();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this)
+            Instance = null;
+    }
+
+    /// <summary>Stops every routine of the road, empties the routine list and forgets the plane registry (objects stay as they are).</summary>
+    public void StopRoad()
+    {
+        foreach (var routine in cors)
+            StopRoutine(routine);
+        cors.Clear();
+        foreach (var list in obstacles.Values)
+        {
+            list.Clear();
+            spareLists.Push(list);
+        }
+        obstacles.Clear();
+    }
+
+    /// <summary>Takes a collected object off its plane's list, so releasing the plane leaves it alone.</summary>
+    public void DeletePowerupOnPickup(int index, GameObject go)
+    {
+        if (obstacles.TryGetValue(index, out var list))
+            list.Remove(go);
+    }
+
+    /// <summary>Takes a broken object off its plane's list.</summary>
+    public void DeleteRock(int index, GameObject go) => DeletePowerupOnPickup(index, go);
+
+    protected override void FixedUpdate()
+    {
+        if (car is null || !planeIDs.TryGetValue(closestPlane, out var current) || !planeIDs.TryGetValue(closestPlane + 1, out var next))
+            return;
+        Array.Copy(meshVertices, verts, verts.Length);
+        var carPosition = car.Transform.Position;
+        var g = Vector3.DistanceSquared(carPosition, current.Transform.Position);
+        var w = Vector3.DistanceSquared(carPosition, next.Transform.Position);
+        if (carDriver is not null)
+        {
+            PlaceCameraFollower(carPosition);
+            carDriver.SetRoadDirt(next.type);
+        }
+        if (w > g)
+            return;
+        closestPlane++;
+        if (carDriver is { GameEnded: true })
+            return;
+        carDriver?.AddDistance();
+        var front = addHelper!.Transform;
+        front.Position += front.Forward * planeLength;
+        planeNumber++;
+        obstacles[planeNumber] = TakeList();
+        ReleasePlane(planeNumber - planeCount);
+        AddRoutine(AddRoadPlane());
+    }
+
+    /// <summary>Starts <paramref name="routine"/> and keeps its handle so that stopping the road stops it.</summary>
+    protected void AddRoutine(IEnumerator routine)
+    {
+        var handle = StartRoutine(routine);
+        if (handle is null)
+            return;
+        // Dropping finished handles keeps a long drive from growing the list without end.
+        if (cors.Count >= 32)
+            cors.RemoveAll(static r => !r.IsRunning);
+        cors.Add(handle);
+    }
+
+    private void ReleasePlane(int plane)
+    {
+        if (!obstacles.Remove(plane, out var list))
+            return;
+        foreach (var placed in list)
+            placed.SetActive(false);
+        list.Clear();
+        spareLists.Push(list);
+    }
+
+    private List<GameObject> TakeList() => spareLists.Count > 0 ? spareLists.Pop() : new List<GameObject>(8);
+
+    private List<GameObject> CurrentPlaneList()
+    {
+        if (!obstacles.TryGetValue(planeNumber, out var list))
+        {
+            list = TakeList();
+            obstacles[planeNumber] = list;
+        }
+        return list;
+    }
+
+    private GameObject MakeBareMarker()
+    {
+        var marker = Host.CreateObject("PlaneID");
+        marker.AddComponent<PlaneID>();
+        return marker;
+    }
+}

@@ -1,0 +1,38 @@
+using Velota.Host.Scene;
+
+namespace Velota.Game.Road;
+
+/// <summary>The town welcome sign; its name is chosen each time the road puts it up.</summary>
+public sealed class WelcomeSign : Behaviour
+{
+    /// <summary>The object whose lettering shows the name.</summary>
+    public GameObject? townText;
+
+    /// <summary>Fixed names, one per town in order of appearance.</summary>
+    public string[] townNames = [];
+
+    /// <summary>First words of composed names.</summary>
+    public string[] townFirstWord = [];
+
+    /// <summary>Second words of composed names.</summary>
+    public string[] townSecondWord = [];
+
+    /// <summary>The name last shown.</summary>
+    public string CurrentName { get; private set; } = "";
+
+    /// <summary>Names the sign for the town of <paramref name="level"/> (0 at the start of a run).</summary>
+    public void ShowTownSign(int level)
+    {
+        string name;
+        if (level < townNames.Length)
+            name = townNames[level];
+        else if (townFirstWord.Length > 0 && townSecondWord.Length > 0)
+            name = townFirstWord[Host.LooksRandom.Range(0, townFirstWord.Length)] + townSecondWord[Host.LooksRandom.Range(0, townSecondWord.Length)];
+        else
+            name = "";
+        CurrentName = name;
+        if (townText?.GetComponent<ITownLettering>() is { } lettering)
+            lettering.Text = name;
+        Host.FindObjectOfType<IWelcomeSubtitles>()?.ShowWelcome(name);
+    }
+}

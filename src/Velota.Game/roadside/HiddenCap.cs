@@ -1,0 +1,33 @@
+using Velota.Host.Scene;
+
+namespace Velota.Game.Roadside;
+
+/// <summary>
+/// The super coin behind a coin run: hidden and untouchable until every coin of its run has
+/// been collected.
+/// </summary>
+public sealed class HiddenCap : Behaviour
+{
+    /// <summary>Coins a run has; all must be collected to reveal the super coin.</summary>
+    public const int RunLength = 5;
+
+    /// <summary>Coins of the run still to collect.</summary>
+    public int capsCollected;
+
+    /// <summary>True once the super coin may be collected.</summary>
+    public bool IsRevealed { get; private set; }
+
+    protected override void OnEnable()
+    {
+        capsCollected = RunLength;
+        IsRevealed = false;
+    }
+
+    /// <summary>Counts one collected coin of the run; the last one reveals the super coin.</summary>
+    public void CapCollected()
+    {
+        capsCollected--;
+        if (capsCollected == 0)
+            IsRevealed = true;
+    }
+}

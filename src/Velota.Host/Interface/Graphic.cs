@@ -1,0 +1,89 @@
+using Velota.Host.Rendering;
+using Velota.Host.Scene;
+
+namespace Velota.Host.Interface;
+
+/// <summary>
+/// Something drawn on a canvas: a colour, whether it catches the pointer, and geometry it builds
+/// itself. The geometry is rebuilt when the element's size, pivot or colour changes, or when
+/// <see cref="SetVerticesDirty"/> asks for it — never every frame for nothing.
+/// </summary>
+public abstract class Graphic : Behaviour
+{
+    private static readonly Rect FullUv = new(0f, 0f, 1f, 1f);
+
+    private readonly UiMeshBuilder geometry = new();
+    private RectTransform? rectTransform;
+    private Color color = Color.White;
+    private bool geometryDirty = true;
+    private Rect builtRect;
+    private Color builtColor;
+
+    /// <summary>The tint; vertex colours carry it.</summary>
+    public Color Color
+    {
+        get => color;
+        set
+        {
+            if (color == value)
+                return;
+            color = value;
+            geometryDirty = true;
+        }
+    }
+
+    /// <summary>Whether the pointer stops at this graphic (and reaches the buttons and handlers above it).</summary>
+    public bool RaycastTarget { get; set; } = true;
+
+    /// <summary>The element's rect transform (added with the graphic if the object had none).</summary>
+    public RectTransform RectTransform => rectTransform ??= RectTransform.Of(GameObject);
+
+    /// <summary>The nearest canvas at or above this element, or null.</summary>
+    public Canvas? Canvas => GameObject.GetComponentInParent<Canvas>();
+
+    /// <summary>The texture the geometry's texture coordinates refer to; null draws plain colour.</summary>
+    public virtual Texture? MainTexture => null;
+
+    /// <summary>The geometry as last built, in the element's own space.</summary>
+    public UiMeshBuilder Geometry => geometry;
+
+    /// <summary>Asks for the geometry to be rebuilt before it is next drawn.</summary>
+    public void SetVerticesDirty() => geometryDirty = true;
+
+    /// <summary>
+    /// Fills <paramref name="builder"/> (already cleared) with this graphic's geometry for the
+    /// rectangle <see cref="UiMeshBuilder.Rect"/>. The default is the rectangle in <see cref="Color"/>.
+    /// </summary>
+    protected virtual void OnPopulateMesh(UiMeshBuilder builder) => builder.AddQuad(builder.Rect, Color, FullUv);
+
+    /// <summary>True when something only the graphic knows about (an authored mesh) changed.</summary>
+    private protected virtual bool SourceChanged => false;
+
+    internal Button? TintSource { get; set; }
+
+    internal override void HandleAwake()
+    {
+        _ = RectTransform;
+        // A button added before its graphic takes the graphic as its target now.
+        if (GetComponent<Button>() is { TargetGraphic: null } button)
+            button.TargetGraphic = this;
+        base.HandleAwake();
+    }
+
+    internal void RefreshGeometry(in Rect rect)
+    {
+        if (!geometryDirty && rect == builtRect && color == builtColor && !SourceChanged)
+            return;
+        geometryDirty = false;
+        builtRect = rect;
+        builtColor = color;
+        geometry.Begin(rect);
+        try { OnPopulateMesh(geometry); }
+        catch (Exception e)
+        {
+            geometry.Clear();
+            Host.ReportException(this, nameof(OnPopulateMesh), e);
+        }
+        geometry.Finish();
+    }
+}

@@ -1,0 +1,19 @@
+namespace Velota.Host.Platform;
+
+/// <summary>Every finished run on this machine, dated by the host, for the local leaderboards.</summary>
+public interface IRunHistory
+{
+    /// <summary>Keeps <paramref name="run"/>, dated now by the host's clock.</summary>
+    /// <exception cref="ArgumentNullException">A name is null.</exception>
+    /// <exception cref="ArgumentOutOfRangeException">The run time is not finite.</exception>
+    void Record(FinishedRun run);
+
+    /// <summary>Every kept run, oldest first.</summary>
+    IReadOnlyList<RecordedRun> ReadRuns();
+
+    /// <summary>
+    /// The highest-scoring run of each track, in ordinal order of the track names; of runs with
+    /// equal scores the earliest holds the place, since equalling a best is no new best.
+    /// </summary>
+    IReadOnlyList<RecordedRun> BestPerTrack();
+}

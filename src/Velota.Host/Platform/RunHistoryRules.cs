@@ -1,0 +1,14 @@
+namespace Velota.Host.Platform;
+
+/// <summary>What every run history checks before keeping a run.</summary>
+internal static class RunHistoryRules
+{
+    public static void Validate(FinishedRun run)
+    {
+        ArgumentNullException.ThrowIfNull(run);
+        ArgumentNullException.ThrowIfNull(run.Track, nameof(run));
+        ArgumentNullException.ThrowIfNull(run.Car, nameof(run));
+        if (!float.IsFinite(run.RunSeconds))
+            throw new ArgumentOutOfRangeException(nameof(run), run.RunSeconds, "A run lasts a finite number of seconds.");
+    }
+}

@@ -1,0 +1,83 @@
+using Velota.Game.Content;
+using Velota.Game.Progress;
+using Velota.Host.Platform;
+using Velota.Host.Runtime;
+using Velota.Host.Scene;
+using Velota.Host.Storage;
+
+namespace Velota.Game.Tests.Progress;
+
+/// <summary>
+/// The game over a real SQLite save in a temporary folder. Each boot opens the database afresh
+/// and starts a new host with the process-wide managers, as launching the game does; a restart
+/// closes everything first, and may edit the save in between as a player with a database tool would.
+/// </summary>
+internal sealed class SavedGame : IDisposable
+{
+    public static readonly DateTimeOffset Now = new(2025, 5, 6, 7, 8, 9, TimeSpan.Zero);
+
+    private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("velota-progress-");
+    private GameDatabase? database;
+    private SqliteKeyValueStore? store;
+    private SqliteAnalytics? analytics;
+    private SqliteRunHistory? runs;
+
+    public SavedGame()
+    {
+        Boot(edit: null);
+    }
+
+    public MemoryLog Log { get; } = new();
+
+    public GameHost Host { get; private set; } = null!;
+
+    public IKeyValueStore Store => store!;
+
+    public SqliteAnalytics Analytics => analytics!;
+
+    public SqliteRunHistory Runs => runs!;
+
+    public static ScoresManager Scores => ScoresManager.Instance!;
+
+    public static CarsManager Cars => CarsManager.Instance!;
+
+    public static TrackManager Tracks => TrackManager.Instance!;
+
+    public static CarColorManager Paints => CarColorManager.Instance!;
+
+    /// <summary>Quits, optionally edits the closed save, and launches again.</summary>
+    public void Restart(Action<IKeyValueStore>? edit = null)
+    {
+        Close();
+        Boot(edit);
+    }
+
+    public void Dispose()
+    {
+        Close();
+        folder.Delete(recursive: true);
+    }
+
+    private void Boot(Action<IKeyValueStore>? edit)
+    {
+        var clock = new FixedTime(Now);
+        database = GameDatabase.Open(folder.FullName, Log);
+        store = new SqliteKeyValueStore(database, Log);
+        analytics = new SqliteAnalytics(database, Log, clock);
+        runs = new SqliteRunHistory(database, Log, clock);
+        edit?.Invoke(store);
+        var services = new HostServices(Log, store, new HeadlessPlatformServices(folder.FullName), analytics, runs);
+        Host = new GameHost(services, seed: 1);
+        Host.Boot(new SceneCatalog([new SceneDefinition("menu", _ => { })], PersistentObjects.Build), 0);
+    }
+
+    private void Close()
+    {
+        Host?.Quit();
+        ManagerInstances.Forget();
+        runs?.Dispose();
+        analytics?.Dispose();
+        store?.Dispose();
+        database?.Dispose();
+    }
+}

@@ -1,0 +1,57 @@
+using Velota.Host.Platform;
+using Velota.Host.Tests.TestSupport;
+
+namespace Velota.Host.Tests.Platform;
+
+/// <summary>Behaviour every run history shares, run against each implementation.</summary>
+public abstract class RunHistoryContract
+{
+    protected static readonly DateTimeOffset Now = new(2025, 3, 4, 5, 6, 7, 890, TimeSpan.Zero);
+
+    protected static readonly TimeProvider Clock = new FixedTime(Now);
+
+    protected abstract IRunHistory History { get; }
+
+    [Fact]
+    public void Runs_read_back_oldest_first_with_the_hosts_date()
+    {
+        FinishedRun[] runs =
+        [
+            new("desert_01", "Pebble", 120, 61.25f),
+            new("snow_01", "Straße \"GT\"", -3, 0f),
+            new("desert_01", "Pebble", int.MaxValue, 0.1f),
+        ];
+        foreach (var run in runs)
+            History.Record(run);
+
+        var read = History.ReadRuns();
+
+        Assert.Equal(runs, read.Select(r => r.Run));
+        Assert.All(read, r => Assert.Equal(Now, r.TimeUtc));
+    }
+
+    [Fact]
+    public void The_best_of_each_track_is_its_highest_score_and_an_equal_score_does_not_take_its_place()
+    {
+        History.Record(new("snow_01", "Pebble", 50, 10f));
+        History.Record(new("desert_01", "Pebble", 300, 30f));
+        History.Record(new("desert_01", "Comet", 300, 31f));
+        History.Record(new("desert_01", "Biscuit", 299, 29f));
+        History.Record(new("snow_01", "Biscuit", 80, 12f));
+
+        var best = History.BestPerTrack();
+
+        Assert.Equal(
+            [new("desert_01", "Pebble", 300, 30f), new FinishedRun("snow_01", "Biscuit", 80, 12f)],
+            best.Select(r => r.Run));
+    }
+
+    [Theory]
+    [InlineData(float.NaN)]
+    [InlineData(float.PositiveInfinity)]
+    public void A_run_time_that_is_not_finite_is_refused(float seconds)
+    {
+        Assert.Throws<ArgumentOutOfRangeException>(() => History.Record(new("desert_01", "Pebble", 1, seconds)));
+        Assert.Empty(History.ReadRuns());
+    }
+}

@@ -1,0 +1,77 @@
+using Velota.Host.Platform;
+using Velota.Host.Storage;
+using Velota.Host.Tests.TestSupport;
+
+namespace Velota.Host.Tests.Platform;
+
+public sealed class SqliteRunHistoryTests : RunHistoryContract, IDisposable
+{
+    private readonly TempFolder folder = new();
+    private readonly MemoryLog log = new();
+    private readonly GameDatabase database;
+    private readonly SqliteRunHistory history;
+
+    public SqliteRunHistoryTests()
+    {
+        database = GameDatabase.Open(folder.Path, log);
+        history = new SqliteRunHistory(database, log, Clock);
+    }
+
+    protected override IRunHistory History => history;
+
+    [Fact]
+    public void Runs_survive_closing_and_reopening_the_database()
+    {
+        history.Record(new("forest_01", "Meteorite", 4321, 187.5f));
+        history.Dispose();
+        database.Dispose();
+
+        using var reopened = GameDatabase.Open(folder.Path, log);
+        using var reader = new SqliteRunHistory(reopened, log);
+
+        var run = Assert.Single(reader.ReadRuns());
+        Assert.Equal(new RecordedRun(Now, new("forest_01", "Meteorite", 4321, 187.5f)), run);
+        Assert.Equal([run], reader.BestPerTrack());
+    }
+
+    [Theory]
+    [InlineData("'2025-01-01T00:00:00Z', 'desert_01', 'Pebble', 'a lot', 1.0")]
+    [InlineData("'2025-01-01T00:00:00Z', 'desert_01', 'Pebble', 9999999999, 1.0")]
+    [InlineData("'2025-01-01T00:00:00Z', 'desert_01', 'Pebble', 900, 'long'")]
+    [InlineData("'yesterday', 'desert_01', 'Pebble', 900, 1.0")]
+    [InlineData("'2025-01-01T00:00:00Z', X'00', 'Pebble', 900, 1.0")]
+    public void A_row_edited_by_hand_into_another_shape_is_left_out_of_every_read(string values)
+    {
+        history.Record(new("desert_01", "Pebble", 100, 20f));
+        using (var edit = database.Connection.CreateCommand())
+        {
+            edit.CommandText = $"INSERT INTO run_history (time_utc, track, car, score, run_seconds) VALUES ({values})";
+            edit.ExecuteNonQuery();
+        }
+
+        var kept = new RecordedRun(Now, new("desert_01", "Pebble", 100, 20f));
+        Assert.Equal([kept], history.ReadRuns());
+        Assert.Equal([kept], history.BestPerTrack());
+    }
+
+    [Fact]
+    public void A_write_the_database_refuses_is_logged_not_thrown()
+    {
+        using (var drop = database.Connection.CreateCommand())
+        {
+            drop.CommandText = "DROP TABLE run_history";
+            drop.ExecuteNonQuery();
+        }
+
+        history.Record(new("desert_01", "Pebble", 1, 1f));
+
+        Assert.Contains(log.Errors, line => line.Contains("was not recorded", StringComparison.Ordinal));
+    }
+
+    public void Dispose()
+    {
+        history.Dispose();
+        database.Dispose();
+        folder.Dispose();
+    }
+}
