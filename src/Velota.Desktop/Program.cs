@@ -1,5 +1,4 @@
 using Velota.Desktop.Cli;
-using Velota.Game.Content;
 using Velota.Host.Platform;
 using Velota.Host.Runtime;
 using Velota.Host.Storage;
@@ -35,7 +34,12 @@ public static class Program
 
     private static int Simulate(SimOptions options)
     {
-        var catalog = GameScenes.Catalog();
+        if (options.Autopilot)
+        {
+            Console.Error.WriteLine("velota: this build has no autopilot yet; run sim without --autopilot.");
+            return UsageError;
+        }
+        var catalog = TestScene.DesktopScenes.Catalog();
         if (options.Scene >= catalog.Scenes.Count)
         {
             Console.Error.WriteLine($"velota: there is no scene {options.Scene}; the game has scenes 0 to {catalog.Scenes.Count - 1}.");

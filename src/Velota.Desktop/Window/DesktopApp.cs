@@ -1,14 +1,87 @@
+using System.Diagnostics;
+using Raylib_cs;
+using Velota.Desktop.Audio;
 using Velota.Desktop.Cli;
+using Velota.Desktop.Rendering;
+using Velota.Desktop.TestScene;
+using Velota.Host.Platform;
+using Velota.Host.Runtime;
+using Velota.Host.Storage;
 
 namespace Velota.Desktop.Window;
 
-/// <summary>The windowed game; the window itself arrives with the desktop work.</summary>
+/// <summary>The windowed game: opens the window, runs the host's frames in it, and closes cleanly.</summary>
 public static class DesktopApp
 {
-    /// <summary>Plays in a window.</summary>
+    /// <summary>Exit status when no window could be opened.</summary>
+    public const int NoWindow = 3;
+
+    /// <summary>Exit status for a scene that does not exist.</summary>
+    public const int NoSuchScene = 2;
+
+    /// <summary>Exit status when the asked-for screenshot was not written.</summary>
+    public const int ScreenshotFailed = 4;
+
+    /// <summary>Plays in a window until it is closed or the game quits; returns the exit status.</summary>
     public static int Play(PlayOptions options)
     {
-        Console.Error.WriteLine("velota: the window is not part of this build yet; run \"velota sim\" for a headless run.");
-        return 1;
+        ArgumentNullException.ThrowIfNull(options);
+        var started = ProcessStart();
+        if (!DisplayCheck.HasDisplay(Environment.GetEnvironmentVariable, DisplayCheck.IsUnixDesktop))
+        {
+            Console.Error.WriteLine(DisplayCheck.NoDisplayMessage);
+            return NoWindow;
+        }
+        var catalog = DesktopScenes.Catalog();
+        var sceneIndex = options.Scene ?? 0;
+        if (sceneIndex >= catalog.Scenes.Count)
+        {
+            Console.Error.WriteLine($"velota: there is no scene {sceneIndex}; this build has scenes 0 to {catalog.Scenes.Count - 1}.");
+            return NoSuchScene;
+        }
+
+        var folder = DataFolder.Resolve(options.DataDirectory);
+        using var log = new FileLog(folder);
+        using var database = GameDatabase.Open(folder, log);
+        using var store = new SqliteKeyValueStore(database, log);
+        using var analytics = new SqliteAnalytics(database, log);
+        using var runs = new SqliteRunHistory(database, log);
+        var platform = new DesktopPlatformServices(folder, log);
+        RaylibLog.RouteTo(log);
+
+        var measuring = options.MeasureFrames > 0;
+        var window = WindowController.Open(WindowState.Load(store), vsync: !measuring);
+        if (window is null)
+        {
+            log.Error("The window could not be opened; is the display reachable?");
+            Console.Error.WriteLine("velota: the window could not be opened on this display. Use \"velota sim\" to run the game headless.");
+            return NoWindow;
+        }
+        Raylib.SetTargetFPS(measuring ? 0 : 60);
+
+        int status;
+        using (var renderer = new DesktopRenderer())
+        using (var sound = RaylibAudioBackend.TryOpen(log))
+        {
+            var host = new GameHost(new HostServices(log, store, platform, analytics, runs), options.Seed ?? Environment.TickCount);
+            if (sound is not null)
+                host.Audio.Backend = sound;
+            var capture = new WindowScreenCapture(log);
+            host.Rendering.ScreenCapture = capture;
+            host.AddRenderSystem(renderer);
+            host.Boot(catalog, sceneIndex);
+            var loop = new GameLoop(host, window, renderer, capture, options, started);
+            status = loop.Run();
+            host.Quit();
+            window.State.Save(store);
+        }
+        Raylib.CloseWindow();
+        return status;
+    }
+
+    private static DateTime ProcessStart()
+    {
+        using var process = Process.GetCurrentProcess();
+        return process.StartTime.ToUniversalTime();
     }
 }

@@ -18,7 +18,8 @@ public abstract class ProcessSingleton<TSelf> : Behaviour
     /// <summary>Claims the instance, then runs <see cref="Wake"/>; a later copy only removes itself.</summary>
     protected sealed override void Awake()
     {
-        if (Instance is not null && Instance != this)
+        // An instance left by a host that has quit (tests boot many) is no longer the process's.
+        if (Instance is { IsDestroyed: false, Host.HasQuit: false } && Instance != this)
         {
             Host.Destroy(GameObject);
             return;

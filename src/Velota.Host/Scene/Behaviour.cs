@@ -1,4 +1,5 @@
 using System.Collections;
+using Velota.Host.Physics;
 using Velota.Host.Routines;
 using Velota.Host.Runtime;
 
@@ -68,6 +69,27 @@ public abstract class Behaviour : Component
 
     /// <summary>Called on every live behaviour when the program quits.</summary>
     protected virtual void OnApplicationQuit() { }
+
+    /// <summary>Called in the physics step when a collider of this object or its body starts touching another.</summary>
+    /// <param name="collision">The host reuses this instance; copy what you keep beyond the call.</param>
+    protected virtual void OnCollisionEnter(Collision collision) { }
+
+    /// <summary>Called every physics step while the colliders keep touching.</summary>
+    /// <param name="collision">The host reuses this instance; copy what you keep beyond the call.</param>
+    protected virtual void OnCollisionStay(Collision collision) { }
+
+    /// <summary>Called in the first physics step after the colliders parted or one of them left the scene.</summary>
+    /// <param name="collision">The host reuses this instance; it has no contact points.</param>
+    protected virtual void OnCollisionExit(Collision collision) { }
+
+    /// <summary>Called once when a collider of this object or its body enters a trigger, or a collider enters this trigger.</summary>
+    protected virtual void OnTriggerEnter(Collider other) { }
+
+    /// <summary>Called every physics step while the two stay overlapping.</summary>
+    protected virtual void OnTriggerStay(Collider other) { }
+
+    /// <summary>Called in the first physics step after the two stopped overlapping or one of them left the scene.</summary>
+    protected virtual void OnTriggerExit(Collider other) { }
 
     /// <summary>Starts a routine; it runs at once up to its first wait.</summary>
     public Routine? StartRoutine(IEnumerator routine) => Host.Routines.Start(this, routine, null);
@@ -171,6 +193,48 @@ public abstract class Behaviour : Component
         try { LateUpdate(); }
         catch (Exception e) { Host.ReportException(this, nameof(LateUpdate), e); }
     }
+
+    internal void CallCollision(ContactPhase phase, Collision collision)
+    {
+        try
+        {
+            switch (phase)
+            {
+                case ContactPhase.Enter: OnCollisionEnter(collision); break;
+                case ContactPhase.Stay: OnCollisionStay(collision); break;
+                default: OnCollisionExit(collision); break;
+            }
+        }
+        catch (Exception e) { Host.ReportException(this, CollisionCallbackName(phase), e); }
+    }
+
+    internal void CallTrigger(ContactPhase phase, Collider other)
+    {
+        try
+        {
+            switch (phase)
+            {
+                case ContactPhase.Enter: OnTriggerEnter(other); break;
+                case ContactPhase.Stay: OnTriggerStay(other); break;
+                default: OnTriggerExit(other); break;
+            }
+        }
+        catch (Exception e) { Host.ReportException(this, TriggerCallbackName(phase), e); }
+    }
+
+    private static string CollisionCallbackName(ContactPhase phase) => phase switch
+    {
+        ContactPhase.Enter => nameof(OnCollisionEnter),
+        ContactPhase.Stay => nameof(OnCollisionStay),
+        _ => nameof(OnCollisionExit),
+    };
+
+    private static string TriggerCallbackName(ContactPhase phase) => phase switch
+    {
+        ContactPhase.Enter => nameof(OnTriggerEnter),
+        ContactPhase.Stay => nameof(OnTriggerStay),
+        _ => nameof(OnTriggerExit),
+    };
 
     internal void CallApplicationQuit()
     {

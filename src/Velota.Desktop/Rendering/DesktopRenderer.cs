@@ -1,0 +1,33 @@
+using Raylib_cs;
+using Velota.Host.Runtime;
+
+namespace Velota.Desktop.Rendering;
+
+/// <summary>The host's render system for the window: the 3D scene through its cameras, then the interface over it.</summary>
+internal sealed class DesktopRenderer : IRenderSystem, IDisposable
+{
+    private readonly TextureCache textures = new();
+    private readonly SceneRenderer scene;
+
+    public DesktopRenderer() => scene = new SceneRenderer(textures);
+
+    /// <summary>The 3D part, for the frame report.</summary>
+    public SceneRenderer Scene => scene;
+
+    /// <summary>The GPU textures, shared with the interface.</summary>
+    public TextureCache Textures => textures;
+
+    public void Render(GameHost host)
+    {
+        var width = Raylib.GetRenderWidth();
+        var height = Raylib.GetRenderHeight();
+        if (!scene.Draw(host, width, height))
+            Raylib.ClearBackground(Raylib_cs.Color.Black);
+    }
+
+    public void Dispose()
+    {
+        scene.Dispose();
+        textures.Dispose();
+    }
+}

@@ -1,0 +1,67 @@
+using HostMesh = Velota.Host.Rendering.Mesh;
+
+namespace Velota.Desktop.Rendering;
+
+/// <summary>
+/// GPU copies of host meshes: uploaded at first draw, uploaded again when the mesh's version
+/// changes, and released once a mesh has not been drawn for a while (content builds many
+/// short-lived road pieces, and nothing tells the renderer when one is dropped).
+/// </summary>
+internal sealed class MeshCache : IDisposable
+{
+    private const int UnusedFramesBeforeRelease = 600;
+    private const int SweepEveryFrames = 300;
+
+    private readonly Dictionary<HostMesh, GpuMesh> entries = new(ReferenceEqualityComparer.Instance);
+    private readonly List<HostMesh> sweep = new(256);
+    private float[] packing = new float[4096];
+
+    /// <summary>Meshes held on the GPU.</summary>
+    public int Count => entries.Count;
+
+    /// <summary>Uploads done since start, for the frame report.</summary>
+    public int Uploads { get; private set; }
+
+    public GpuMesh Get(HostMesh mesh, int frame)
+    {
+        if (!entries.TryGetValue(mesh, out var gpu))
+        {
+            gpu = new GpuMesh(dynamic: false);
+            entries.Add(mesh, gpu);
+        }
+        if (gpu.SourceVersion != mesh.Version)
+        {
+            var count = MeshPacker.Pack(mesh, ref packing);
+            gpu.Upload(packing, count);
+            gpu.SourceVersion = mesh.Version;
+            Uploads++;
+        }
+        gpu.LastUsedFrame = frame;
+        return gpu;
+    }
+
+    /// <summary>Every few seconds, releases meshes not drawn for ten seconds or so.</summary>
+    public void ReleaseUnused(int frame)
+    {
+        if (frame % SweepEveryFrames != 0)
+            return;
+        foreach (var pair in entries)
+        {
+            if (frame - pair.Value.LastUsedFrame > UnusedFramesBeforeRelease)
+                sweep.Add(pair.Key);
+        }
+        foreach (var mesh in sweep)
+        {
+            entries[mesh].Dispose();
+            entries.Remove(mesh);
+        }
+        sweep.Clear();
+    }
+
+    public void Dispose()
+    {
+        foreach (var gpu in entries.Values)
+            gpu.Dispose();
+        entries.Clear();
+    }
+}

@@ -1,0 +1,287 @@
+using System.Numerics;
+using Raylib_cs;
+using Velota.Host.Rendering;
+using Velota.Host.Runtime;
+using HostColor = Velota.Host.Rendering.Color;
+using Material = Velota.Host.Rendering.Material;
+using Camera = Velota.Host.Rendering.Camera;
+
+namespace Velota.Desktop.Rendering;
+
+/// <summary>
+/// Draws the host's 3D scene through each listed camera in depth order: opaque meshes grouped
+/// by shader, then blended meshes back to front, then lines, trails and particles. Objects whose
+/// world box lies outside a camera's view are skipped.
+/// </summary>
+internal sealed class SceneRenderer : IDisposable
+{
+    private const int CullFront = 0;
+    private const int CullBack = 1;
+    private const float NoFog = 1e9f;
+
+    private readonly SceneShader lit;
+    private readonly SceneShader unlit;
+    private readonly SceneShader road;
+    private readonly MeshCache meshes = new();
+    private readonly TextureCache textures;
+    private readonly DrawList litDraws = new();
+    private readonly DrawList unlitDraws = new();
+    private readonly DrawList roadDraws = new();
+    private readonly DrawList blendedDraws = new();
+    private readonly DynamicGeometry effects = new();
+    private readonly GpuMesh effectsMesh = new(dynamic: true);
+    private Camera[] cameraOrder = new Camera[4];
+    private int frame;
+
+    public SceneRenderer(TextureCache textures)
+    {
+        this.textures = textures;
+        lit = SceneShader.Compile("LIT") ?? throw new InvalidOperationException("The lit scene shader did not compile.");
+        unlit = SceneShader.Compile() ?? throw new InvalidOperationException("The unlit scene shader did not compile.");
+        road = SceneShader.Compile("LIT", "ROAD") ?? throw new InvalidOperationException("The road shader did not compile.");
+    }
+
+    /// <summary>Meshes drawn in the last frame, over all cameras.</summary>
+    public int DrawnMeshes { get; private set; }
+
+    /// <summary>Mesh renderers skipped by the view test in the last frame, over all cameras.</summary>
+    public int CulledMeshes { get; private set; }
+
+    /// <summary>Draws every camera; returns false when there was none to draw through.</summary>
+    public bool Draw(GameHost host, int screenWidth, int screenHeight)
+    {
+        frame++;
+        DrawnMeshes = 0;
+        CulledMeshes = 0;
+        var scene = host.Rendering;
+        var count = SortCameras(scene.Cameras);
+        for (var i = 0; i < count; i++)
+        {
+            var camera = cameraOrder[i];
+            if (camera.TargetTexture is { } target)
+            {
+                Raylib.BeginTextureMode(textures.Target(target));
+                DrawCamera(scene, camera, target.Width, target.Height);
+                Raylib.EndTextureMode();
+            }
+            else
+            {
+                DrawCamera(scene, camera, screenWidth, screenHeight);
+            }
+            cameraOrder[i] = null!;
+        }
+        meshes.ReleaseUnused(frame);
+        return count > 0;
+    }
+
+    public void Dispose()
+    {
+        effectsMesh.Dispose();
+        meshes.Dispose();
+        lit.Dispose();
+        unlit.Dispose();
+        road.Dispose();
+    }
+
+    private int SortCameras(RenderList<Camera> cameras)
+    {
+        if (cameraOrder.Length < cameras.Count)
+            cameraOrder = new Camera[cameras.Count * 2];
+        var count = 0;
+        for (var i = 0; i < cameras.Count; i++)
+        {
+            var camera = cameras[i];
+            var j = count - 1;
+            while (j >= 0 && cameraOrder[j].Depth > camera.Depth)
+            {
+                cameraOrder[j + 1] = cameraOrder[j];
+                j--;
+            }
+            cameraOrder[j + 1] = camera;
+            count++;
+        }
+        return count;
+    }
+
+    private void DrawCamera(RenderScene scene, Camera camera, int width, int height)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.Viewport(0, 0, width, height);
+        Clear(camera);
+        var aspect = (float)width / Math.Max(1, height);
+        var viewProjection = CameraMatrices.ViewProjection(camera, aspect);
+        var frustum = Frustum.From(viewProjection);
+        var cameraPosition = camera.Transform.Position;
+        var lighting = Lighting(scene);
+
+        Collect(scene.MeshRenderers, frustum, cameraPosition);
+
+        Rlgl.EnableDepthTest();
+        Rlgl.EnableDepthMask();
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.DisableColorBlend();
+        DrawList(lit, litDraws, lighting, cameraPosition, viewProjection);
+        DrawList(road, roadDraws, lighting, cameraPosition, viewProjection);
+        DrawList(unlit, unlitDraws, lighting, cameraPosition, viewProjection);
+
+        Rlgl.EnableColorBlend();
+        Rlgl.SetBlendMode(BlendMode.Alpha);
+        Rlgl.DisableDepthMask();
+        blendedDraws.SortFarthestFirst();
+        for (var i = 0; i < blendedDraws.Count; i++)
+        {
+            var item = blendedDraws[i];
+            var shader = item.Material.Shader switch
+            {
+                MaterialShader.Lit => lit,
+                MaterialShader.Road => road,
+                _ => unlit,
+            };
+            shader.Use();
+            shader.SetFrame(lighting, cameraPosition);
+            DrawItem(shader, item, viewProjection);
+        }
+        DrawEffects(scene, camera, lighting, cameraPosition, viewProjection);
+
+        litDraws.Clear();
+        roadDraws.Clear();
+        unlitDraws.Clear();
+        blendedDraws.Clear();
+        Restore2D(width, height);
+    }
+
+    private void Clear(Camera camera)
+    {
+        if (camera.ClearsBackground)
+        {
+            Raylib.ClearBackground(ToRaylib(camera.BackgroundColor));
+            return;
+        }
+        // The colour mask applies to clears too: this clears only depth, so the camera draws over.
+        Rlgl.ColorMask(false, false, false, false);
+        Rlgl.ClearScreenBuffers();
+        Rlgl.ColorMask(true, true, true, true);
+    }
+
+    private static FrameLighting Lighting(RenderScene scene)
+    {
+        var settings = scene.Settings;
+        var sun = scene.Sun;
+        var direction = sun is null ? -Vector3.UnitY : Vector3.Normalize(sun.Transform.Forward);
+        var sunColor = sun is null ? Vector3.Zero : Rgb(sun.Color) * sun.Intensity;
+        var fog = settings.FogEnabled ? new Vector2(settings.FogStart, settings.FogEnd) : new Vector2(NoFog, NoFog * 2f);
+        return new FrameLighting(direction, sunColor, Rgb(settings.AmbientColor), Rgb(settings.FogColor), fog);
+    }
+
+    private void Collect(RenderList<MeshRenderer> renderers, in Frustum frustum, Vector3 cameraPosition)
+    {
+        for (var i = 0; i < renderers.Count; i++)
+        {
+            var renderer = renderers[i];
+            var mesh = renderer.Mesh;
+            var materials = renderer.SharedMaterials;
+            if (mesh is null || materials.Length == 0 || mesh.IndexCount < 3)
+                continue;
+            var bounds = renderer.WorldBounds;
+            if (!frustum.MayContain(bounds))
+            {
+                CulledMeshes++;
+                continue;
+            }
+            var distance = Vector3.DistanceSquared(bounds.Center, cameraPosition);
+            foreach (var material in materials)
+            {
+                if (material is null)
+                    continue;
+                var item = new DrawItem(renderer, material, distance);
+                if (material.IsTransparent)
+                    blendedDraws.Add(item);
+                else if (material.Shader == MaterialShader.Lit)
+                    litDraws.Add(item);
+                else if (material.Shader == MaterialShader.Road)
+                    roadDraws.Add(item);
+                else
+                    unlitDraws.Add(item);
+            }
+        }
+    }
+
+    private void DrawList(SceneShader shader, DrawList list, in FrameLighting lighting, Vector3 cameraPosition, in Matrix4x4 viewProjection)
+    {
+        if (list.Count == 0)
+            return;
+        shader.Use();
+        shader.SetFrame(lighting, cameraPosition);
+        for (var i = 0; i < list.Count; i++)
+            DrawItem(shader, list[i], viewProjection);
+    }
+
+    private void DrawItem(SceneShader shader, in DrawItem item, in Matrix4x4 viewProjection)
+    {
+        var renderer = item.Renderer;
+        var material = item.Material;
+        var gpu = meshes.Get(renderer.Mesh!, frame);
+        if (gpu.VertexCount == 0)
+            return;
+        var transform = renderer.Transform;
+        var model = transform.LocalToWorld;
+        shader.SetObject(model * viewProjection, model, transform.WorldToLocal);
+        var color = material.Color;
+        var scale = material.MainTextureScale;
+        var offset = material.MainTextureOffset;
+        shader.SetSurface(
+            new Vector4(color.R, color.G, color.B, color.A * material.Opacity),
+            new Vector4(scale.X, scale.Y, offset.X, offset.Y),
+            Rgb(material.GetColor(Material.AsphaltColorProperty)),
+            Rgb(material.GetColor(Material.DirtColorProperty)));
+        Rlgl.ActiveTextureSlot(0);
+        Rlgl.EnableTexture(textures.Resolve(material.MainTexture));
+        // A mirroring scale (a left-side fence) turns the winding over, so the culled side turns too.
+        Rlgl.SetCullFace(model.GetDeterminant() < 0f ? CullBack : CullFront);
+        gpu.Draw();
+        DrawnMeshes++;
+    }
+
+    private void DrawEffects(RenderScene scene, Camera camera, in FrameLighting lighting, Vector3 cameraPosition, in Matrix4x4 viewProjection)
+    {
+        effects.Clear();
+        EffectBuilder.AddLines(effects, scene.LineRenderers, cameraPosition);
+        EffectBuilder.AddTrails(effects, scene.TrailRenderers, cameraPosition, camera.Host.Time.GameSeconds);
+        EffectBuilder.AddParticles(effects, scene.ParticleEmitters, camera.Transform.Right, camera.Transform.Up);
+        if (effects.VertexCount == 0)
+            return;
+        effectsMesh.Upload(effects.Buffer, effects.VertexCount);
+        Rlgl.DisableBackfaceCulling();
+        unlit.Use();
+        unlit.SetFrame(lighting, cameraPosition);
+        var identity = Matrix4x4.Identity;
+        unlit.SetObject(viewProjection, identity, identity);
+        unlit.SetSurface(Vector4.One, new Vector4(1f, 1f, 0f, 0f), Vector3.Zero, Vector3.Zero);
+        Rlgl.ActiveTextureSlot(0);
+        Rlgl.EnableTexture(textures.WhiteId);
+        effectsMesh.Draw();
+    }
+
+    // Leaves the state raylib's 2D drawing expects.
+    private static void Restore2D(int width, int height)
+    {
+        Rlgl.DisableVertexArray();
+        Rlgl.DisableShader();
+        Rlgl.DisableTexture();
+        Rlgl.EnableDepthMask();
+        Rlgl.DisableDepthTest();
+        Rlgl.SetCullFace(CullBack);
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.EnableColorBlend();
+        Rlgl.SetBlendMode(BlendMode.Alpha);
+        Rlgl.Viewport(0, 0, width, height);
+    }
+
+    private static Vector3 Rgb(HostColor color) => new(color.R, color.G, color.B);
+
+    internal static Raylib_cs.Color ToRaylib(HostColor color) => new(
+        (byte)Math.Clamp((int)MathF.Round(color.R * 255f), 0, 255),
+        (byte)Math.Clamp((int)MathF.Round(color.G * 255f), 0, 255),
+        (byte)Math.Clamp((int)MathF.Round(color.B * 255f), 0, 255),
+        (byte)Math.Clamp((int)MathF.Round(color.A * 255f), 0, 255));
+}

@@ -1,0 +1,46 @@
+namespace Velota.Desktop.Window;
+
+/// <summary>Collects frame durations for <c>--measure-frames</c> and works out their median and 99th percentile.</summary>
+internal sealed class FrameTimes
+{
+    private readonly double[] milliseconds;
+
+    public FrameTimes(int frames) => milliseconds = new double[frames];
+
+    public int Count { get; private set; }
+
+    public bool IsFull => Count == milliseconds.Length;
+
+    public void Add(double frameMilliseconds)
+    {
+        if (!IsFull)
+            milliseconds[Count++] = frameMilliseconds;
+    }
+
+    /// <summary>The value below which <paramref name="fraction"/> of the frames fall (nearest rank).</summary>
+    public double Percentile(double fraction)
+    {
+        if (Count == 0)
+            return 0;
+        var sorted = milliseconds[..Count];
+        Array.Sort(sorted);
+        var rank = (int)Math.Ceiling(fraction * Count);
+        return sorted[Math.Clamp(rank - 1, 0, Count - 1)];
+    }
+
+    public double Mean()
+    {
+        double sum = 0;
+        for (var i = 0; i < Count; i++)
+            sum += milliseconds[i];
+        return Count == 0 ? 0 : sum / Count;
+    }
+
+    public double Max()
+    {
+        double max = 0;
+        for (var i = 0; i < Count; i++)
+            max = Math.Max(max, milliseconds[i]);
+        return max;
+    }
+}

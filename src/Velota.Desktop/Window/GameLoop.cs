@@ -1,0 +1,83 @@
+using System.Diagnostics;
+using System.Globalization;
+using Raylib_cs;
+using Velota.Desktop.Cli;
+using Velota.Desktop.Rendering;
+using Velota.Host.Runtime;
+
+namespace Velota.Desktop.Window;
+
+/// <summary>
+/// Runs the host one frame per window refresh with the real frame time, and carries out the
+/// command line's screenshot and frame measurement.
+/// </summary>
+internal sealed class GameLoop(
+    GameHost host,
+    WindowController window,
+    DesktopRenderer renderer,
+    WindowScreenCapture capture,
+    PlayOptions options,
+    DateTime processStart)
+{
+    /// <summary>Frames left out of a measurement while shaders compile and meshes upload.</summary>
+    public const int WarmUpFrames = 30;
+
+    public int Run()
+    {
+        var clock = Stopwatch.StartNew();
+        var last = clock.Elapsed.TotalSeconds;
+        var measured = options.MeasureFrames > 0 ? new FrameTimes(options.MeasureFrames) : null;
+        var framesDrawn = 0;
+        var startupMilliseconds = 0.0;
+        var screenshotAsked = false;
+
+        while (!Raylib.WindowShouldClose() && !host.Platform.QuitRequested)
+        {
+            var now = clock.Elapsed.TotalSeconds;
+            var delta = (float)(now - last);
+            last = now;
+            if (measured is not null && framesDrawn > WarmUpFrames)
+                measured.Add(delta * 1000.0);
+
+            window.Update();
+            host.Rendering.SetScreenSize(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+
+            var takeScreenshot = options.ScreenshotPath is not null && !screenshotAsked && now >= options.ScreenshotAfterSeconds;
+            Raylib.BeginDrawing();
+            host.Frame(framesDrawn == 0 ? 0f : delta);
+            if (takeScreenshot)
+            {
+                capture.Capture(options.ScreenshotPath!);
+                screenshotAsked = true;
+            }
+            capture.WritePending();
+            Raylib.EndDrawing();
+
+            framesDrawn++;
+            if (framesDrawn == 1)
+                startupMilliseconds = (DateTime.UtcNow - processStart).TotalMilliseconds;
+            if (screenshotAsked || (measured is not null && measured.IsFull))
+                break;
+        }
+
+        if (measured is not null)
+            Report(measured, startupMilliseconds);
+        if (options.ScreenshotPath is not null && capture.Written == 0)
+        {
+            Console.Error.WriteLine($"velota: the screenshot {options.ScreenshotPath} was not written; see the log.");
+            return DesktopApp.ScreenshotFailed;
+        }
+        return 0;
+    }
+
+    private void Report(FrameTimes times, double startupMilliseconds)
+    {
+        var scene = host.Rendering;
+        var line = string.Create(CultureInfo.InvariantCulture,
+            $"{{\"frames\":{times.Count},\"warmUpFrames\":{WarmUpFrames},\"width\":{Raylib.GetRenderWidth()},\"height\":{Raylib.GetRenderHeight()},"
+            + $"\"medianMs\":{times.Percentile(0.5):F3},\"p99Ms\":{times.Percentile(0.99):F3},\"meanMs\":{times.Mean():F3},\"maxMs\":{times.Max():F3},"
+            + $"\"startupMs\":{startupMilliseconds:F0},\"meshRenderers\":{scene.MeshRenderers.Count},\"drawnMeshes\":{renderer.Scene.DrawnMeshes},"
+            + $"\"culledMeshes\":{renderer.Scene.CulledMeshes},\"scene\":\"{host.SceneName}\"}}");
+        Console.Out.WriteLine(line);
+    }
+}

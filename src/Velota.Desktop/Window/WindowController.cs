@@ -1,0 +1,69 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Velota.Desktop.Window;
+
+/// <summary>
+/// Opens the game window from the saved state, toggles fullscreen on F11 and Alt+Enter, and
+/// follows the windowed size and position so the next launch opens where this one was.
+/// </summary>
+internal sealed class WindowController
+{
+    public const string Title = "Velota";
+
+    private WindowState windowed;
+    private bool fullscreen;
+
+    private WindowController(WindowState state) => windowed = state with { Fullscreen = false };
+
+    /// <summary>The state to save: the last windowed size and position, and whether it is fullscreen now.</summary>
+    public WindowState State => windowed with { Fullscreen = fullscreen };
+
+    /// <summary>Opens the window, or returns null when the system gave none.</summary>
+    /// <param name="state">The saved state.</param>
+    /// <param name="vsync">Wait for the display's refresh; off when measuring what the machine can do.</param>
+    public static WindowController? Open(WindowState state, bool vsync)
+    {
+        var flags = ConfigFlags.ResizableWindow;
+        if (vsync)
+            flags |= ConfigFlags.VSyncHint;
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(state.Width, state.Height, Title);
+        if (!Raylib.IsWindowReady())
+            return null;
+        Raylib.SetWindowMinSize(WindowState.MinimumWidth, WindowState.MinimumHeight);
+        // Escape is the game's back key, never a way to close the window.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        if (state.X is { } x && state.Y is { } y)
+            Raylib.SetWindowPosition(x, y);
+        var controller = new WindowController(state);
+        if (state.Fullscreen)
+            controller.ToggleFullscreen();
+        return controller;
+    }
+
+    /// <summary>Handles the fullscreen keys and notes the windowed size and position.</summary>
+    public void Update()
+    {
+        var alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
+        if (Raylib.IsKeyPressed(KeyboardKey.F11) || (alt && (Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter))))
+            ToggleFullscreen();
+        if (!fullscreen)
+            windowed = Current(false);
+    }
+
+    public void ToggleFullscreen()
+    {
+        if (!fullscreen)
+            windowed = Current(false);
+        // Borderless fullscreen keeps the desktop's video mode, so switching is quick and safe.
+        Raylib.ToggleBorderlessWindowed();
+        fullscreen = !fullscreen;
+    }
+
+    private static WindowState Current(bool isFullscreen)
+    {
+        Vector2 position = Raylib.GetWindowPosition();
+        return new WindowState(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), (int)position.X, (int)position.Y, isFullscreen);
+    }
+}

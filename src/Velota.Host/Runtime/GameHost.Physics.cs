@@ -1,0 +1,22 @@
+using Velota.Host.Physics;
+
+namespace Velota.Host.Runtime;
+
+public sealed partial class GameHost
+{
+    private PhysicsWorld? physics;
+
+    /// <summary>Contacts, triggers and ray casts; made and stepped from its first use on.</summary>
+    public PhysicsWorld Physics
+    {
+        get
+        {
+            if (physics is null)
+            {
+                physics = new PhysicsWorld();
+                AddStepSystem(physics);
+            }
+            return physics;
+        }
+    }
+}

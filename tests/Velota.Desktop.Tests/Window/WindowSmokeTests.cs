@@ -1,0 +1,86 @@
+using System.Globalization;
+using System.Numerics;
+using System.Text.Json;
+using Velota.Desktop.TestScene;
+using Velota.Host.Runtime;
+
+namespace Velota.Desktop.Tests.Window;
+
+/// <summary>Starts the real program in a window and looks at what it drew.</summary>
+public class WindowSmokeTests
+{
+    private static readonly string TestScene = DesktopScenes.TestScene.ToString(CultureInfo.InvariantCulture);
+
+    [DisplayFact]
+    public void The_test_scene_shows_the_sky_on_top_the_red_box_left_and_the_blue_box_right()
+    {
+        using var folder = new ScratchFolder();
+        var shot = folder.File("out.png");
+
+        var run = ProgramRunner.Run(["play", "--scene", TestScene, "--data-dir", folder.Path, "--screenshot", shot, "--after", "1"]);
+
+        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.StandardError}");
+        var picture = PngPicture.Load(shot);
+        Assert.Equal((1280, 720), (picture.Width, picture.Height));
+
+        var sky = picture.Average(picture.Width / 2, 4, 3);
+        var expectedSky = TestSceneBuilder.Sky;
+        Assert.InRange(sky.R, expectedSky.R * 255f - 6f, expectedSky.R * 255f + 6f);
+        Assert.InRange(sky.G, expectedSky.G * 255f - 6f, expectedSky.G * 255f + 6f);
+        Assert.InRange(sky.B, expectedSky.B * 255f - 6f, expectedSky.B * 255f + 6f);
+
+        // Where the boxes must appear comes from the scene's own camera, not from the renderer.
+        var (leftX, leftY, rightX, rightY) = ExpectedBoxPixels(picture.Width, picture.Height);
+        Assert.True(leftX < picture.Width / 2 && rightX > picture.Width / 2, "the scene puts the red box on the left");
+        var left = picture.Average(leftX, leftY, 6);
+        var right = picture.Average(rightX, rightY, 6);
+        Assert.True(left.R > 2f * left.G && left.R > 2f * left.B && left.R > 100f, $"red box expected on the left, saw {left}");
+        Assert.True(right.B > 2f * right.R && right.B > 1.5f * right.G && right.B > 100f, $"blue box expected on the right, saw {right}");
+    }
+
+    [DisplayFact]
+    public void Measuring_frames_prints_one_report_line_with_the_figures()
+    {
+        using var folder = new ScratchFolder();
+
+        var run = ProgramRunner.Run(["play", "--scene", TestScene, "--data-dir", folder.Path, "--measure-frames", "20"]);
+
+        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.StandardError}");
+        using var report = JsonDocument.Parse(run.StandardOutput.Trim());
+        var root = report.RootElement;
+        Assert.Equal(20, root.GetProperty("frames").GetInt32());
+        Assert.True(root.GetProperty("medianMs").GetDouble() > 0);
+        Assert.True(root.GetProperty("p99Ms").GetDouble() >= root.GetProperty("medianMs").GetDouble());
+        Assert.True(root.GetProperty("startupMs").GetDouble() > 0);
+        Assert.Equal(4, root.GetProperty("meshRenderers").GetInt32());
+    }
+
+    [Fact]
+    public void Without_a_display_it_says_so_and_points_to_the_headless_mode()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+        using var folder = new ScratchFolder();
+
+        var run = ProgramRunner.Run(
+            ["play", "--data-dir", folder.Path],
+            new Dictionary<string, string?> { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null });
+
+        Assert.NotEqual(0, run.ExitCode);
+        Assert.Contains("no display", run.StandardError, StringComparison.Ordinal);
+        Assert.Contains("velota sim", run.StandardError, StringComparison.Ordinal);
+    }
+
+    private static (int LeftX, int LeftY, int RightX, int RightY) ExpectedBoxPixels(int width, int height)
+    {
+        var host = new GameHost(HostServices.InMemory());
+        host.Boot(DesktopScenes.Catalog(), DesktopScenes.TestScene);
+        var camera = host.Rendering.MainCamera ?? throw new InvalidOperationException("The test scene has no camera.");
+        var aspect = (float)width / height;
+        var left = camera.WorldToViewportPoint(host.Find("Left box")!.Transform.Position, aspect);
+        var right = camera.WorldToViewportPoint(host.Find("Right box")!.Transform.Position, aspect);
+        return (ToPixel(left.X, width), ToPixel(1f - left.Y, height), ToPixel(right.X, width), ToPixel(1f - right.Y, height));
+    }
+
+    private static int ToPixel(float fraction, int size) => Math.Clamp((int)(fraction * size), 0, size - 1);
+}
