@@ -132,6 +132,9 @@ public sealed class RoutineScheduler
                 Finish(routine);
                 return;
             }
+            // The step may have stopped its own routine, e.g. by deactivating the owner's object.
+            if (!routine.IsRunning)
+                return;
             if (!moved)
             {
                 routine.Frames.Pop();
