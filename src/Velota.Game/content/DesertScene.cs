@@ -1,4 +1,6 @@
 using System.Numerics;
+using Velota.Game.Content.Sound;
+using Velota.Game.Content.Traffic;
 using Velota.Game.Dev;
 using Velota.Game.Road;
 using Velota.Game.Roadside;
@@ -43,6 +45,8 @@ public static class DesertScene
             rockets = DesertPickups.Rockets(host),
         });
 
+        var traffic = TrafficCars.Build(host, GameSoundClips.Shared);
+
         var front = host.CreateObject("addHelper");
         var camera = host.CreateObject("camFollower");
         var car = host.CreateObject("stand-in car");
@@ -57,6 +61,7 @@ public static class DesertScene
             camFollower = camera,
             camFollowerHelper = camera.CreateChild("camFollowerHelper"),
             car = car,
+            traffic = traffic,
         };
         DesertSigns.Build(host, road);
         DesertStops.Build(host, road);
@@ -66,6 +71,7 @@ public static class DesertScene
         road.rays = host.FindObjectOfType<FootprintRays>();
         car.AddComponent(driver);
         host.CreateObject("road report").AddComponent(new RoadRunReport { road = road, car = driver });
+        host.CreateObject("traffic report").AddComponent(new TrafficRunReport { traffic = traffic, road = road });
         car.Transform.Position = Vector3.Zero;
     }
 }

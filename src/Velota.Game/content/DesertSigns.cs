@@ -24,9 +24,9 @@ internal static class DesertSigns
         });
         road.gasSign = Single(host, "gas station sign");
         road.gasSignRoad = Single(host, "gas road marking");
-        road.eagle = Single(host, "eagle perch");
+        road.eagle = Traffic.EagleTakeOff.Build(host);
         road.hugeFarm = AcrossRoad(host, "huge farm", 60);
-        road.overRoadObj = AcrossRoad(host, "rock arch over the road", 12);
+        road.overRoadObj = Traffic.LevelCrossing.Build(host);
     }
 
     private static GameObject Single(GameHost host, string name)

@@ -23,8 +23,8 @@ internal static class DesertStops
         road.motelR = Motel(host, true);
         road.junkyardL = Stop(host, "junkyard", false, 30, 16);
         road.junkyardR = Stop(host, "junkyard", true, 30, 16);
-        road.policePatrolL = Stop(host, "police patrol lay-by", false, 14, 8);
-        road.policePatrolR = Stop(host, "police patrol lay-by", true, 14, 8);
+        road.policePatrolL = Traffic.PolicePatrolLot.Build(host, false, Sound.GameSoundClips.Shared);
+        road.policePatrolR = Traffic.PolicePatrolLot.Build(host, true, Sound.GameSoundClips.Shared);
     }
 
     private static GameObject Stop(GameHost host, string name, bool right, float length, float depth)

@@ -85,6 +85,15 @@ public sealed class AICars : Behaviour, ITrafficSpawner
     /// <summary>Oncoming cars that honked at the player since the scene loaded.</summary>
     public int Honks { get; private set; }
 
+    /// <summary>Times the player passed close by a traffic car since the scene loaded.</summary>
+    public int NearMisses { get; private set; }
+
+    /// <summary>Cars started per stage (0–2) since the scene loaded: with the player, then towards them.</summary>
+    public readonly int[] sameWayByStage = new int[3], oncomingByStage = new int[3];
+
+    /// <summary>Planes the spawner was asked about per stage since the scene loaded.</summary>
+    public readonly int[] planesByStage = new int[3];
+
     bool ITrafficSpawner.SetCars
     {
         get => setCars;
@@ -125,6 +134,7 @@ public sealed class AICars : Behaviour, ITrafficSpawner
         var stage = MathX.Clamp(driver?.CurrentDiff ?? 0, 0, 2);
         var row = MathX.Clamp(roadDiff / 3, 0, newCarDelay.Length - 1);
         var random = Host.Random;
+        planesByStage[stage]++;
         if (currentCar < 0)
         {
             var delay = newCarDelay[row][stage];
@@ -143,9 +153,15 @@ public sealed class AICars : Behaviour, ITrafficSpawner
             if (ai.moveCar)
             {
                 if (ai.direction < 0)
+                {
                     StartedOncoming++;
+                    oncomingByStage[stage]++;
+                }
                 else
+                {
                     StartedSameWay++;
+                    sameWayByStage[stage]++;
+                }
             }
             currentCar = -1;
         }
@@ -173,6 +189,8 @@ public sealed class AICars : Behaviour, ITrafficSpawner
     internal void CarBroke() => Broken++;
 
     internal void CarHonked() => Honks++;
+
+    internal void NearMiss() => NearMisses++;
 
     private void ChooseFreeCar()
     {
