@@ -15,6 +15,7 @@ internal static class DesertSigns
             road.speedSign[i] = Single(host, $"speed sign kind {i % 3} ({(i < 3 ? "left" : "right")})");
         var town = AcrossRoad(host, "town welcome sign", 4);
         town.CreateChild("town lettering");
+        Traffic.NarrowRoadCue.AddTo(town);
         road.townSign = town.AddComponent(new WelcomeSign
         {
             townText = town.Transform.Find("town lettering")!.GameObject,
