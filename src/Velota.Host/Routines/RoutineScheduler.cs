@@ -132,7 +132,7 @@ public sealed class RoutineScheduler
                 Finish(routine);
                 return;
             }
-            // The step may have stopped its own routine, e.g. by deactivating the owner's object.
+            // The step may have stopped its own routine, as when a routine deactivates its object.
             if (!routine.IsRunning)
                 return;
             if (!moved)

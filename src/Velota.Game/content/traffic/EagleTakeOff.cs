@@ -16,7 +16,7 @@ public static class EagleTakeOff
     public static GameObject Build(GameHost host)
     {
         var materials = new TrafficMaterials();
-        var root = RoadsidePiece.Make(host, "eagle perch", -1, Vector3.Zero, Vector3.Zero);
+        var root = RoadsidePiece.Make(host, "eagle perch", null, null);
         root.CreateChild("post").AddComponent(new MeshRenderer
         {
             Mesh = new LowPolyMesh()

@@ -26,9 +26,10 @@ public static class LevelCrossing
     public static GameObject Build(GameHost host)
     {
         var materials = new TrafficMaterials();
-        var crossing = RoadsidePiece.Make(host, "level crossing", -1, Vector3.Zero, Vector3.Zero);
-        RoadsidePiece.AddFootprint(crossing, RoadManager.BorderLayer, new Vector3(-12, 1, 8), new Vector3(14, 2, 16));
-        RoadsidePiece.AddFootprint(crossing, RoadManager.BorderLayer, new Vector3(12, 1, 8), new Vector3(14, 2, 16));
+        var crossing = RoadsidePiece.Make(host, "level crossing", null, null);
+        // Both sides are taken while the crossing passes, as for every piece laid across the road.
+        RoadsidePiece.AddSideCollider(crossing, RoadManager.BorderLayer, -5, -23, 0, 16);
+        RoadsidePiece.AddSideCollider(crossing, RoadManager.BorderLayer, 5, 23, 0, 16);
         crossing.CreateChild("track").AddComponent(new MeshRenderer { Mesh = Track(), SharedMaterial = materials.Body });
         crossing.CreateChild("barrier posts").AddComponent(new MeshRenderer { Mesh = Posts(), SharedMaterial = materials.Body });
         var arm = Arm();
