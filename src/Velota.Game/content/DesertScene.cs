@@ -2,6 +2,8 @@ using System.Numerics;
 using Velota.Game.Content.Hud;
 using Velota.Game.Content.Meshes;
 using Velota.Game.Content.Models;
+using Velota.Game.Content.Sound;
+using Velota.Game.Content.Traffic;
 using Velota.Game.Dev;
 using Velota.Game.Road;
 using Velota.Game.Roadside;
@@ -52,6 +54,8 @@ public static class DesertScene
             rockets = DesertPickups.Rockets(host, look),
         });
 
+        var traffic = TrafficCars.Build(host, GameSoundClips.Shared);
+
         var front = host.CreateObject("addHelper");
         var follower = host.CreateObject("camFollower");
         var car = StandInCarBody(host, look);
@@ -66,6 +70,7 @@ public static class DesertScene
             camFollower = follower,
             camFollowerHelper = follower.CreateChild("camFollowerHelper"),
             car = car,
+            traffic = traffic,
         };
         DesertSigns.Build(host, road, look);
         DesertStops.Build(host, road, look);
@@ -80,6 +85,7 @@ public static class DesertScene
         roadObject.AddComponent(road);
         car.AddComponent(driver);
         host.CreateObject("road report").AddComponent(new RoadRunReport { road = road, car = driver });
+        host.CreateObject("traffic report").AddComponent(new TrafficRunReport { traffic = traffic, road = road });
         car.Transform.Position = Vector3.Zero;
 
         var camera = Sky(host, look, car.Transform, follower.Transform);

@@ -119,9 +119,7 @@ internal static class DesertStops
         // Speeders are noticed as they pass, so the patrol's trigger spans the lane beside it and the one beyond.
         var side = Side(right);
         layBy.AddComponent(new BoxCollider { Center = new Vector3(-side * 4, 1.5f, length / 2), Size = new Vector3(16, 3, length - 6), IsTrigger = true });
-        var car = layBy.CreateChild("patrol car");
-        car.Transform.LocalPosition = new Vector3(0, 0, length / 2);
-        RoadsidePiece.AddModel(car, StopModels.PatrolCar(right), look.Stops);
+        Traffic.PolicePatrolLot.Equip(layBy, right, length, Sound.GameSoundClips.Shared);
         return layBy;
     }
 
