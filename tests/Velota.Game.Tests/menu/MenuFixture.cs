@@ -136,7 +136,7 @@ internal sealed class MenuFixture : IDisposable
         MenuAnimController.ForgetRun();
         AudioGlobal.soundOn = true;
         AudioManager.musicOn = true;
-        MenuSwitches.Subtitles.Unbind(true);
+        Velota.Game.Hud.SubtitleManager.subtitlesOn = true;
         MenuSwitches.CameraMode.Unbind(false);
     }
 }

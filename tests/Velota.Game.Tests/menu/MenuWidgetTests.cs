@@ -107,7 +107,7 @@ public sealed class MenuWidgetTests : IDisposable
         var subtitles = menu.Host.FindObjectOfType<SubsToggle>()!;
         Assert.Equal("off", subtitles.subTxt!.Content);
         subtitles.ToggleSubs();
-        Assert.True(MenuSwitches.Subtitles.Value);
+        Assert.True(Velota.Game.Hud.SubtitleManager.subtitlesOn);
         Assert.Equal(1, menu.Store.GetInt(SavedFlags.SubtitlesOn.Key));
 
         var camera = menu.Host.FindObjectOfType<CameraToggle>()!;
