@@ -22,6 +22,9 @@ public static class MenuScene
     /// <summary>The scene.</summary>
     public static SceneDefinition Definition { get; } = new("menu", host => Build(host, GameSoundClips.Shared[SoundNames.MenuMusic]));
 
+    /// <summary>Builds the menu with the menu theme of <paramref name="clips"/>.</summary>
+    public static void Build(GameHost host, GameSoundClips clips) => Build(host, clips[SoundNames.MenuMusic]);
+
     /// <summary>Builds the menu with <paramref name="menuTheme"/> as its music.</summary>
     public static void Build(GameHost host, AudioClip menuTheme)
     {
