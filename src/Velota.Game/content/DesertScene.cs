@@ -75,6 +75,7 @@ public static class DesertScene
         DesertSigns.Build(host, road, look);
         DesertStops.Build(host, road, look);
         HudShowcase.AttachIfAsked(host, InGameHud.Build(host, "desert_01", road));
+        Services.ServicesContent.Build(host);
         var driver = new StandInCar { road = road };
         road.carDriver = driver;
         var roadObject = host.CreateObject("road");

@@ -100,6 +100,7 @@ public static class MenuScene
         controllers.AddComponent(new MainMenuController());
         controllers.AddComponent(new MenuConfirmKey());
         controllers.AddComponent(new FpsChecker());
+        Services.ServicesContent.Build(host);
         Dev.MenuWalk.AttachIfAsked(controllers);
     }
 
