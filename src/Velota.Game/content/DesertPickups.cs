@@ -1,3 +1,4 @@
+using Velota.Game.Core;
 using Velota.Game.Road;
 using Velota.Game.Roadside;
 using Velota.Host.Animation;
@@ -9,13 +10,14 @@ namespace Velota.Game.Content;
 /// <summary>Coins, super coins and the three stage rockets.</summary>
 internal static class DesertPickups
 {
-    public static Template Coin() => Pickup<VisibleCap>("coin");
+    public static Template Coin() => Pickup<VisibleCap>("coin", ETriggerType.Coin);
 
-    public static Template SuperCoin() => Pickup<HiddenCap>("super coin");
+    public static Template SuperCoin() => Pickup<HiddenCap>("super coin", ETriggerType.SuperCoin);
 
-    private static Template Pickup<TCap>(string name) where TCap : Component, new() => new(name, host =>
+    private static Template Pickup<TCap>(string name, ETriggerType kind) where TCap : Component, new() => new(name, host =>
     {
         var coin = host.CreateObject(name);
+        RoadsideTriggers.On(coin, kind, new System.Numerics.Vector3(0, 1, 0), new System.Numerics.Vector3(1.6f, 3, 1.6f));
         coin.AddComponent<PlaneID>();
         coin.AddComponent<TCap>();
         coin.AddComponent(new CollectFX { vfx = Effect(coin) });
@@ -33,6 +35,9 @@ internal static class DesertPickups
             rocket.AddComponent<PlaneID>();
             var checker = rocket.CreateChild("missed checker");
             checker.Transform.LocalPosition = new System.Numerics.Vector3(0, 0, 3);
+            RoadsideTriggers.On(rocket, ETriggerType.Coffee, new System.Numerics.Vector3(0, 1, 0), new System.Numerics.Vector3(2.4f, 3, 2.4f));
+            // The checker spans the road behind the rocket, so passing it by is noticed.
+            RoadsideTriggers.On(checker, ETriggerType.MissedCoffee, new System.Numerics.Vector3(0, 1, 0), new System.Numerics.Vector3(12, 3, 1));
             rocket.AddComponent(new CoffeeMissed { missedChecker = checker });
             rocket.SetActive(false);
             rockets[stage] = rocket;

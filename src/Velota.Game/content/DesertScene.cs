@@ -19,10 +19,13 @@ public static class DesertScene
     /// <summary>How far the road reaches behind the start.</summary>
     public const float RoadStart = -30;
 
-    /// <summary>The scene.</summary>
-    public static SceneDefinition Definition { get; } = new("desert", Build);
+    /// <summary>The scene with the player car.</summary>
+    public static SceneDefinition Definition { get; } = new("desert", host => Build(host, standIn: false));
 
-    private static void Build(GameHost host)
+    /// <summary>The same road driven by the stand-in car at a set speed, for checks of the road alone.</summary>
+    public static SceneDefinition StandInDefinition { get; } = new("desert stand-in", host => Build(host, standIn: true));
+
+    private static void Build(GameHost host, bool standIn)
     {
         host.CreateObject("footprint rays").AddComponent<FootprintRays>();
         host.CreateObject("obstacle manager").AddComponent(new ObstacleManager
@@ -45,7 +48,7 @@ public static class DesertScene
 
         var front = host.CreateObject("addHelper");
         var camera = host.CreateObject("camFollower");
-        var car = host.CreateObject("stand-in car");
+        var car = host.CreateObject(standIn ? "stand-in car" : "player car");
         var road = new DesertRoad
         {
             planeCount = PlaneCount,
@@ -60,10 +63,16 @@ public static class DesertScene
         };
         DesertSigns.Build(host, road);
         DesertStops.Build(host, road);
-        var driver = new StandInCar { road = road };
-        road.carDriver = driver;
         host.CreateObject("road").AddComponent(road);
         road.rays = host.FindObjectOfType<FootprintRays>();
+        if (!standIn)
+        {
+            road.carDriver = PlayerCarRig.Build(host, road, car, "desert_01", TrackLook.Desert);
+            host.CreateObject("road report").AddComponent(new RoadRunReport { road = road });
+            return;
+        }
+        var driver = new StandInCar { road = road };
+        road.carDriver = driver;
         car.AddComponent(driver);
         host.CreateObject("road report").AddComponent(new RoadRunReport { road = road, car = driver });
         car.Transform.Position = Vector3.Zero;

@@ -13,7 +13,7 @@ public static class PersistentObjects
     public static void Build(GameHost host)
     {
         host.CreateObject(nameof(ScoresManager)).AddComponent(new ScoresManager());
-        host.CreateObject(nameof(CarsManager)).AddComponent(new CarsManager { cars = CarCatalog.Setups });
+        host.CreateObject(nameof(CarsManager)).AddComponent(new CarsManager { cars = CarCatalog.Setups, carObjects = CarBodies.Templates });
         host.CreateObject(nameof(TrackManager)).AddComponent(new TrackManager());
         host.CreateObject(nameof(CarColorManager)).AddComponent(new CarColorManager
         {

@@ -1,0 +1,197 @@
+using System.Numerics;
+using Velota.Game.Core;
+using Velota.Game.Progress;
+using Velota.Game.Road;
+using Velota.Host.Input;
+using Velota.Host.Mathematics;
+using Velota.Host.Runtime;
+using Velota.Host.Scene;
+
+namespace Velota.Game.Dev;
+
+/// <summary>
+/// The autopilot's per-frame decision. After each frame it looks at the car and the road and
+/// schedules the fingers for the next frame: it steers by comparing the heading the car is
+/// asked to take with the direction of a point on the road ahead, and adds the second finger
+/// (a drift) where the road turns hard.
+/// </summary>
+public sealed class AutopilotDriver : IFrameSystem
+{
+
+    private static readonly string[] EndNames = ["none", "out of fuel", "off the road", "crash"];
+
+    /// <summary>Below this much fuel the autopilot looks for a gas station.</summary>
+    public float refuelBelow = 55f;
+
+    /// <summary>Degrees of heading error at which a steering finger goes down.</summary>
+    public float pressError = 1.5f;
+
+    /// <summary>Degrees of heading error below which it lifts again.</summary>
+    public float releaseError = 0.4f;
+
+    /// <summary>Degrees the road turns over the look-ahead at which the autopilot drifts.</summary>
+    public float driftTurn = 28f;
+
+    /// <summary>Whether it drifts at all.</summary>
+    public bool drifts = true;
+
+    private readonly ScriptedInput input;
+    private int steerSide;
+    private int steerFinger;
+    private int driftFinger;
+    private int nextFinger = 1;
+    private bool drifting;
+    private float lateralGoal;
+
+    internal AutopilotDriver(ScriptedInput input) => this.input = input;
+
+    /// <summary>The lateral offset from the centre line the autopilot aims for now (positive right).</summary>
+    public float LateralGoal => lateralGoal;
+
+    void IFrameSystem.OnFrameStart(GameHost host)
+    {
+    }
+
+    void IFrameSystem.OnFrameLate(GameHost host)
+    {
+        var car = CarMovement.Instance;
+        var road = RoadManager.Instance;
+        if (car is null || road is null || car.IsDestroyed)
+            return;
+        Report(host, car);
+        if (!car.carRunning || car.gameEnded || car.gamePaused || car.startDelay)
+        {
+            Steer(host, 0, false);
+            return;
+        }
+        var here = car.Transform.Position;
+        var speed = car.currentMovePos.Length();
+        lateralGoal = PickLateral(car, road, here);
+        var lookAhead = MathF.Max(10f, speed * 0.55f);
+        if (!TryAim(road, here, lookAhead, lateralGoal, out var aim, out var turn))
+        {
+            Steer(host, 0, false);
+            return;
+        }
+        var desired = Heading(aim - here);
+        // While a finger is down the car turns toward its commanded heading; without one it keeps its own.
+        var current = steerSide != 0 ? Heading(Rotation.Forward(car.targetRotation)) : Heading(car.Transform.Forward);
+        var error = MathX.DeltaAngle(current, desired);
+        var side = steerSide;
+        if (MathF.Abs(error) > pressError)
+            side = error > 0 ? 1 : -1;
+        else if (MathF.Abs(error) < releaseError)
+            side = 0;
+        var drift = drifts && side != 0 && MathF.Abs(turn) > driftTurn && MathF.Sign(turn) == side && speed > 8f && MathF.Abs(error) > 4f;
+        Steer(host, side, drift);
+    }
+
+    private void Steer(GameHost host, int side, bool drift)
+    {
+        var screen = host.Screen;
+        var y = screen.Height * 0.5f;
+        // Every press is a new finger: one lifted and landed in the same frame would only move.
+        if (side != steerSide)
+        {
+            if (steerSide != 0)
+                input.Next.TouchUp(steerFinger);
+            if (drifting)
+                input.Next.TouchUp(driftFinger);
+            drifting = false;
+            if (side != 0)
+            {
+                steerFinger = nextFinger++;
+                input.Next.TouchDown(steerFinger, new Vector2(side > 0 ? screen.Width * 0.75f : screen.Width * 0.25f, y));
+            }
+            steerSide = side;
+            return;
+        }
+        if (drift == drifting || side == 0)
+            return;
+        if (drift)
+        {
+            driftFinger = nextFinger++;
+            input.Next.TouchDown(driftFinger, new Vector2(side > 0 ? screen.Width * 0.25f : screen.Width * 0.75f, y));
+        }
+        else
+        {
+            input.Next.TouchUp(driftFinger);
+        }
+        drifting = drift;
+    }
+
+    private float PickLateral(CarMovement car, RoadManager road, Vector3 here)
+    {
+        var width = road.newRoadWidth;
+        if (car.fuel < refuelBelow && NearestStation(road, here) is { } station)
+            return station.right ? width - 1.3f : -(width - 1.3f);
+        // Otherwise keep a little right of the centre, where traffic the same way goes.
+        return 0.8f;
+    }
+
+    private static (bool right, float ahead)? NearestStation(RoadManager road, Vector3 here)
+    {
+        (bool, float)? best = null;
+        Check(road.gasStationL, false, here, ref best);
+        Check(road.gasStationR, true, here, ref best);
+        return best;
+    }
+
+    private static void Check(GameObject[] stations, bool right, Vector3 here, ref (bool right, float ahead)? best)
+    {
+        foreach (var station in stations)
+        {
+            if (!station.ActiveInHierarchy)
+                continue;
+            var offset = station.Transform.Position - here;
+            var ahead = Vector3.Dot(offset, station.Transform.Forward);
+            // Near stations stay the goal until the car is past their far end.
+            if (ahead < -25f || ahead > 160f)
+                continue;
+            if (best is null || ahead < best.Value.ahead)
+                best = (right, ahead);
+        }
+    }
+
+    private static bool TryAim(RoadManager road, Vector3 here, float lookAhead, float lateral, out Vector3 aim, out float turn)
+    {
+        aim = default;
+        turn = 0f;
+        if (!road.planeIDs.TryGetValue(road.closestPlane, out var start))
+            return false;
+        var startHeading = Heading(start.Transform.Forward);
+        PlaneID? chosen = null;
+        for (var k = road.closestPlane + 1; road.planeIDs.TryGetValue(k, out var marker); k++)
+        {
+            chosen = marker;
+            if (Vector3.Distance(marker.Transform.Position, here) >= lookAhead)
+                break;
+        }
+        if (chosen is null)
+            return false;
+        var far = road.planeIDs.TryGetValue(road.closestPlane + 8, out var later) ? later : chosen;
+        turn = MathX.DeltaAngle(startHeading, Heading(far.Transform.Forward));
+        aim = chosen.Transform.Position + chosen.Transform.Right * lateral;
+        return true;
+    }
+
+    private static float Heading(Vector3 direction) => MathF.Atan2(direction.X, direction.Z) * (180f / MathF.PI);
+
+    private static void Report(GameHost host, CarMovement car)
+    {
+        var stats = host.Stats;
+        stats.Set("run.distance", MathX.Round(car.distance * 0.1f));
+        stats.Set("run.score", car.RunsEnded > 0 ? car.LastScore : MathX.RoundToInt(car.distance * 0.1f));
+        stats.Set("run.capsEarned", car.LastMoney);
+        stats.Set("run.coins", ScoresManager.Instance?.GetCoins() ?? 0);
+        stats.Set("run.driftPayouts", car.DriftPayouts);
+        stats.Set("run.fuelStops", car.FuelStops);
+        stats.Set("run.damageTaken", car.DamageTaken);
+        stats.Set("run.endCause", EndNames[(int)car.EndCause]);
+        stats.Set("run.seconds", MathX.Round(car.runTime));
+        stats.Set("run.fuel", MathX.Round(car.fuel));
+        stats.Set("run.level", car.currentDiff);
+        stats.Set("run.stages", car.roadDiff);
+        stats.Set("run.topSpeed", MathF.Max((float)stats.Number("run.topSpeed"), car.currentSpeed));
+    }
+}
