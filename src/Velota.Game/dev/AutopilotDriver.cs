@@ -30,7 +30,13 @@ public sealed class AutopilotDriver : IFrameSystem
     public float releaseError = 0.4f;
 
     /// <summary>Degrees the road turns over the look-ahead at which the autopilot drifts.</summary>
-    public float driftTurn = 28f;
+    public float driftTurn = 18f;
+
+    /// <summary>How much of the turn already asked for counts as done.</summary>
+    public float leadWeight;
+
+    /// <summary>Seconds of travel the autopilot looks ahead.</summary>
+    public float lookAheadSeconds = 0.7f;
 
     /// <summary>Whether it drifts at all.</summary>
     public bool drifts = true;
@@ -67,22 +73,24 @@ public sealed class AutopilotDriver : IFrameSystem
         var here = car.Transform.Position;
         var speed = car.currentMovePos.Length();
         lateralGoal = PickLateral(car, road, here);
-        var lookAhead = MathF.Max(10f, speed * 0.55f);
+        var lookAhead = MathX.Clamp(speed * lookAheadSeconds, 12f, 30f);
         if (!TryAim(road, here, lookAhead, lateralGoal, out var aim, out var turn))
         {
             Steer(host, 0, false);
             return;
         }
         var desired = Heading(aim - here);
-        // While a finger is down the car turns toward its commanded heading; without one it keeps its own.
-        var current = steerSide != 0 ? Heading(Rotation.Forward(car.targetRotation)) : Heading(car.Transform.Forward);
-        var error = MathX.DeltaAngle(current, desired);
+        // The car travels along its velocity, and turns on toward the heading it was asked to
+        // take; part of that turn still to come is counted, so a side is let go before it overshoots.
+        var travel = car.currentVelocity.LengthSquared() > 1e-6f ? Heading(car.currentVelocity) : Heading(car.Transform.Forward);
+        var lead = MathX.DeltaAngle(travel, Heading(Rotation.Forward(car.targetRotation)));
+        var error = MathX.DeltaAngle(travel, desired) - leadWeight * lead;
         var side = steerSide;
         if (MathF.Abs(error) > pressError)
             side = error > 0 ? 1 : -1;
-        else if (MathF.Abs(error) < releaseError)
+        else if (side * error < releaseError)
             side = 0;
-        var drift = drifts && side != 0 && MathF.Abs(turn) > driftTurn && MathF.Sign(turn) == side && speed > 8f && MathF.Abs(error) > 4f;
+        var drift = drifts && side != 0 && MathF.Abs(turn) > driftTurn && MathF.Sign(turn) == side && speed > 8f && side * error > 3f;
         Steer(host, side, drift);
     }
 
@@ -124,7 +132,7 @@ public sealed class AutopilotDriver : IFrameSystem
     {
         var width = road.newRoadWidth;
         if (car.fuel < refuelBelow && NearestStation(road, here) is { } station)
-            return station.right ? width - 1.3f : -(width - 1.3f);
+            return station.right ? width - 2.3f : -(width - 2.3f);
         // Otherwise keep a little right of the centre, where traffic the same way goes.
         return 0.8f;
     }

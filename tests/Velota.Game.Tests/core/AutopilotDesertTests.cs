@@ -1,17 +1,30 @@
 using Velota.Game.Content;
 using Velota.Game.Dev;
 using Velota.Host.Platform;
+using Velota.Game.Progress;
 using Velota.Host.Runtime;
+using Velota.Host.Scene;
 
 namespace Velota.Game.Tests.Core;
 
 public sealed class AutopilotDesertTests
 {
-    internal static HeadlessRunSummary Drive(int seed, float seconds, int car = 0)
+    /// <summary>Fresh saved state in which <paramref name="car"/> is owned and chosen, as the menu would leave it.</summary>
+    internal static HostServices WithCar(int car)
     {
         CarRig.Forget();
         var services = HostServices.InMemory(new MemoryLog());
-        services.Store.SetInt("currentCar", car);
+        var menu = new GameHost(services, 1);
+        menu.Boot(new SceneCatalog([MenuStandInScene.Definition], PersistentObjects.Build), 0);
+        CarsManager.Instance!.UnlockCar(car);
+        CarsManager.Instance.ChangeCar(car);
+        CarRig.Forget();
+        return services;
+    }
+
+    internal static HeadlessRunSummary Drive(int seed, float seconds, int car = 0)
+    {
+        var services = WithCar(car);
         try
         {
             return HeadlessRunner.Run(GameScenes.Catalog(), services, new HeadlessRunOptions(1, seconds, seed), host => Autopilot.Attach(host));
