@@ -63,6 +63,7 @@ public sealed partial class CarMovement
             case ETriggerType.Coin:
                 ScoresManager.Instance?.AddCoins(1);
                 other.GetComponent<VisibleCap>()?.hc?.CapCollected();
+                other.GetComponent<MotelCap>()?.Collected();
                 PickupTail(other);
                 break;
             case ETriggerType.SuperCoin:

@@ -46,6 +46,7 @@ public sealed class AutopilotDriver : IFrameSystem
     private int steerFinger;
     private int driftFinger;
     private int nextFinger = 1;
+    private int lessonTaps;
     private bool drifting;
     private float lateralGoal;
 
@@ -65,6 +66,11 @@ public sealed class AutopilotDriver : IFrameSystem
         if (car is null || road is null || car.IsDestroyed)
             return;
         Report(host, car);
+        if (car.steeringTut is { ActiveInHierarchy: true } && host.Time.TimeScale == 0f)
+        {
+            TakeSteeringLesson(host);
+            return;
+        }
         if (!car.carRunning || car.gameEnded || car.gamePaused || car.startDelay)
         {
             Steer(host, 0, false);
@@ -92,6 +98,15 @@ public sealed class AutopilotDriver : IFrameSystem
             side = 0;
         var drift = drifts && side != 0 && MathF.Abs(turn) > driftTurn && MathF.Sign(turn) == side && speed > 8f && side * error > 3f;
         Steer(host, side, drift);
+    }
+
+    // The first run waits, frozen, until both halves of the screen have been touched.
+    private void TakeSteeringLesson(GameHost host)
+    {
+        var screen = host.Screen;
+        var finger = nextFinger++;
+        var x = lessonTaps++ % 2 == 0 ? screen.Width * 0.25f : screen.Width * 0.75f;
+        input.Next.TouchDown(finger, new Vector2(x, screen.Height * 0.5f)).TouchUp(finger);
     }
 
     private void Steer(GameHost host, int side, bool drift)
@@ -132,7 +147,7 @@ public sealed class AutopilotDriver : IFrameSystem
     {
         var width = road.newRoadWidth;
         if (car.fuel < refuelBelow && NearestStation(road, here) is { } station)
-            return station.right ? width - 2.3f : -(width - 2.3f);
+            return station.right ? width - 1.6f : -(width - 1.6f);
         // Otherwise keep a little right of the centre, where traffic the same way goes.
         return 0.8f;
     }
