@@ -1,5 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using Velota.Game.Content;
+using Velota.Game.Core;
 using Velota.Game.Dev;
 using Velota.Host.Runtime;
 
@@ -27,6 +28,9 @@ public class DesertAutopilotBenchmarks
         host.Boot(GameScenes.Catalog(), 1);
         for (var i = 0; i < FramesPerMinute; i++)
             host.Frame(Frame);
+        // A run held at the steering lesson or already over would make the figures meaningless.
+        if (CarMovement.Instance is not { gameEnded: false, runTime: > 40f })
+            throw new InvalidOperationException("The autopilot's run is not under way after its first minute.");
     }
 
     [GlobalCleanup]
@@ -38,5 +42,7 @@ public class DesertAutopilotBenchmarks
     {
         for (var i = 0; i < FramesPerMinute; i++)
             host.Frame(Frame);
+        if (CarMovement.Instance is not { gameEnded: false })
+            throw new InvalidOperationException("The autopilot's run ended during the benchmark.");
     }
 }
