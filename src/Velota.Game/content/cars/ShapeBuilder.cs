@@ -108,6 +108,7 @@ internal sealed class ShapeBuilder(float length, float height, float groundY = 0
     {
         vertices.Add(p);
         colors.Add(color);
-        uvs.Add(new Vector2(p.Z / length + 0.5f, (p.Y - groundY) / height));
+        // Kept inside the picture, so a roof at full height does not wrap round to the sills' grime.
+        uvs.Add(new Vector2(Math.Clamp(p.Z / length + 0.5f, 0.01f, 0.99f), Math.Clamp((p.Y - groundY) / height, 0.01f, 0.97f)));
     }
 }
