@@ -2,6 +2,8 @@ using System.Numerics;
 using Velota.Game.Content.Hud;
 using Velota.Game.Content.Meshes;
 using Velota.Game.Content.Models;
+using Velota.Game.Content.Sound;
+using Velota.Game.Content.Traffic;
 using Velota.Game.Dev;
 using Velota.Game.Road;
 using Velota.Game.Roadside;
@@ -55,6 +57,8 @@ public static class DesertScene
             rockets = DesertPickups.Rockets(host, look),
         });
 
+        var traffic = TrafficCars.Build(host, GameSoundClips.Shared);
+
         var front = host.CreateObject("addHelper");
         var follower = host.CreateObject("camFollower");
         var car = standIn ? StandInCarBody(host, look) : PlayerCarRig.CarObject(host);
@@ -69,17 +73,20 @@ public static class DesertScene
             camFollower = follower,
             camFollowerHelper = follower.CreateChild("camFollowerHelper"),
             car = car,
+            traffic = traffic,
         };
         DesertSigns.Build(host, road, look);
         DesertStops.Build(host, road, look);
         var hud = InGameHud.Build(host, "desert_01", road);
         HudShowcase.AttachIfAsked(host, hud);
+        Services.ServicesContent.Build(host);
         var roadObject = host.CreateObject("road");
         roadObject.Tag = AsphaltTag;
         var roadMesh = new Mesh("road");
         roadObject.AddComponent(new MeshRenderer { Mesh = roadMesh, SharedMaterial = look.Road });
         roadObject.AddComponent(new MeshCollider { Mesh = roadMesh });
         roadObject.AddComponent(road);
+        host.CreateObject("traffic report").AddComponent(new TrafficRunReport { traffic = traffic, road = road });
         var ground = host.CreateObject("ground");
         Camera camera;
         if (standIn)

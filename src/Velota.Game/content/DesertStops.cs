@@ -123,9 +123,7 @@ internal static class DesertStops
         var side = Side(right);
         layBy.AddComponent(new BoxCollider { Center = new Vector3(-side * 4, 1.5f, length / 2), Size = new Vector3(16, 3, length - 6), IsTrigger = true });
         layBy.AddComponent(new TriggerType { triggerType = ETriggerType.Police });
-        var car = layBy.CreateChild("patrol car");
-        car.Transform.LocalPosition = new Vector3(0, 0, length / 2);
-        RoadsidePiece.AddModel(car, StopModels.PatrolCar(right), look.Stops);
+        Traffic.PolicePatrolLot.Equip(layBy, right, length, Sound.GameSoundClips.Shared);
         return layBy;
     }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Velota.Game.Core;
+using Velota.Game.Hud;
 using Velota.Game.Progress;
 using Velota.Game.Road;
 using Velota.Host.Input;
@@ -19,6 +20,8 @@ public sealed class AutopilotDriver : IFrameSystem
 {
 
     private static readonly string[] EndNames = ["none", "out of fuel", "off the road", "crash"];
+
+    private static readonly string[] HitNames = ["none", "breakable", "solid", "moveable", "jump", "bump", "traffic car", "border", "destructible", "police car", "player"];
 
     /// <summary>Below this much fuel the autopilot looks for a gas station.</summary>
     public float refuelBelow = 55f;
@@ -47,6 +50,7 @@ public sealed class AutopilotDriver : IFrameSystem
     private int driftFinger;
     private int nextFinger = 1;
     private int lessonTaps;
+    private bool trafficNear;
     private bool drifting;
     private float lateralGoal;
 
@@ -96,17 +100,21 @@ public sealed class AutopilotDriver : IFrameSystem
             side = error > 0 ? 1 : -1;
         else if (side * error < releaseError)
             side = 0;
-        var drift = drifts && side != 0 && MathF.Abs(turn) > driftTurn && MathF.Sign(turn) == side && speed > 8f && side * error > 3f;
+        var drift = drifts && !trafficNear && side != 0 && MathF.Abs(turn) > driftTurn && MathF.Sign(turn) == side && speed > 8f && side * error > 3f;
         Steer(host, side, drift);
     }
 
-    // The first run waits, frozen, until both halves of the screen have been touched.
+    // The first run waits, frozen, until both halves of the screen have been touched. The
+    // lesson's halves take pointer presses, which a headless run's interface does not make from
+    // scripted touches, so the autopilot gives the lesson its two taps itself.
     private void TakeSteeringLesson(GameHost host)
     {
-        var screen = host.Screen;
-        var finger = nextFinger++;
-        var x = lessonTaps++ % 2 == 0 ? screen.Width * 0.25f : screen.Width * 0.75f;
-        input.Next.TouchDown(finger, new Vector2(x, screen.Height * 0.5f)).TouchUp(finger);
+        if (host.FindObjectOfType<TutorialSteering>() is not { } lesson)
+            return;
+        if (lessonTaps++ % 2 == 0)
+            lesson.LeftT();
+        else
+            lesson.RightT();
     }
 
     private void Steer(GameHost host, int side, bool drift)
@@ -146,10 +154,55 @@ public sealed class AutopilotDriver : IFrameSystem
     private float PickLateral(CarMovement car, RoadManager road, Vector3 here)
     {
         var width = road.newRoadWidth;
+        var lane = width * 0.5f;
+        var preferred = 0.8f;
         if (car.fuel < refuelBelow && NearestStation(road, here) is { } station)
-            return station.right ? width - 1.6f : -(width - 1.6f);
-        // Otherwise keep a little right of the centre, where traffic the same way goes.
-        return 0.8f;
+            preferred = station.right ? width - 1.6f : -(width - 1.6f);
+        // Traffic is passed by the lane with the longest clear run ahead, the wanted line first.
+        var best = preferred;
+        var bestClear = ClearAhead(road, here, preferred);
+        trafficNear = bestClear < TrafficHorizon * 0.6f;
+        if (bestClear >= TrafficHorizon)
+            return preferred;
+        Consider(road, -lane, ref best, ref bestClear, here);
+        Consider(road, lane, ref best, ref bestClear, here);
+        Consider(road, 0f, ref best, ref bestClear, here);
+        return best;
+    }
+
+    private const float TrafficHorizon = 55f;
+
+    private void Consider(RoadManager road, float lateral, ref float best, ref float bestClear, Vector3 here)
+    {
+        var clear = ClearAhead(road, here, lateral);
+        if (clear <= bestClear + 1f)
+            return;
+        best = lateral;
+        bestClear = clear;
+    }
+
+    // How far ahead a line at lateral offset lateral stays free of traffic cars; each car's offset
+    // is taken at its own plane marker, as the road may bend between here and there.
+    private float ClearAhead(RoadManager road, Vector3 here, float lateral)
+    {
+        var clear = TrafficHorizon;
+        if (Roadside.AICars.Instance is not { } traffic)
+            return clear;
+        foreach (var other in traffic.AICar)
+        {
+            if (!other.ActiveInHierarchy || other.GetComponent<Roadside.CarAI>() is not { } ai)
+                continue;
+            if (!road.planeIDs.TryGetValue(ai.currentPlane, out var marker))
+                continue;
+            var position = other.Transform.Position;
+            var ahead = Vector3.Distance(position, here);
+            if (ai.currentPlane < road.closestPlane - 1 || ahead > TrafficHorizon)
+                continue;
+            var offset = Vector3.Dot(position - marker.Transform.Position, marker.Transform.Right);
+            if (MathF.Abs(offset - lateral) < 2.6f)
+                clear = MathF.Min(clear, ahead);
+        }
+        return clear;
     }
 
     private static (bool right, float ahead)? NearestStation(RoadManager road, Vector3 here)
@@ -211,6 +264,7 @@ public sealed class AutopilotDriver : IFrameSystem
         stats.Set("run.fuelStops", car.FuelStops);
         stats.Set("run.damageTaken", car.DamageTaken);
         stats.Set("run.endCause", EndNames[(int)car.EndCause]);
+        stats.Set("run.lastHit", HitNames[(int)car.LastHit]);
         stats.Set("run.seconds", MathX.Round(car.runTime));
         stats.Set("run.fuel", MathX.Round(car.fuel));
         stats.Set("run.level", car.currentDiff);

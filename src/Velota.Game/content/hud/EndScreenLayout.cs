@@ -21,7 +21,7 @@ internal static class EndScreenLayout
         var menu = Ui.Stretch(root, "final menu");
         Ui.Panel(menu, HudPalette.Dim, 0f, catchesPointer: true);
         var panel = Ui.Element(menu, "panel", Ui.Center, Vector2.Zero, new Vector2(780f, 630f));
-        Ui.Panel(panel, HudPalette.InkPanel, 32f);
+        Ui.Panel(panel, HudPalette.Ink, 32f);
         var group = panel.AddComponent(new CanvasGroup());
 
         Headline(panel, hud);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Velota.Game.Hud;
+using Velota.Game.Hud.Shapes;
 using Velota.Game.Road;
 using Velota.Host.Rendering;
 using Velota.Host.Runtime;
@@ -13,8 +14,8 @@ namespace Velota.Game.Content.Hud;
 /// </summary>
 internal static class HintMarkers
 {
-    private static readonly Color GasColor = Color.FromBytes(0xE5, 0x48, 0x3B);
-    private static readonly Color DonutColor = Color.FromBytes(0xF0, 0x8B, 0xB4);
+    private static readonly Color GasColor = HudColors.Warning;
+    private static readonly Color DonutColor = HudColors.Treats;
     private static readonly Color ServiceColor = Color.FromBytes(0x3E, 0x8E, 0xE6);
     private static readonly Color JunkColor = Color.FromBytes(0x7C, 0xC4, 0x4E);
 

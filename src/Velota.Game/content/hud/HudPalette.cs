@@ -1,3 +1,4 @@
+using Velota.Game.Hud.Shapes;
 using Velota.Host.Rendering;
 
 namespace Velota.Game.Content.Hud;
@@ -5,19 +6,18 @@ namespace Velota.Game.Content.Hud;
 /// <summary>The interface's colours: dark ink panels, and one colour per thing that matters, the same everywhere.</summary>
 internal static class HudPalette
 {
-    public static readonly Color Ink = Color.FromBytes(0x2B, 0x2F, 0x45);
-    public static readonly Color InkPanel = Color.FromBytes(0x2B, 0x2F, 0x45);
+    public static readonly Color Ink = HudColors.Ink;
     public static readonly Color InkChip = Color.FromBytes(0x2B, 0x2F, 0x45, 0xB8);
     public static readonly Color Track = Color.FromBytes(0x14, 0x16, 0x22, 0xC8);
     public static readonly Color Dim = new(0f, 0f, 0f, 0.55f);
     public static readonly Color Shadow = new(0f, 0f, 0f, 0.45f);
     public static readonly Color Text = Color.White;
     public static readonly Color Muted = Color.FromBytes(0xB8, 0xBE, 0xD6);
-    public static readonly Color Caps = Color.FromBytes(0xF4, 0xC5, 0x42);
-    public static readonly Color Postcards = Color.FromBytes(0x5E, 0xC2, 0xE8);
-    public static readonly Color Treats = Color.FromBytes(0xF0, 0x8B, 0xB4);
+    public static readonly Color Caps = HudColors.Caps;
+    public static readonly Color Postcards = HudColors.Postcards;
+    public static readonly Color Treats = HudColors.Treats;
     public static readonly Color Fuel = Color.FromBytes(0xFF, 0xB3, 0x2E);
-    public static readonly Color FuelLow = Color.FromBytes(0xE5, 0x48, 0x3B);
+    public static readonly Color FuelLow = HudColors.Warning;
     public static readonly Color Damage = Color.FromBytes(0xFF, 0x6A, 0x3D);
     public static readonly Color Go = Color.FromBytes(0x4C, 0xB8, 0x5F);
     public static readonly Color Amber = Color.FromBytes(0xE9, 0x9A, 0x2C);

@@ -13,7 +13,7 @@ internal static class PauseMenuLayout
         var menu = Ui.Stretch(root, "pause menu");
         Ui.Panel(menu, HudPalette.Dim, 0f, catchesPointer: true);
         var panel = Ui.Element(menu, "panel", Ui.Center, Vector2.Zero, new Vector2(540f, 620f));
-        Ui.Panel(panel, HudPalette.InkPanel, 30f);
+        Ui.Panel(panel, HudPalette.Ink, 30f);
         Ui.Label(panel, "title", "PAUSED", 56, HudPalette.Text, Ui.Top, new Vector2(0f, -24f), new Vector2(500f, 70f));
 
         Ui.Button(panel, "ResumeButton", "RESUME", new Vector2(0f, 150f), new Vector2(400f, 72f), HudPalette.Go, () => hud.PauseGame(false));

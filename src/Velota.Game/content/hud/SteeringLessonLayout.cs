@@ -27,7 +27,7 @@ internal static class SteeringLessonLayout
         title.Bold = true;
 
         var help = Ui.Element(overlay, "help", Ui.Bottom, new Vector2(0f, 40f), new Vector2(1040f, 132f), new Vector2(0.5f, 0f));
-        Ui.Panel(help, HudPalette.InkPanel, 24f);
+        Ui.Panel(help, HudPalette.Ink, 24f);
         Ui.Label(help, "touch", "Hold the left or right half of the screen to steer. Hold both to drift and earn caps.", 24, HudPalette.Text, Ui.Top, new Vector2(0f, -14f), new Vector2(1000f, 34f));
         Ui.Label(help, "keyboard", "Keyboard:  ← or A steers left,  → or D steers right,  Space adds the other side to drift.", 22, HudPalette.Muted, Ui.Top, new Vector2(0f, -56f), new Vector2(1000f, 30f), bold: false);
         Ui.Label(help, "mouse", "Mouse:  hold the left button to steer left, the right button to steer right.", 22, HudPalette.Muted, Ui.Top, new Vector2(0f, -92f), new Vector2(1000f, 30f), bold: false);

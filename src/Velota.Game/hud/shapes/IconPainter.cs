@@ -6,19 +6,19 @@ namespace Velota.Game.Hud.Shapes;
 /// <summary>Draws each <see cref="HudIcon"/> from flat pieces, in the colours the interface uses everywhere for it.</summary>
 internal static class IconPainter
 {
-    private static readonly Color Ink = Color.FromBytes(0x2B, 0x2F, 0x45);
+    private static readonly Color Ink = HudColors.Ink;
     private static readonly Color White = Color.White;
-    private static readonly Color FuelRed = Color.FromBytes(0xE5, 0x48, 0x3B);
+    private static readonly Color FuelRed = HudColors.Warning;
     private static readonly Color Steel = Color.FromBytes(0xC9, 0xD1, 0xD9);
     private static readonly Color Dough = Color.FromBytes(0xD9, 0x9A, 0x55);
-    private static readonly Color Icing = Color.FromBytes(0xF0, 0x8B, 0xB4);
+    private static readonly Color Icing = HudColors.Treats;
     private static readonly Color ShieldBlue = Color.FromBytes(0x3E, 0x8E, 0xE6);
     private static readonly Color SirenRed = Color.FromBytes(0xFF, 0x3B, 0x3B);
     private static readonly Color SirenBlue = Color.FromBytes(0x3B, 0x7B, 0xFF);
     private static readonly Color SirenOff = Color.FromBytes(0x55, 0x5A, 0x70);
-    private static readonly Color CapGold = Color.FromBytes(0xF4, 0xC5, 0x42);
+    private static readonly Color CapGold = HudColors.Caps;
     private static readonly Color CapShade = Color.FromBytes(0xC9, 0x97, 0x1F);
-    private static readonly Color PostBlue = Color.FromBytes(0x5E, 0xC2, 0xE8);
+    private static readonly Color PostBlue = HudColors.Postcards;
     private static readonly Color StarYellow = Color.FromBytes(0xFF, 0xD8, 0x4D);
 
     public static void Paint(UiMeshBuilder builder, HudIcon icon, bool alternate, Color tint)
