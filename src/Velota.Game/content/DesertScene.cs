@@ -30,10 +30,13 @@ public static class DesertScene
     /// <summary>Tag of the road's surface, which the driving model reads as good ground.</summary>
     public const string AsphaltTag = "Asphalt";
 
-    /// <summary>The scene.</summary>
-    public static SceneDefinition Definition { get; } = new("desert", Build);
+    /// <summary>The scene with the player car.</summary>
+    public static SceneDefinition Definition { get; } = new("desert", host => Build(host, standIn: false));
 
-    private static void Build(GameHost host)
+    /// <summary>The same road driven by the stand-in car at a set speed, for checks of the road alone.</summary>
+    public static SceneDefinition StandInDefinition { get; } = new("desert stand-in", host => Build(host, standIn: true));
+
+    private static void Build(GameHost host, bool standIn)
     {
         var look = new DesertLook();
         host.CreateObject("obstacle manager").AddComponent(new ObstacleManager
@@ -58,7 +61,7 @@ public static class DesertScene
 
         var front = host.CreateObject("addHelper");
         var follower = host.CreateObject("camFollower");
-        var car = StandInCarBody(host, look);
+        var car = standIn ? StandInCarBody(host, look) : PlayerCarRig.CarObject(host);
         var road = new DesertRoad
         {
             planeCount = PlaneCount,
@@ -74,23 +77,36 @@ public static class DesertScene
         };
         DesertSigns.Build(host, road, look);
         DesertStops.Build(host, road, look);
-        HudShowcase.AttachIfAsked(host, InGameHud.Build(host, "desert_01", road));
+        var hud = InGameHud.Build(host, "desert_01", road);
+        HudShowcase.AttachIfAsked(host, hud);
         Services.ServicesContent.Build(host);
-        var driver = new StandInCar { road = road };
-        road.carDriver = driver;
         var roadObject = host.CreateObject("road");
         roadObject.Tag = AsphaltTag;
         var roadMesh = new Mesh("road");
         roadObject.AddComponent(new MeshRenderer { Mesh = roadMesh, SharedMaterial = look.Road });
         roadObject.AddComponent(new MeshCollider { Mesh = roadMesh });
         roadObject.AddComponent(road);
-        car.AddComponent(driver);
-        host.CreateObject("road report").AddComponent(new RoadRunReport { road = road, car = driver });
         host.CreateObject("traffic report").AddComponent(new TrafficRunReport { traffic = traffic, road = road });
-        car.Transform.Position = Vector3.Zero;
-
-        var camera = Sky(host, look, car.Transform, follower.Transform);
         var ground = host.CreateObject("ground");
+        Camera camera;
+        if (standIn)
+        {
+            var driver = new StandInCar { road = road };
+            road.carDriver = driver;
+            car.AddComponent(driver);
+            host.CreateObject("road report").AddComponent(new RoadRunReport { road = road, car = driver });
+            car.Transform.Position = Vector3.Zero;
+            camera = Sky(host, look, car.Transform, follower.Transform);
+        }
+        else
+        {
+            var player = PlayerCarRig.Build(host, road, car, "desert_01");
+            player.steeringTut = hud.SteeringLesson;
+            road.carDriver = player;
+            host.CreateObject("road report").AddComponent(new RoadRunReport { road = road });
+            Sky(host, look, car.Transform, follower.Transform).GameObject.SetActive(false);
+            camera = PlayerCarRig.Camera(host, road, DesertPalette.Sky);
+        }
         ground.AddComponent(new MeshRenderer { Mesh = GroundPatch.MakeMesh(), SharedMaterial = look.Ground });
         ground.AddComponent(new GroundPatch { material = look.Ground });
         host.CreateObject("materials manager").AddComponent(new MaterialsManager

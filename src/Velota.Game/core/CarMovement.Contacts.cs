@@ -15,6 +15,9 @@ public sealed partial class CarMovement
     /// <summary>Damage points at which the car is wrecked.</summary>
     public const int WreckDamage = 10;
 
+    /// <summary>The kind of the last solid object touched while the run lasted: after a crash, what wrecked the car.</summary>
+    public ECollisionType LastHit { get; private set; }
+
     /// <summary>Damage taken in this run, in points, whether repaired since or not.</summary>
     public int DamageTaken { get; private set; }
 
@@ -32,6 +35,8 @@ public sealed partial class CarMovement
     internal void HandleContact(CollisionType marker, GameObject other, Vector3 p, Vector3 n)
     {
         var kind = marker.collisionType;
+        if (!gameEnded)
+            LastHit = kind;
         var z = Transform.InverseTransformPoint(p).Z;
         var headOn = z >= (carObject?.frontHit ?? 0.7f);
         if (kind is not (ECollisionType.Jump or ECollisionType.Bump or ECollisionType.Moveable or ECollisionType.BorderChecker or ECollisionType.None or ECollisionType.Player))

@@ -58,11 +58,14 @@ public sealed partial class CarMovement
     public Velota.Host.Scene.GameObject? carFollower;
 
     private float screenHalfWidth;
+    private float secondCoinAt = -1f;
 
     /// <summary>Per frame: touches, drift, steering request, HUD, body visuals, skid sound, fuel gauge and the out-of-fuel end.</summary>
     protected override void Update()
     {
         var dt = Host.Time.DeltaTime;
+        DeactivateDue();
+        SecondCoinSound();
         materials?.UpdateMaterials(Transform.Position);
         if (groundTrans is not null)
             groundTrans.Transform.Position = Transform.Position;
@@ -183,15 +186,18 @@ public sealed partial class CarMovement
             return;
         carObject?.MoneyDrift();
         ScoresManager.Instance?.AddCoins(2);
-        StartRoutine(nameof(RandomCoinTwice), RandomCoinTwice());
+        AudioManager.Instance?.RandomCoin();
+        secondCoinAt = Host.Time.Time + 0.1f;
         powerDriftCoin = 0f;
         DriftPayouts++;
     }
 
-    private System.Collections.IEnumerator RandomCoinTwice()
+    // The payout's second coin sound, 0.1 s after the first; a timer, as payouts come every second.
+    private void SecondCoinSound()
     {
-        AudioManager.Instance?.RandomCoin();
-        yield return new Host.Routines.WaitForSeconds(0.1f);
+        if (secondCoinAt < 0f || Host.Time.Time < secondCoinAt)
+            return;
+        secondCoinAt = -1f;
         AudioManager.Instance?.RandomCoin();
     }
 

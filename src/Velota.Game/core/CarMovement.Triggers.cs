@@ -15,6 +15,8 @@ public sealed partial class CarMovement
     /// <summary>Displayed speed a patrol lets pass; anything faster is chased.</summary>
     public const float PoliceSpeedLimit = 110f;
 
+    private readonly List<(GameObject Pickup, float At)> pendingOff = new(16);
+
     /// <summary>Gas stations driven through in this run.</summary>
     public int FuelStops { get; private set; }
 
@@ -56,11 +58,12 @@ public sealed partial class CarMovement
                 LevelStepUp();
                 TakeOffPlane(other);
                 other.GetComponentInParent<CoffeeMissed>()?.DisableMissedChecker();
-                StartRoutine(DeactivateLater(other));
+                DeactivateLater(other);
                 break;
             case ETriggerType.Coin:
                 ScoresManager.Instance?.AddCoins(1);
                 other.GetComponent<VisibleCap>()?.hc?.CapCollected();
+                other.GetComponent<MotelCap>()?.Collected();
                 PickupTail(other);
                 break;
             case ETriggerType.SuperCoin:
@@ -127,7 +130,7 @@ public sealed partial class CarMovement
         other.GetComponentInParent<CollectFX>()?.ShowVFX();
         TakeOffPlane(other);
         other.GetComponent<Animator>()?.SetBool("collected", true);
-        StartRoutine(DeactivateLater(other));
+        DeactivateLater(other);
         AudioManager.Instance?.RandomCoin();
     }
 
@@ -141,10 +144,20 @@ public sealed partial class CarMovement
             other.GetComponent<Animator>()?.SetBool("collected", true);
     }
 
-    private static IEnumerator DeactivateLater(GameObject other)
+    // Pickups are taken every few seconds for the whole run, so their one-second wait is a queue
+    // walked every frame rather than a routine each.
+    private void DeactivateLater(GameObject other) => pendingOff.Add((other, Host.Time.Time + 1f));
+
+    private void DeactivateDue()
     {
-        yield return new WaitForSeconds(1f);
-        other.SetActive(false);
+        var now = Host.Time.Time;
+        for (var i = pendingOff.Count - 1; i >= 0; i--)
+        {
+            if (pendingOff[i].At > now)
+                continue;
+            pendingOff[i].Pickup.SetActive(false);
+            pendingOff.RemoveAt(i);
+        }
     }
 
     private IEnumerator NearMiss()

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Velota.Game.Audio;
+using Velota.Game.Hud;
 using Velota.Game.Progress;
 using Velota.Game.Road;
 using Velota.Host.Interface;
@@ -14,7 +15,7 @@ namespace Velota.Game.Core;
 /// applies what the car touches and enters, and runs the run's start, pause, stage step-up, end
 /// and restart. There is one per track scene, on the car's root object with its physics body.
 /// </summary>
-public sealed partial class CarMovement : Behaviour, IRoadCar, IRunDifficulty, ICarVelocitySource
+public sealed partial class CarMovement : Behaviour, IRoadCar, IRunDifficulty, ICarVelocitySource, IRunControls
 {
     /// <summary>Where every run puts the car.</summary>
     public static readonly Vector3 StartPosition = new(1.25f, 0.65f, 0f);
@@ -153,6 +154,12 @@ public sealed partial class CarMovement : Behaviour, IRoadCar, IRunDifficulty, I
     int IRoadCar.CurrentDiff => currentDiff;
 
     int IRunDifficulty.RoadDifficulty => roadDiff;
+
+    bool IRunControls.GamePaused => gamePaused;
+
+    bool IRunControls.GameEnded => gameEnded;
+
+    int IRunControls.RoadDiff => roadDiff;
 
     float ICarVelocitySource.CarVelocity => carVelocity;
 

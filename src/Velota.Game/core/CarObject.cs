@@ -160,7 +160,7 @@ public sealed partial class CarObject : Behaviour
         if (carStandard is not null && paints?.LoadTexture("Textures/car_" + locNames + "_" + paintIndex) is { } texture)
             carStandard.SetTexture(Material.MainTextureProperty, texture);
         ResetMaterial();
-        if (CarMovement.Instance?.materials?.GetDirtColor() is { Count: >= 2 } dirt)
+        if (CarMovement.Instance?.materials?.GetDirtColor() is { Length: >= 2 } dirt)
         {
             asphaltColor = dirt[0];
             offroadColor = dirt[1];

@@ -16,5 +16,5 @@ public interface IEnvironmentMaterials
     bool DayCycle();
 
     /// <summary>The trail colours: entry 0 on asphalt, entry 1 off it.</summary>
-    IReadOnlyList<Color> GetDirtColor();
+    Color[] GetDirtColor();
 }

@@ -41,7 +41,7 @@ internal sealed class CarRig : IDisposable
     public MemoryLog Log => (MemoryLog)Host.Log;
 
     /// <summary>Boots the track scene; <paramref name="levels"/> sets how many tuning records the car has.</summary>
-    public static CarRig Create(int levels = 3, bool ground = true, bool owned = true, int seed = 3, Action<GameHost>? extra = null)
+    public static CarRig Create(int levels = 3, bool ground = true, bool owned = true, int seed = 3, Action<GameHost>? extra = null, Difficulty? level = null, string? groundTag = null)
     {
         Forget();
         var setup = new CarSetup
@@ -49,7 +49,7 @@ internal sealed class CarRig : IDisposable
             name = "Tester",
             multiplier = 1f,
             bodyLean = 1f,
-            difficultyLevels = [.. Enumerable.Range(0, levels).Select(i => Level with { maxSpeed = Level.maxSpeed * (1f + 0.1f * i) })],
+            difficultyLevels = [.. Enumerable.Range(0, levels).Select(i => (level ?? Level) with { maxSpeed = (level ?? Level).maxSpeed * (1f + 0.1f * i) })],
         };
         var host = new GameHost(HostServices.InMemory(new MemoryLog()), seed);
         host.Screen.SetSize(ScreenSize, ScreenSize);
@@ -61,7 +61,7 @@ internal sealed class CarRig : IDisposable
         {
             if (!owned)
                 CarsManager.Instance!.ChangeCar(1);
-            Build(h, setup, ground, extra);
+            Build(h, setup, ground, groundTag, extra);
         });
         host.Boot(new SceneCatalog([menu, track], h =>
         {
@@ -72,11 +72,13 @@ internal sealed class CarRig : IDisposable
         return new CarRig(host, input);
     }
 
-    private static void Build(GameHost host, CarSetup setup, bool ground, Action<GameHost>? extra)
+    private static void Build(GameHost host, CarSetup setup, bool ground, string? groundTag, Action<GameHost>? extra)
     {
         if (ground)
         {
             var floor = host.CreateObject("ground");
+            if (groundTag is not null)
+                floor.Tag = groundTag;
             floor.AddComponent(new BoxCollider { Center = new Vector3(0, -0.5f, 1900), Size = new Vector3(400, 1, 4000) });
         }
         host.CreateObject("hud").AddComponent<RecordingHud>();
@@ -122,6 +124,14 @@ internal sealed class CarRig : IDisposable
         for (var i = 0; i < 2000 && Car.startDelay; i++)
             Host.Frame(Frame);
         Assert.False(Car.startDelay, "the start sequence never released the controls");
+    }
+
+    /// <summary>Runs until the next frame boundary after <paramref name="steps"/> more physics steps.</summary>
+    public void Steps(int steps)
+    {
+        var target = Host.Time.StepCount + steps;
+        while (Host.Time.StepCount < target)
+            Host.Frame(0.02f);
     }
 
     public void Press(int finger, Vector2 where) => Input.Next.TouchDown(finger, where);
