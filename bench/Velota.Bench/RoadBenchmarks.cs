@@ -24,7 +24,7 @@ public class RoadBenchmarks
     public void Setup()
     {
         host = new GameHost(HostServices.InMemory(), 1);
-        host.Boot(new SceneCatalog([MenuStandInScene.Definition, DesertScene.StandInDefinition], PersistentObjects.Build), 1);
+        host.Boot(new SceneCatalog([new SceneDefinition("no menu", _ => { }), DesertScene.StandInDefinition], PersistentObjects.Build), 1);
         // Past the start delay and long enough for the pools to have grown to their working size.
         for (var i = 0; i < 60 * 200; i++)
             host.Frame(1f / 60f);

@@ -8,7 +8,7 @@ namespace Velota.Game.Tests.Content;
 public sealed class DesertDriveTests
 {
     // The stand-in car drives at a set speed, so these checks see the road alone.
-    private static readonly SceneCatalog StandInCatalog = new([MenuStandInScene.Definition, DesertScene.StandInDefinition], PersistentObjects.Build);
+    private static readonly SceneCatalog StandInCatalog = new([new SceneDefinition("no menu", _ => { }), DesertScene.StandInDefinition], PersistentObjects.Build);
 
     private static HeadlessRunSummary Drive(int seed, float seconds) =>
         HeadlessRunner.Run(StandInCatalog, HostServices.InMemory(new MemoryLog()), new HeadlessRunOptions(1, seconds, seed));

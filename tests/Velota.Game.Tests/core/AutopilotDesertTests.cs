@@ -15,7 +15,7 @@ public sealed class AutopilotDesertTests
         CarRig.Forget();
         var services = HostServices.InMemory(new MemoryLog());
         var menu = new GameHost(services, 1);
-        menu.Boot(new SceneCatalog([MenuStandInScene.Definition], PersistentObjects.Build), 0);
+        menu.Boot(new SceneCatalog([new SceneDefinition("no menu", _ => { })], PersistentObjects.Build), 0);
         CarsManager.Instance!.UnlockCar(car);
         CarsManager.Instance.ChangeCar(car);
         CarRig.Forget();
