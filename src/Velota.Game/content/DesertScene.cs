@@ -2,6 +2,8 @@ using System.Numerics;
 using Velota.Game.Content.Hud;
 using Velota.Game.Content.Meshes;
 using Velota.Game.Content.Models;
+using Velota.Game.Content.Sound;
+using Velota.Game.Content.Traffic;
 using Velota.Game.Dev;
 using Velota.Game.Road;
 using Velota.Game.Roadside;
@@ -28,10 +30,13 @@ public static class DesertScene
     /// <summary>Tag of the road's surface, which the driving model reads as good ground.</summary>
     public const string AsphaltTag = "Asphalt";
 
-    /// <summary>The scene.</summary>
-    public static SceneDefinition Definition { get; } = new("desert", Build);
+    /// <summary>The scene with the player car.</summary>
+    public static SceneDefinition Definition { get; } = new("desert", host => Build(host, standIn: false));
 
-    private static void Build(GameHost host)
+    /// <summary>The same road driven by the stand-in car at a set speed, for checks of the road alone.</summary>
+    public static SceneDefinition StandInDefinition { get; } = new("desert stand-in", host => Build(host, standIn: true));
+
+    private static void Build(GameHost host, bool standIn)
     {
         var look = new DesertLook();
         host.CreateObject("obstacle manager").AddComponent(new ObstacleManager
@@ -52,9 +57,11 @@ public static class DesertScene
             rockets = DesertPickups.Rockets(host, look),
         });
 
+        var traffic = TrafficCars.Build(host, GameSoundClips.Shared);
+
         var front = host.CreateObject("addHelper");
         var follower = host.CreateObject("camFollower");
-        var car = StandInCarBody(host, look);
+        var car = standIn ? StandInCarBody(host, look) : PlayerCarRig.CarObject(host);
         var road = new DesertRoad
         {
             planeCount = PlaneCount,
@@ -66,24 +73,40 @@ public static class DesertScene
             camFollower = follower,
             camFollowerHelper = follower.CreateChild("camFollowerHelper"),
             car = car,
+            traffic = traffic,
         };
         DesertSigns.Build(host, road, look);
         DesertStops.Build(host, road, look);
-        HudShowcase.AttachIfAsked(host, InGameHud.Build(host, "desert_01", road));
-        var driver = new StandInCar { road = road };
-        road.carDriver = driver;
+        var hud = InGameHud.Build(host, "desert_01", road);
+        HudShowcase.AttachIfAsked(host, hud);
+        Services.ServicesContent.Build(host);
         var roadObject = host.CreateObject("road");
         roadObject.Tag = AsphaltTag;
         var roadMesh = new Mesh("road");
         roadObject.AddComponent(new MeshRenderer { Mesh = roadMesh, SharedMaterial = look.Road });
         roadObject.AddComponent(new MeshCollider { Mesh = roadMesh });
         roadObject.AddComponent(road);
-        car.AddComponent(driver);
-        host.CreateObject("road report").AddComponent(new RoadRunReport { road = road, car = driver });
-        car.Transform.Position = Vector3.Zero;
-
-        var camera = Sky(host, look, car.Transform, follower.Transform);
+        host.CreateObject("traffic report").AddComponent(new TrafficRunReport { traffic = traffic, road = road });
         var ground = host.CreateObject("ground");
+        Camera camera;
+        if (standIn)
+        {
+            var driver = new StandInCar { road = road };
+            road.carDriver = driver;
+            car.AddComponent(driver);
+            host.CreateObject("road report").AddComponent(new RoadRunReport { road = road, car = driver });
+            car.Transform.Position = Vector3.Zero;
+            camera = Sky(host, look, car.Transform, follower.Transform);
+        }
+        else
+        {
+            var player = PlayerCarRig.Build(host, road, car, "desert_01");
+            player.steeringTut = hud.SteeringLesson;
+            road.carDriver = player;
+            host.CreateObject("road report").AddComponent(new RoadRunReport { road = road });
+            Sky(host, look, car.Transform, follower.Transform).GameObject.SetActive(false);
+            camera = PlayerCarRig.Camera(host, road, DesertPalette.Sky);
+        }
         ground.AddComponent(new MeshRenderer { Mesh = GroundPatch.MakeMesh(), SharedMaterial = look.Ground });
         ground.AddComponent(new GroundPatch { material = look.Ground });
         host.CreateObject("materials manager").AddComponent(new MaterialsManager

@@ -30,15 +30,16 @@ internal static class DesertSigns
         road.townSign = TownSign(host, look);
         road.gasSign = Single(host, "gas station sign", SignModels.GasSign(), look.Stops);
         road.gasSignRoad = Single(host, "gas road marking", SignModels.GasRoadMarking(), look.Walls);
-        road.eagle = Single(host, "eagle perch", SignModels.EaglePerch(), look.Nature);
+        road.eagle = Traffic.EagleTakeOff.Build(host);
         road.hugeFarm = AcrossRoad(host, "huge farm", SignModels.HugeFarm(HugeFarmLength), look.Walls, HugeFarmLength, 40);
-        road.overRoadObj = AcrossRoad(host, "rock arch over the road", SignModels.RockArch(ArchLength), look.Nature, ArchLength, 18);
+        road.overRoadObj = Traffic.LevelCrossing.Build(host);
     }
 
     private static WelcomeSign TownSign(GameHost host, DesertLook look)
     {
         var town = AcrossRoad(host, "town welcome sign", SignModels.TownSignFrame(TownSignHalfSpan), look.Walls, 4, 14);
         var text = town.CreateChild("town lettering");
+        Traffic.NarrowRoadCue.AddTo(town);
         var lettering = text.AddComponent(new MeshRenderer { SharedMaterial = look.Walls });
         text.AddComponent(new TownLettering { halfSpan = TownSignHalfSpan, lettering = lettering });
         return town.AddComponent(new WelcomeSign

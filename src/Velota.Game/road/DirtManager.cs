@@ -34,7 +34,8 @@ public sealed class DirtManager : Behaviour
 
     protected override void Awake()
     {
-        if (instance is not null && instance != this && !instance.IsDestroyed)
+        // One left by another host (tests boot many in one process) is not this game's.
+        if (instance is { IsDestroyed: false } && instance != this && instance.Host == Host)
         {
             Host.Destroy(GameObject);
             return;
