@@ -34,6 +34,11 @@ public static class Program
 
     private static int Simulate(SimOptions options)
     {
+        if (options.Autopilot)
+        {
+            Console.Error.WriteLine("velota: this build has no autopilot yet; run sim without --autopilot.");
+            return UsageError;
+        }
         var catalog = TestScene.DesktopScenes.Catalog();
         if (options.Scene >= catalog.Scenes.Count)
         {

@@ -19,12 +19,14 @@ public static class CommandLine
           --screenshot FILE    write a PNG of the window to FILE, then quit
           --after SECONDS      seconds to play before the screenshot (default 1)
           --measure-frames N   measure N frames and print their frame times
+          --autopilot          let the autopilot drive (a demo)
 
         Options of sim:
           --scene N            the scene to run (default 1, the desert)
           --seconds S          game seconds to run (default 60)
           --seed K             seed the run with K (default 1)
           --data-dir D         keep saved state in folder D (default: in memory)
+          --autopilot          let the autopilot drive and report its run
 
         Saved state lives in the user's data folder unless --data-dir or the
         VELOTA_DATA_DIR environment variable names another.
@@ -53,26 +55,23 @@ public static class CommandLine
         string? dataDir = null, screenshot = null;
         float? after = null;
         var measure = 0;
-        while (args.Count > 0)
+        var autopilot = false;
+        var problem = ReadOptions(args, "play", (name, value) => name switch
         {
-            if (!TakeOption(args, out var name, out var value, out var error))
-                return error!;
-            string? problem = name switch
-            {
-                "--scene" => ReadInt(name, value, 0, 999, v => scene = v),
-                "--seed" => ReadInt(name, value, int.MinValue, int.MaxValue, v => seed = v),
-                "--data-dir" => ReadText(name, value, v => dataDir = v),
-                "--screenshot" => ReadText(name, value, v => screenshot = v),
-                "--after" => ReadSeconds(name, value, v => after = v),
-                "--measure-frames" => ReadInt(name, value, 1, 1_000_000, v => measure = v),
-                _ => $"Unknown option {name} for play.",
-            };
-            if (problem is not null)
-                return new ParsedCommand.Invalid(problem);
-        }
+            "--scene" => ReadInt(name, value, 0, 999, v => scene = v),
+            "--seed" => ReadInt(name, value, int.MinValue, int.MaxValue, v => seed = v),
+            "--data-dir" => ReadText(name, value, v => dataDir = v),
+            "--screenshot" => ReadText(name, value, v => screenshot = v),
+            "--after" => ReadSeconds(name, value, v => after = v),
+            "--measure-frames" => ReadInt(name, value, 1, 1_000_000, v => measure = v),
+            "--autopilot" => ReadFlag(name, value, () => autopilot = true),
+            _ => $"Unknown option {name} for play.",
+        });
+        if (problem is not null)
+            return problem;
         if (after is not null && screenshot is null)
             return new ParsedCommand.Invalid("--after only applies together with --screenshot.");
-        return new ParsedCommand.Play(new PlayOptions(dataDir, scene, seed, screenshot, after ?? 1f, measure));
+        return new ParsedCommand.Play(new PlayOptions(dataDir, scene, seed, screenshot, after ?? 1f, measure, autopilot));
     }
 
     private static ParsedCommand ParseSim(Queue<string> args)
@@ -80,26 +79,42 @@ public static class CommandLine
         int scene = 1, seed = 1;
         float seconds = 60f;
         string? dataDir = null;
+        var autopilot = false;
+        var problem = ReadOptions(args, "sim", (name, value) => name switch
+        {
+            "--scene" => ReadInt(name, value, 0, 999, v => scene = v),
+            "--seed" => ReadInt(name, value, int.MinValue, int.MaxValue, v => seed = v),
+            "--seconds" => ReadSeconds(name, value, v => seconds = v),
+            "--data-dir" => ReadText(name, value, v => dataDir = v),
+            "--autopilot" => ReadFlag(name, value, () => autopilot = true),
+            _ => $"Unknown option {name} for sim.",
+        });
+        return (ParsedCommand?)problem ?? new ParsedCommand.Sim(new SimOptions(scene, seconds, seed, dataDir, autopilot));
+    }
+
+    // Feeds every option to read, which answers null or what was wrong with it.
+    private static ParsedCommand.Invalid? ReadOptions(Queue<string> args, string command, Func<string, string?, string?> read)
+    {
         while (args.Count > 0)
         {
             if (!TakeOption(args, out var name, out var value, out var error))
-                return error!;
-            string? problem = name switch
-            {
-                "--scene" => ReadInt(name, value, 0, 999, v => scene = v),
-                "--seed" => ReadInt(name, value, int.MinValue, int.MaxValue, v => seed = v),
-                "--seconds" => ReadSeconds(name, value, v => seconds = v),
-                "--data-dir" => ReadText(name, value, v => dataDir = v),
-                _ => $"Unknown option {name} for sim.",
-            };
-            if (problem is not null)
+                return error;
+            if (read(name, value) is { } problem)
                 return new ParsedCommand.Invalid(problem);
         }
-        return new ParsedCommand.Sim(new SimOptions(scene, seconds, seed, dataDir));
+        return null;
+    }
+
+    private static string? ReadFlag(string name, string? value, Action set)
+    {
+        if (value is not null)
+            return $"{name} takes no value, not \"{value}\".";
+        set();
+        return null;
     }
 
     // Takes "--name value" or "--name=value" off the queue.
-    private static bool TakeOption(Queue<string> args, out string name, out string? value, out ParsedCommand? error)
+    private static bool TakeOption(Queue<string> args, out string name, out string? value, out ParsedCommand.Invalid? error)
     {
         var token = args.Dequeue();
         error = null;

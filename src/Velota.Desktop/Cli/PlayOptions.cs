@@ -7,10 +7,12 @@ namespace Velota.Desktop.Cli;
 /// <param name="ScreenshotPath">Write a screenshot here after <paramref name="ScreenshotAfterSeconds"/> and quit, or null.</param>
 /// <param name="ScreenshotAfterSeconds">Seconds of play before the screenshot.</param>
 /// <param name="MeasureFrames">Frames to measure frame times over and report, or 0.</param>
+/// <param name="Autopilot">Let the autopilot drive, as a demo.</param>
 public sealed record PlayOptions(
     string? DataDirectory,
     int? Scene,
     int? Seed,
     string? ScreenshotPath,
     float ScreenshotAfterSeconds,
-    int MeasureFrames);
+    int MeasureFrames,
+    bool Autopilot = false);

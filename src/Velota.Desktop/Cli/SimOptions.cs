@@ -5,4 +5,5 @@ namespace Velota.Desktop.Cli;
 /// <param name="Seconds">Game seconds to run.</param>
 /// <param name="Seed">The run seed.</param>
 /// <param name="DataDirectory">A data folder to keep saved state in, or null to keep it in memory.</param>
-public sealed record SimOptions(int Scene, float Seconds, int Seed, string? DataDirectory);
+/// <param name="Autopilot">Let the autopilot drive and report its run.</param>
+public sealed record SimOptions(int Scene, float Seconds, int Seed, string? DataDirectory, bool Autopilot = false);

@@ -48,8 +48,12 @@ public abstract class Collider : Component
         get
         {
             if (WorldIndex >= 0)
+            {
                 Host.Physics.Refresh(this);
-            else if (IsShapeStale)
+                return WorldBounds;
+            }
+            NoticeSourceChange();
+            if (IsShapeStale)
                 RefreshShape();
             return WorldBounds;
         }
@@ -110,8 +114,16 @@ public abstract class Collider : Component
     /// <summary>The first hit of a unit-direction ray from outside the shape, nearer than <paramref name="maxDistance"/>.</summary>
     internal abstract bool RaycastShape(Vector3 origin, Vector3 direction, float maxDistance, out float distance, out Vector3 normal, out int triangleIndex);
 
+    /// <summary>Looks for changes the shape's source cannot announce (a mesh edited in place) and marks the shape stale.</summary>
+    internal virtual void NoticeSourceChange() { }
+
     /// <summary>Marks the local shape as changed, so the world rebuilds it before its next use.</summary>
-    private protected void MarkShapeChanged() => shapeStale = true;
+    private protected void MarkShapeChanged()
+    {
+        shapeStale = true;
+        if (WorldIndex >= 0)
+            Host.Physics.Invalidate(this);
+    }
 
     internal override void HandleAwake()
     {

@@ -44,7 +44,7 @@ public sealed class MeshCollider : Collider
             Host.Physics.Refresh(this);
     }
 
-    internal void NoticeMeshChange()
+    internal override void NoticeSourceChange()
     {
         if (MeshChanged)
             MarkShapeChanged();

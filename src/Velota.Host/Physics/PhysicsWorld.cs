@@ -1,5 +1,6 @@
 using System.Numerics;
 using Velota.Host.Runtime;
+using Velota.Host.Scene;
 
 namespace Velota.Host.Physics;
 
@@ -15,6 +16,10 @@ public sealed class PhysicsWorld : IStepSystem
     public const float CellSize = 12f;
 
     private readonly List<Collider> active = new(256);
+    // Parallel to active: each collider's transform and the transform version its shape was built at
+    // (or Stale), so the check before every query touches one object per collider.
+    private Transform[] activeTransforms = new Transform[256];
+    private int[] builtVersions = new int[256];
     private readonly List<MeshCollider> meshColliders = new(8);
     private readonly List<Collider> dynamics = new(64);
     private readonly List<Rigidbody> bodies = new(32);
@@ -24,6 +29,7 @@ public sealed class PhysicsWorld : IStepSystem
     private readonly ContactDelivery delivery = new();
     private readonly PairFinder finder;
     private readonly RayQuery rays;
+    private const int Stale = int.MinValue;
     private int nextColliderId;
     private bool stepping;
 
@@ -105,26 +111,38 @@ public sealed class PhysicsWorld : IStepSystem
         {
             if (collider.Id == 0)
                 collider.Id = ++nextColliderId;
-            collider.WorldIndex = active.Count;
+            var slot = active.Count;
+            collider.WorldIndex = slot;
             active.Add(collider);
+            if (slot == activeTransforms.Length)
+            {
+                Array.Resize(ref activeTransforms, slot * 2);
+                Array.Resize(ref builtVersions, slot * 2);
+            }
+            activeTransforms[slot] = collider.CachedTransform;
             if (collider is MeshCollider mesh)
                 meshColliders.Add(mesh);
             collider.StepBody = collider.ResolveBody(BodyEpoch);
             collider.DynamicIndex = -1;
-            collider.RefreshShape();
-            grid.Place(collider);
+            Rebuild(collider, slot);
             return;
         }
         var index = collider.WorldIndex;
         var last = active.Count - 1;
         active[index] = active[last];
+        activeTransforms[index] = activeTransforms[last];
+        builtVersions[index] = builtVersions[last];
         active[index].WorldIndex = index;
         active.RemoveAt(last);
+        activeTransforms[last] = null!;
         collider.WorldIndex = -1;
         if (collider is MeshCollider leaving)
             meshColliders.Remove(leaving);
         grid.Remove(collider);
     }
+
+    /// <summary>Marks a registered collider's shape for rebuilding before its next use.</summary>
+    internal void Invalidate(Collider collider) => builtVersions[collider.WorldIndex] = Stale;
 
     internal void SetRegistered(Rigidbody body, bool registered)
     {
@@ -144,12 +162,10 @@ public sealed class PhysicsWorld : IStepSystem
     /// <summary>Brings one registered collider up to date, as before reading its bounds.</summary>
     internal void Refresh(Collider collider)
     {
-        if (collider is MeshCollider mesh)
-            mesh.NoticeMeshChange();
-        if (!collider.IsShapeStale)
-            return;
-        collider.RefreshShape();
-        grid.Place(collider);
+        collider.NoticeSourceChange();
+        var slot = collider.WorldIndex;
+        if (activeTransforms[slot].Version != builtVersions[slot])
+            Rebuild(collider, slot);
     }
 
     private void ApplyPendingMoves()
@@ -164,20 +180,26 @@ public sealed class PhysicsWorld : IStepSystem
     private void Sync(bool collectDynamics)
     {
         for (var i = 0; i < meshColliders.Count; i++)
-            meshColliders[i].NoticeMeshChange();
-        if (collectDynamics)
-            dynamics.Clear();
+            meshColliders[i].NoticeSourceChange();
+        var count = active.Count;
+        var transforms = activeTransforms;
+        var versions = builtVersions;
+        if (!collectDynamics)
+        {
+            for (var i = 0; i < count; i++)
+            {
+                if (transforms[i].Version != versions[i])
+                    Rebuild(active[i], i);
+            }
+            return;
+        }
+        dynamics.Clear();
         var epoch = BodyEpoch;
-        for (var i = 0; i < active.Count; i++)
+        for (var i = 0; i < count; i++)
         {
             var collider = active[i];
-            if (collider.IsShapeStale)
-            {
-                collider.RefreshShape();
-                grid.Place(collider);
-            }
-            if (!collectDynamics)
-                continue;
+            if (transforms[i].Version != versions[i])
+                Rebuild(collider, i);
             var body = collider.ResolveBody(epoch);
             collider.StepBody = body;
             collider.DynamicIndex = -1;
@@ -186,5 +208,12 @@ public sealed class PhysicsWorld : IStepSystem
             collider.DynamicIndex = dynamics.Count;
             dynamics.Add(collider);
         }
+    }
+
+    private void Rebuild(Collider collider, int slot)
+    {
+        collider.RefreshShape();
+        builtVersions[slot] = activeTransforms[slot].Version;
+        grid.Place(collider);
     }
 }

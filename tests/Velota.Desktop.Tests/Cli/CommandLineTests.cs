@@ -16,6 +16,8 @@ public class CommandLineTests
     {
         var sim = Assert.IsType<ParsedCommand.Sim>(CommandLine.Parse(["sim", "--scene", "2", "--seconds=90.5", "--seed", "-7", "--data-dir", "/tmp/v"]));
         Assert.Equal(new SimOptions(2, 90.5f, -7, "/tmp/v"), sim.Options);
+        var driven = Assert.IsType<ParsedCommand.Sim>(CommandLine.Parse(["sim", "--autopilot", "--seed", "3"]));
+        Assert.Equal(new SimOptions(1, 60f, 3, null, Autopilot: true), driven.Options);
     }
 
     [Fact]
@@ -48,6 +50,7 @@ public class CommandLineTests
     [InlineData("sim stray", "Unexpected argument \"stray\"")]
     [InlineData("play --after 2", "--after only applies together with --screenshot")]
     [InlineData("play --data-dir=", "--data-dir needs a value")]
+    [InlineData("sim --autopilot yes", "--autopilot takes no value")]
     public void A_wrong_command_line_is_refused_with_a_message_that_names_the_fault(string line, string expected)
     {
         var invalid = Assert.IsType<ParsedCommand.Invalid>(CommandLine.Parse(line.Split(' ')));

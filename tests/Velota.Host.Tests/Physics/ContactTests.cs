@@ -128,6 +128,24 @@ public class ContactTests
     }
 
     [Fact]
+    public void Crossed_edges_meet_at_one_point_between_them_with_the_normal_across_both()
+    {
+        var host = TestHost.Create();
+        // A ridge along z below, a ridge along x above, their edges crossing 0.1 deep.
+        var ridge = host.Box("ridge", Vector3.Zero, new Vector3(2, 2, 2));
+        ridge.Transform.EulerAngles = new Vector3(0, 0, 45);
+        var crossing = host.Box("crossing", new Vector3(0, 2 * MathF.Sqrt(2) - 0.1f, 0), new Vector3(2, 2, 2), body: true);
+        crossing.Transform.EulerAngles = new Vector3(45, 0, 0);
+        var journal = crossing.Journal();
+        host.Steps(1);
+
+        Assert.Equal(1, journal.ContactCount);
+        MathAssert.Near(Vector3.UnitY, journal.FirstContact.Normal, 1e-3f, "pushed straight up off the lower edge");
+        MathAssert.Near(new Vector3(0, MathF.Sqrt(2) - 0.05f, 0), journal.FirstContact.Point, 1e-3f, "midway between the edges");
+        MathAssert.Near(-0.1f, journal.FirstContact.Separation, 1e-3f, "edge overlap");
+    }
+
+    [Fact]
     public void Deactivating_or_destroying_one_side_ends_the_contact_with_an_exit_to_the_other()
     {
         var host = TestHost.Create();

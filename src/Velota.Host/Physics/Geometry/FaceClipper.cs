@@ -31,10 +31,10 @@ internal static class FaceClipper
             centroid += corner;
         centroid /= reference.Length;
 
+        var from = reference[^1];
         for (var edge = 0; edge < reference.Length && count > 0; edge++)
         {
-            var from = reference[edge];
-            var to = reference[(edge + 1) % reference.Length];
+            var to = reference[edge];
             var side = Vector3.Cross(to - from, referenceNormal);
             if (Vector3.Dot(centroid - from, side) > 0f)
                 side = -side;
@@ -42,6 +42,7 @@ internal static class FaceClipper
             var swap = current;
             current = next;
             next = swap;
+            from = to;
         }
 
         var plane = reference[0];
@@ -64,19 +65,20 @@ internal static class FaceClipper
     private static int ClipAgainstPlane(ReadOnlySpan<Vector3> polygon, Vector3 origin, Vector3 side, Span<Vector3> output)
     {
         var written = 0;
-        for (var i = 0; i < polygon.Length; i++)
+        var a = polygon[^1];
+        var da = Vector3.Dot(a - origin, side);
+        foreach (var b in polygon)
         {
-            var a = polygon[i];
-            var b = polygon[(i + 1) % polygon.Length];
-            var da = Vector3.Dot(a - origin, side);
             var db = Vector3.Dot(b - origin, side);
-            if (da <= 0f && written < output.Length)
-                output[written++] = a;
             if ((da < 0f && db > 0f) || (da > 0f && db < 0f))
             {
                 if (written < output.Length)
                     output[written++] = a + (b - a) * (da / (da - db));
             }
+            if (db <= 0f && written < output.Length)
+                output[written++] = b;
+            a = b;
+            da = db;
         }
         return written;
     }

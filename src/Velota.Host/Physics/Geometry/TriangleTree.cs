@@ -109,6 +109,27 @@ internal sealed class TriangleTree
     /// <summary>Appends the slots of the triangles whose boxes meet [min, max].</summary>
     public void Overlapping(Vector3 min, Vector3 max, List<int> results)
     {
+        var visitor = new BoxVisitor(this, min, max, results);
+        Walk(ref visitor);
+    }
+
+    /// <summary>The nearest front-face hit of the ray within <paramref name="maxDistance"/>.</summary>
+    public bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, out float distance, out Vector3 normal, out int slot)
+    {
+        var visitor = new RayVisitor(this, origin, direction, maxDistance);
+        Walk(ref visitor);
+        distance = visitor.Distance;
+        slot = visitor.Slot;
+        normal = default;
+        if (slot < 0)
+            return false;
+        normal = Vector3.Normalize(Vector3.Cross(b[slot] - a[slot], c[slot] - a[slot]));
+        return true;
+    }
+
+    // Depth first through the nodes the visitor enters, handing it the triangles of each leaf reached.
+    private void Walk<TVisitor>(ref TVisitor visitor) where TVisitor : struct, ITreeVisitor
+    {
         if (nodes == 0)
             return;
         Span<int> stack = stackalloc int[MaxDepth];
@@ -117,7 +138,7 @@ internal sealed class TriangleTree
         while (top > 0)
         {
             var node = stack[--top];
-            if (!Overlaps(nodeMin[node], nodeMax[node], min, max))
+            if (!visitor.Enters(nodeMin[node], nodeMax[node]))
                 continue;
             if (nodeCount[node] == 0)
             {
@@ -127,51 +148,43 @@ internal sealed class TriangleTree
             }
             var end = nodeFirst[node] + nodeCount[node];
             for (var k = nodeFirst[node]; k < end; k++)
-            {
-                var t = order[k];
-                if (Overlaps(Vector3.Min(a[t], Vector3.Min(b[t], c[t])), Vector3.Max(a[t], Vector3.Max(b[t], c[t])), min, max))
-                    results.Add(t);
-            }
+                visitor.Visit(order[k]);
         }
     }
 
-    /// <summary>The nearest front-face hit of the ray within <paramref name="maxDistance"/>.</summary>
-    public bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, out float distance, out Vector3 normal, out int slot)
+    private interface ITreeVisitor
     {
-        distance = maxDistance;
-        normal = default;
-        slot = -1;
-        if (nodes == 0)
-            return false;
-        Span<int> stack = stackalloc int[MaxDepth];
-        var top = 0;
-        stack[top++] = 0;
-        while (top > 0)
+        bool Enters(Vector3 min, Vector3 max);
+
+        void Visit(int slot);
+    }
+
+    private struct BoxVisitor(TriangleTree tree, Vector3 min, Vector3 max, List<int> results) : ITreeVisitor
+    {
+        public readonly bool Enters(Vector3 nodeMin, Vector3 nodeMax) => Overlaps(nodeMin, nodeMax, min, max);
+
+        public readonly void Visit(int slot)
         {
-            var node = stack[--top];
-            if (!RayMath.HitsBox(origin, direction, nodeMin[node], nodeMax[node], distance))
-                continue;
-            if (nodeCount[node] == 0)
-            {
-                stack[top++] = nodeFirst[node];
-                stack[top++] = nodeFirst[node] + 1;
-                continue;
-            }
-            var end = nodeFirst[node] + nodeCount[node];
-            for (var k = nodeFirst[node]; k < end; k++)
-            {
-                var t = order[k];
-                if (RayMath.HitsTriangleFront(origin, direction, a[t], b[t], c[t], distance, out var hit))
-                {
-                    distance = hit;
-                    slot = t;
-                }
-            }
+            Vector3 v0 = tree.a[slot], v1 = tree.b[slot], v2 = tree.c[slot];
+            if (Overlaps(Vector3.Min(v0, Vector3.Min(v1, v2)), Vector3.Max(v0, Vector3.Max(v1, v2)), min, max))
+                results.Add(slot);
         }
-        if (slot < 0)
-            return false;
-        normal = Vector3.Normalize(Vector3.Cross(b[slot] - a[slot], c[slot] - a[slot]));
-        return true;
+    }
+
+    private struct RayVisitor(TriangleTree tree, Vector3 origin, Vector3 direction, float maxDistance) : ITreeVisitor
+    {
+        public float Distance = maxDistance;
+        public int Slot = -1;
+
+        public readonly bool Enters(Vector3 nodeMin, Vector3 nodeMax) => RayMath.HitsBox(origin, direction, nodeMin, nodeMax, Distance);
+
+        public void Visit(int slot)
+        {
+            if (!RayMath.HitsTriangleFront(origin, direction, tree.a[slot], tree.b[slot], tree.c[slot], Distance, out var hit))
+                return;
+            Distance = hit;
+            Slot = slot;
+        }
     }
 
     private void Build()
