@@ -1,4 +1,7 @@
 using Raylib_cs;
+using Velota.Desktop.Fonts;
+using Velota.Desktop.Interface;
+using Velota.Host.Platform;
 using Velota.Host.Runtime;
 
 namespace Velota.Desktop.Rendering;
@@ -8,8 +11,16 @@ internal sealed class DesktopRenderer : IRenderSystem, IDisposable
 {
     private readonly TextureCache textures = new();
     private readonly SceneRenderer scene;
+    private readonly InterfaceRenderer userInterface;
 
-    public DesktopRenderer() => scene = new SceneRenderer(textures);
+    public DesktopRenderer(ILog log)
+    {
+        scene = new SceneRenderer(textures);
+        userInterface = new InterfaceRenderer(new FontLibrary(log), textures);
+    }
+
+    /// <summary>The interface part, for the frame report.</summary>
+    public InterfaceRenderer Interface => userInterface;
 
     /// <summary>The 3D part, for the frame report.</summary>
     public SceneRenderer Scene => scene;
@@ -23,10 +34,12 @@ internal sealed class DesktopRenderer : IRenderSystem, IDisposable
         var height = Raylib.GetRenderHeight();
         if (!scene.Draw(host, width, height))
             Raylib.ClearBackground(Raylib_cs.Color.Black);
+        userInterface.Draw(host, height);
     }
 
     public void Dispose()
     {
+        userInterface.Dispose();
         scene.Dispose();
         textures.Dispose();
     }

@@ -3,7 +3,7 @@ using Raylib_cs;
 namespace Velota.Desktop.Rendering;
 
 /// <summary>A vertex array on the GPU holding packed vertices (<see cref="MeshPacker"/> layout).</summary>
-internal sealed unsafe class GpuMesh : IDisposable
+internal sealed unsafe class GpuMesh : IFrameStamped
 {
     private const int PositionLocation = 0;
     private const int TexCoordLocation = 1;

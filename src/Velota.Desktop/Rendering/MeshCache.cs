@@ -45,17 +45,7 @@ internal sealed class MeshCache : IDisposable
     {
         if (frame % SweepEveryFrames != 0)
             return;
-        foreach (var pair in entries)
-        {
-            if (frame - pair.Value.LastUsedFrame > UnusedFramesBeforeRelease)
-                sweep.Add(pair.Key);
-        }
-        foreach (var mesh in sweep)
-        {
-            entries[mesh].Dispose();
-            entries.Remove(mesh);
-        }
-        sweep.Clear();
+        StaleEntries.Release(entries, sweep, frame, UnusedFramesBeforeRelease);
     }
 
     public void Dispose()

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Velota.Host.Interface;
 using Velota.Host.Mathematics;
 using Velota.Host.Rendering;
 using Velota.Host.Runtime;
@@ -9,7 +10,7 @@ namespace Velota.Desktop.TestScene;
 /// <summary>
 /// The frame-time scene: a road with 600 mesh renderers packed along its first 300 units (road pieces that blend from
 /// asphalt to dirt, trees, buildings, posts, glass), a camera driving down it, dust particles and
-/// a trail. It stands in for a busy stretch of the game until the game's own scenes exist.
+/// a trail, under a full driving interface. It stands in for a busy stretch of the game until the game's own scenes exist.
 /// </summary>
 public static class BenchSceneBuilder
 {
@@ -47,8 +48,8 @@ public static class BenchSceneBuilder
         const int pieces = 30;
         for (var i = 0; i < pieces; i++)
         {
-            var dirt = (MathF.Sin(i * 0.15f) + 1f) * 0.5f;
-            var next = (MathF.Sin((i + 1) * 0.15f) + 1f) * 0.5f;
+            var dirt = (MathF.Sin(i * 0.5f) + 1f) * 0.5f;
+            var next = (MathF.Sin((i + 1) * 0.5f) + 1f) * 0.5f;
             var piece = host.CreateObject($"Road {i}");
             piece.Transform.Position = new Vector3(0f, 0f, i * pieceLength);
             piece.AddComponent(new MeshRenderer { Mesh = TestMeshes.Road($"road {i}", 8f, pieceLength, dirt, next), SharedMaterial = roadMaterial });
@@ -108,6 +109,38 @@ public static class BenchSceneBuilder
         camera.Transform.LocalPosition = new Vector3(0f, 3f, -8f);
         camera.Transform.LocalRotation = Rotation.Euler(12f, 0f, 0f);
         camera.AddComponent(new Camera { FieldOfView = 60f, BackgroundColor = Sky, FarClip = 180f });
+
+        BuildHud(host, car.GetComponent<Driver>()!);
+    }
+
+    // A busy driving interface: counters with size markup, panels, a fuel gauge, icons and buttons.
+    private static void BuildHud(GameHost host, Driver driver)
+    {
+        var canvas = TestInterface.Canvas(host, "Hud");
+        var dark = new Color(0.17f, 0.18f, 0.27f, 0.75f);
+        var upperLeft = new Vector2(0f, 1f);
+        var upperRight = new Vector2(1f, 1f);
+        var lowerLeft = Vector2.Zero;
+        var lowerRight = new Vector2(1f, 0f);
+        TestInterface.Panel(canvas, "Score panel", upperLeft, new Vector2(20f, -20f), new Vector2(360f, 120f), dark);
+        TestInterface.Label(canvas, "Score", upperLeft, new Vector2(36f, -28f), new Vector2(330f, 60f), "<size=48>12 345</size> pts", 22, TextAnchor.UpperLeft);
+        var distance = TestInterface.Label(canvas, "Distance", upperLeft, new Vector2(36f, -92f), new Vector2(330f, 40f), "0 m", 26, TextAnchor.UpperLeft);
+        TestInterface.Panel(canvas, "Coins panel", upperRight, new Vector2(-20f, -20f), new Vector2(300f, 70f), dark);
+        TestInterface.Panel(canvas, "Coin icon", upperRight, new Vector2(-240f, -32f), new Vector2(46f, 46f), Color.FromHex("#F4C542"));
+        TestInterface.Label(canvas, "Coins", upperRight, new Vector2(-36f, -30f), new Vector2(180f, 50f), "<size=40>87</size>/120", 24, TextAnchor.UpperRight);
+        TestInterface.Panel(canvas, "Postcards panel", upperRight, new Vector2(-20f, -100f), new Vector2(300f, 60f), dark);
+        TestInterface.Panel(canvas, "Postcard icon", upperRight, new Vector2(-240f, -108f), new Vector2(44f, 44f), Color.FromHex("#5EC2E8"));
+        TestInterface.Label(canvas, "Postcards", upperRight, new Vector2(-36f, -108f), new Vector2(180f, 44f), "3 of 5", 28, TextAnchor.UpperRight);
+        TestInterface.Panel(canvas, "Fuel back", lowerLeft, new Vector2(20f, 20f), new Vector2(420f, 44f), dark);
+        var fuel = TestInterface.Panel(canvas, "Fuel", lowerLeft, new Vector2(26f, 26f), new Vector2(408f, 32f), Color.FromHex("#F08BB4"));
+        fuel.FillMethod = ImageFillMethod.Horizontal;
+        TestInterface.Label(canvas, "Fuel label", lowerLeft, new Vector2(34f, 24f), new Vector2(300f, 36f), "FUEL", 24, TextAnchor.MiddleLeft).Bold = true;
+        TestInterface.Button(canvas, "Pause", upperRight, new Vector2(-20f, -180f), new Vector2(120f, 56f), "II", Color.White);
+        TestInterface.Button(canvas, "Horn", lowerRight, new Vector2(-20f, 20f), new Vector2(200f, 64f), "Horn", Color.FromHex("#F4C542"));
+        var subtitle = TestInterface.Label(canvas, "Subtitle", new Vector2(0.5f, 0f), new Vector2(0f, 110f), new Vector2(900f, 90f),
+            "Welcome to Dusty Gulch, population: mostly lizards. <size=30>Drive safe!</size>", 28, TextAnchor.LowerCenter);
+        subtitle.Color = Color.FromHex("#2B2F45");
+        driver.Hud = (distance, fuel);
     }
 
     /// <summary>Drives its object along +z, weaving a little, and starts over at the end of the road.</summary>
@@ -117,8 +150,20 @@ public static class BenchSceneBuilder
 
         public float Length { get; set; }
 
+        public (Text Distance, Image Fuel)? Hud { get; set; }
+
+        private readonly string[] distanceTexts = Enumerable.Range(0, 1000).Select(m => $"{m} m").ToArray();
+        private float travelled;
+
         protected override void Update()
         {
+            travelled += Speed * Host.Time.DeltaTime;
+            if (Hud is var (distanceText, fuelGauge))
+            {
+                // Texts are made once up front, so updating the counter each frame allocates nothing.
+                distanceText.Content = distanceTexts[(int)travelled % distanceTexts.Length];
+                fuelGauge.FillAmount = 1f - travelled % 500f / 500f;
+            }
             var position = Transform.Position;
             var z = position.Z + Speed * Host.Time.DeltaTime;
             if (z > Length)

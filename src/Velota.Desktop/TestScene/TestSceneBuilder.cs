@@ -1,4 +1,5 @@
 using System.Numerics;
+using Velota.Host.Interface;
 using Velota.Host.Mathematics;
 using Velota.Host.Rendering;
 using Velota.Host.Runtime;
@@ -8,8 +9,8 @@ namespace Velota.Desktop.TestScene;
 /// <summary>
 /// The window's test scene: a red box on the left, a blue box on the right and a spinning gold
 /// box between them on a textured ground, under a sun from the upper left, with fog into a sky
-/// colour. The smoke test looks for those colours in those places, so a mirrored, blank or
-/// unlit picture fails it.
+/// colour, and over it a title and a button that reverses the spin. The smoke test looks for
+/// those colours in those places, so a mirrored, blank or unlit picture fails it.
 /// </summary>
 public static class TestSceneBuilder
 {
@@ -54,7 +55,14 @@ public static class TestSceneBuilder
         AddBox(host, "Right box", new Vector3(3.2f, 1f, 0f), RightBox, boxMaterial);
         var middle = AddBox(host, "Middle box", new Vector3(0f, 0.75f, 3f), Color.FromHex("#F4C542"), boxMaterial);
         middle.Transform.LocalScale = new Vector3(1.5f, 1.5f, 1.5f);
-        middle.AddComponent(new Spinner());
+        var spinner = middle.AddComponent(new Spinner());
+
+        var canvas = TestInterface.Canvas(host, "Interface");
+        var upperLeft = new Vector2(0f, 1f);
+        TestInterface.Panel(canvas, "Title panel", upperLeft, new Vector2(24f, -24f), new Vector2(520f, 96f), new Color(0.17f, 0.18f, 0.27f, 0.8f));
+        TestInterface.Label(canvas, "Title", upperLeft, new Vector2(44f, -34f), new Vector2(480f, 80f), "Velota test scene\n<size=22>left red, right blue, sky on top</size>", 36, TextAnchor.UpperLeft);
+        var button = TestInterface.Button(canvas, "Reverse", new Vector2(0.5f, 0f), new Vector2(0f, 32f), new Vector2(260f, 64f), "Reverse spin", Color.FromHex("#F4C542"));
+        button.OnClick.AddListener(() => spinner.DegreesPerSecond = -spinner.DegreesPerSecond);
     }
 
     private static Velota.Host.Scene.GameObject AddBox(GameHost host, string name, Vector3 position, Color color, Material material)

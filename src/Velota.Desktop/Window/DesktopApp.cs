@@ -16,7 +16,7 @@ public static class DesktopApp
     /// <summary>Exit status when no window could be opened.</summary>
     public const int NoWindow = 3;
 
-    /// <summary>Exit status for a scene that does not exist.</summary>
+    /// <summary>Exit status for a scene that does not exist or an option this build cannot honour.</summary>
     public const int NoSuchScene = 2;
 
     /// <summary>Exit status when the asked-for screenshot was not written.</summary>
@@ -31,6 +31,11 @@ public static class DesktopApp
         {
             Console.Error.WriteLine(DisplayCheck.NoDisplayMessage);
             return NoWindow;
+        }
+        if (options.Autopilot)
+        {
+            Console.Error.WriteLine("velota: this build has no autopilot yet; play without --autopilot.");
+            return NoSuchScene;
         }
         var catalog = DesktopScenes.Catalog();
         var sceneIndex = options.Scene ?? 0;
@@ -60,7 +65,7 @@ public static class DesktopApp
         Raylib.SetTargetFPS(measuring ? 0 : 60);
 
         int status;
-        using (var renderer = new DesktopRenderer())
+        using (var renderer = new DesktopRenderer(log))
         using (var sound = RaylibAudioBackend.TryOpen(log))
         {
             var host = new GameHost(new HostServices(log, store, platform, analytics, runs), options.Seed ?? Environment.TickCount);

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using Raylib_cs;
 using Velota.Desktop.Cli;
+using Velota.Desktop.Input;
 using Velota.Desktop.Rendering;
 using Velota.Host.Runtime;
 
@@ -19,6 +20,9 @@ internal sealed class GameLoop(
     PlayOptions options,
     DateTime processStart)
 {
+    private readonly DesktopInputSource input = new(host);
+    private readonly PointerVisibility pointer = new();
+
     /// <summary>Frames left out of a measurement while shaders compile and meshes upload.</summary>
     public const int WarmUpFrames = 30;
 
@@ -30,6 +34,8 @@ internal sealed class GameLoop(
         var framesDrawn = 0;
         var startupMilliseconds = 0.0;
         var screenshotAsked = false;
+        var allocatedAtStart = 0L;
+        host.Input.Source = input;
 
         while (!Raylib.WindowShouldClose() && !host.Platform.QuitRequested)
         {
@@ -38,9 +44,20 @@ internal sealed class GameLoop(
             last = now;
             if (measured is not null && framesDrawn > WarmUpFrames)
                 measured.Add(delta * 1000.0);
+            if (measured is not null && framesDrawn == WarmUpFrames + 1)
+                allocatedAtStart = GC.GetAllocatedBytesForCurrentThread();
 
             window.Update();
-            host.Rendering.SetScreenSize(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+            host.Screen.SetSize(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+            host.Window.ReportFocus(Raylib.IsWindowFocused());
+            pointer.Update(host.Steering.Active, input.MouseMoved, delta);
+            if (pointer.Visible == Raylib.IsCursorHidden())
+            {
+                if (pointer.Visible)
+                    Raylib.ShowCursor();
+                else
+                    Raylib.HideCursor();
+            }
 
             var takeScreenshot = options.ScreenshotPath is not null && !screenshotAsked && now >= options.ScreenshotAfterSeconds;
             Raylib.BeginDrawing();
@@ -61,7 +78,7 @@ internal sealed class GameLoop(
         }
 
         if (measured is not null)
-            Report(measured, startupMilliseconds);
+            Report(measured, startupMilliseconds, GC.GetAllocatedBytesForCurrentThread() - allocatedAtStart);
         if (options.ScreenshotPath is not null && capture.Written == 0)
         {
             Console.Error.WriteLine($"velota: the screenshot {options.ScreenshotPath} was not written; see the log.");
@@ -70,14 +87,14 @@ internal sealed class GameLoop(
         return 0;
     }
 
-    private void Report(FrameTimes times, double startupMilliseconds)
+    private void Report(FrameTimes times, double startupMilliseconds, long allocatedBytes)
     {
         var scene = host.Rendering;
         var line = string.Create(CultureInfo.InvariantCulture,
             $"{{\"frames\":{times.Count},\"warmUpFrames\":{WarmUpFrames},\"width\":{Raylib.GetRenderWidth()},\"height\":{Raylib.GetRenderHeight()},"
             + $"\"medianMs\":{times.Percentile(0.5):F3},\"p99Ms\":{times.Percentile(0.99):F3},\"meanMs\":{times.Mean():F3},\"maxMs\":{times.Max():F3},"
             + $"\"startupMs\":{startupMilliseconds:F0},\"meshRenderers\":{scene.MeshRenderers.Count},\"drawnMeshes\":{renderer.Scene.DrawnMeshes},"
-            + $"\"culledMeshes\":{renderer.Scene.CulledMeshes},\"scene\":\"{host.SceneName}\"}}");
+            + $"\"culledMeshes\":{renderer.Scene.CulledMeshes},\"interfaceGraphics\":{renderer.Interface.DrawnGraphics},\"allocatedBytesPerFrame\":{allocatedBytes / Math.Max(1, times.Count)},\"scene\":\"{host.SceneName}\"}}");
         Console.Out.WriteLine(line);
     }
 }

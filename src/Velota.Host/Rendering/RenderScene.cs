@@ -5,7 +5,7 @@ namespace Velota.Host.Rendering;
 
 /// <summary>
 /// Everything the renderer needs to draw a frame: the listed cameras, lights and renderers, the
-/// scene-wide settings and the window's size. It also ages trails and particles once per frame
+/// scene-wide settings. It also ages trails and particles once per frame
 /// after the late updates, in game time, so a paused game freezes them.
 /// </summary>
 public sealed class RenderScene : IFrameSystem
@@ -38,26 +38,8 @@ public sealed class RenderScene : IFrameSystem
     /// <summary>The sun, or null when no light is listed.</summary>
     public Light? Sun => Lights.Count > 0 ? Lights[0] : null;
 
-    /// <summary>The window's drawable width in pixels (1280 until a window reports its size).</summary>
-    public int ScreenWidth { get; private set; } = 1280;
-
-    /// <summary>The window's drawable height in pixels (720 until a window reports its size).</summary>
-    public int ScreenHeight { get; private set; } = 720;
-
-    /// <summary>Width over height of the window.</summary>
-    public float ScreenAspect => (float)ScreenWidth / ScreenHeight;
-
     /// <summary>Saves the window's picture; null without a window.</summary>
     public IScreenCapture? ScreenCapture { get; set; }
-
-    /// <summary>The window tells the scene its drawable size; sizes below one pixel are ignored.</summary>
-    public void SetScreenSize(int width, int height)
-    {
-        if (width < 1 || height < 1)
-            return;
-        ScreenWidth = width;
-        ScreenHeight = height;
-    }
 
     /// <summary>The camera drawing to the window with the highest depth: the one the player looks through.</summary>
     public Camera? MainCamera

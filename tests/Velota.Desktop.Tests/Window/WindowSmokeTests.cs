@@ -2,7 +2,9 @@ using System.Globalization;
 using System.Numerics;
 using System.Text.Json;
 using Velota.Desktop.TestScene;
+using Velota.Host.Platform;
 using Velota.Host.Runtime;
+using Velota.Host.Storage;
 
 namespace Velota.Desktop.Tests.Window;
 
@@ -36,6 +38,32 @@ public class WindowSmokeTests
         var right = picture.Average(rightX, rightY, 6);
         Assert.True(left.R > 2f * left.G && left.R > 2f * left.B && left.R > 100f, $"red box expected on the left, saw {left}");
         Assert.True(right.B > 2f * right.R && right.B > 1.5f * right.G && right.B > 100f, $"blue box expected on the right, saw {right}");
+
+        // The interface: the dark title panel anchored top left, the gold button at the bottom centre.
+        var panel = picture.Average(520, 110, 3);
+        Assert.True(panel.R + panel.G + panel.B < 300f, $"dark title panel expected at the top left, saw {panel}");
+        var button = picture.Average(525, 675, 3);
+        Assert.True(button.R > 200f && button.G > 150f && button.B < 120f, $"gold button expected at the bottom, saw {button}");
+    }
+
+    [DisplayFact]
+    public void The_window_opens_at_the_size_saved_by_the_last_launch()
+    {
+        using var folder = new ScratchFolder();
+        var log = new MemoryLog();
+        using (var database = GameDatabase.Open(folder.Path, log))
+        using (var store = new SqliteKeyValueStore(database, log))
+        {
+            store.SetInt("window.width", 960);
+            store.SetInt("window.height", 540);
+        }
+        var shot = folder.File("small.png");
+
+        var run = ProgramRunner.Run(["play", "--scene", TestScene, "--data-dir", folder.Path, "--screenshot", shot, "--after", "0.5"]);
+
+        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.StandardError}");
+        var picture = PngPicture.Load(shot);
+        Assert.Equal((960, 540), (picture.Width, picture.Height));
     }
 
     [DisplayFact]

@@ -1,0 +1,154 @@
+using System.Numerics;
+using Raylib_cs;
+using Velota.Desktop.Fonts;
+using Velota.Desktop.Rendering;
+using Velota.Host.Interface;
+using Velota.Host.Runtime;
+using HostColor = Velota.Host.Rendering.Color;
+
+namespace Velota.Desktop.Interface;
+
+/// <summary>
+/// Draws the host's canvases over the 3D picture, back to front: each graphic's triangles through
+/// its screen transform, tinted by its button state and faded by its canvas groups, and texts as
+/// glyph quads from the TTF face rasterised at the size they appear on screen.
+/// </summary>
+internal sealed class InterfaceRenderer : IUiDrawVisitor, IDisposable
+{
+    private const int Triangles = 0x0004;
+    private const int Quads = 0x0007;
+
+    private readonly FontLibrary fonts;
+    private readonly TextureCache textures;
+    private readonly CanvasGlyphMetrics metrics;
+    private readonly TextLayout layout = new();
+    private StyledRun[] runs = new StyledRun[16];
+    private int screenHeight;
+
+    public InterfaceRenderer(FontLibrary fonts, TextureCache textures)
+    {
+        this.fonts = fonts;
+        this.textures = textures;
+        metrics = new CanvasGlyphMetrics(fonts);
+    }
+
+    /// <summary>Graphics drawn in the last frame.</summary>
+    public int DrawnGraphics { get; private set; }
+
+    public void Draw(GameHost host, int height)
+    {
+        fonts.NextFrame();
+        DrawnGraphics = 0;
+        if (host.Interface.CanvasCount == 0)
+            return;
+        screenHeight = height;
+        Rlgl.DrawRenderBatchActive();
+        // Interface triangles may wind either way.
+        Rlgl.DisableBackfaceCulling();
+        host.Interface.VisitDrawList(this);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.SetTexture(0);
+        Rlgl.EnableBackfaceCulling();
+    }
+
+    void IUiDrawVisitor.Draw(in UiDrawItem item)
+    {
+        DrawnGraphics++;
+        if (item.Graphic is Text text)
+            DrawText(text, item);
+        else
+            DrawGeometry(item);
+    }
+
+    public void Dispose() => fonts.Dispose();
+
+    private void DrawGeometry(in UiDrawItem item)
+    {
+        var geometry = item.Graphic.Geometry;
+        var vertices = geometry.Vertices;
+        var indices = geometry.Indices;
+        if (indices.Length < 3)
+            return;
+        var texture = item.Graphic.MainTexture is { } picture ? textures.Resolve(picture) : textures.WhiteId;
+        var transform = item.LocalToScreen;
+        var tint = item.Tint;
+        Rlgl.CheckRenderBatchLimit(indices.Length);
+        Rlgl.SetTexture(texture);
+        Rlgl.Begin(Triangles);
+        foreach (var index in indices)
+        {
+            var vertex = vertices[index];
+            var screen = Vector2.Transform(vertex.Position, transform);
+            Color(vertex.Color * tint);
+            Rlgl.TexCoord2f(vertex.Uv.X, vertex.Uv.Y);
+            Rlgl.Vertex2f(screen.X, screenHeight - screen.Y);
+        }
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    private void DrawText(Text text, in UiDrawItem item)
+    {
+        var scale = item.PixelScale;
+        if (scale <= 0f || text.Content.Length == 0)
+            return;
+        var source = text.Runs;
+        if (runs.Length < source.Length)
+            runs = new StyledRun[source.Length * 2];
+        for (var i = 0; i < source.Length; i++)
+        {
+            var run = source[i];
+            runs[i] = new StyledRun(run.Start, run.Length, run.Line, run.FontSize, run.Bold, text.ColorOf(run));
+        }
+        var rect = item.Rect;
+        metrics.PixelScale = scale;
+        layout.Layout(text.Content, runs.AsSpan(0, source.Length), new TextBox(rect.XMin, rect.YMin, rect.Width, rect.Height, text.Alignment, text.LineSpacing, text.Wrap), metrics);
+
+        var transform = item.LocalToScreen;
+        var tint = item.Tint;
+        var glyphs = layout.Glyphs;
+        for (var g = 0; g < glyphs.Count; g++)
+        {
+            var glyph = glyphs[g];
+            if (glyph.Character == ' ')
+                continue;
+            var face = fonts.Get(CanvasGlyphMetrics.PixelSize(glyph.FontSize, scale), glyph.Bold);
+            var cell = face.Glyph(glyph.Character);
+            if (cell.Source.Width <= 0f || cell.Source.Height <= 0f)
+                continue;
+            var units = face.Scale / scale;
+            var left = glyph.X + cell.OffsetX * units;
+            var top = glyph.CellTop - cell.OffsetY * units;
+            var right = left + cell.Source.Width * units;
+            var bottom = top - cell.Source.Height * units;
+            var atlas = face.Font.Texture;
+            var u0 = cell.Source.X / atlas.Width;
+            var v0 = cell.Source.Y / atlas.Height;
+            var u1 = (cell.Source.X + cell.Source.Width) / atlas.Width;
+            var v1 = (cell.Source.Y + cell.Source.Height) / atlas.Height;
+            Rlgl.CheckRenderBatchLimit(4);
+            Rlgl.SetTexture(atlas.Id);
+            Rlgl.Begin(Quads);
+            Color(glyph.Color * tint);
+            Corner(new Vector2(left, top), transform, u0, v0);
+            Corner(new Vector2(left, bottom), transform, u0, v1);
+            Corner(new Vector2(right, bottom), transform, u1, v1);
+            Corner(new Vector2(right, top), transform, u1, v0);
+            Rlgl.End();
+        }
+        Rlgl.SetTexture(0);
+    }
+
+    private void Corner(Vector2 local, in Matrix3x2 transform, float u, float v)
+    {
+        var screen = Vector2.Transform(local, transform);
+        Rlgl.TexCoord2f(u, v);
+        Rlgl.Vertex2f(screen.X, screenHeight - screen.Y);
+    }
+
+    private static void Color(HostColor color)
+    {
+        var c = SceneRenderer.ToRaylib(color);
+        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+    }
+}
