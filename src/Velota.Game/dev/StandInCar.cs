@@ -94,6 +94,8 @@ public sealed class StandInCar : Behaviour, IRoadCar
         }
     }
 
+    protected override void Update() => MaterialsManager.Instance?.UpdateMaterials(Transform.Position);
+
     private void OnNewPlane()
     {
         if (StartDelay || road is null)

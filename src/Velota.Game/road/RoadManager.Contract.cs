@@ -252,10 +252,10 @@ public partial class RoadManager
     /// <summary>True when a side ray from the front marker hits something on <paramref name="layer"/>.</summary>
     protected bool SideRay(bool right, int layer)
     {
-        if (rays is null)
-            return false;
         var direction = right ? FrontRight : -FrontRight;
-        return rays.Raycast(FrontPosition, direction, SideRayLength, 1 << layer);
+        var mask = 1 << layer;
+        return rays?.Raycast(FrontPosition, direction, SideRayLength, mask)
+            ?? Host.Physics.Raycast(FrontPosition, direction, SideRayLength, mask);
     }
 
     /// <summary>

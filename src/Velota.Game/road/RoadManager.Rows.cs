@@ -165,6 +165,8 @@ public partial class RoadManager
         road.Colors = colorsList;
         road.Vertices = meshVertices;
         Array.Copy(meshVertices, verts, verts.Length);
+        if (roadCollider is not null)
+            roadCollider.Mesh = road;
     }
 
     private void SetHalfWidth(float halfWidth)

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Velota.Host.Mathematics;
+using Velota.Host.Physics;
 using Velota.Host.Rendering;
 using Velota.Host.Routines;
 using Velota.Host.Scene;
@@ -90,8 +91,11 @@ public partial class RoadManager : Behaviour
     /// <summary>The in-run interface's stop announcements, if the scene has them.</summary>
     public IStopAnnouncer? announcer;
 
-    /// <summary>The physics ray test used by the side rays.</summary>
+    /// <summary>The ray test of the side rays; the host's physics when not set.</summary>
     public ISideRayCaster? rays;
+
+    /// <summary>The road's collision shape: the road mesh, taken again after every change of it.</summary>
+    public MeshCollider? roadCollider;
 
     private readonly Stack<List<GameObject>> spareLists = new();
     private Vector3[] meshVertices = [];
@@ -109,7 +113,8 @@ public partial class RoadManager : Behaviour
     protected override void Awake()
     {
         Instance = this;
-        mesh ??= new Mesh("road");
+        mesh ??= GetComponent<MeshRenderer>()?.Mesh ?? new Mesh("road");
+        roadCollider ??= GetComponent<MeshCollider>();
         planeLength = roadLength / planeCount;
         var holder = Host.CreateObject("PlaneIDs");
         planeMarkers = new GameObject[planeCount + 1];

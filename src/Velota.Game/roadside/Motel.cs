@@ -1,5 +1,6 @@
 using System.Collections;
 using Velota.Host.Animation;
+using Velota.Host.Physics;
 using Velota.Host.Routines;
 using Velota.Host.Scene;
 
@@ -29,10 +30,10 @@ public sealed class Motel : Behaviour
     public Animator? anim2;
 
     /// <summary>The first prize's collider, enabled with the prize.</summary>
-    public Behaviour? coll;
+    public Collider? coll;
 
     /// <summary>The second prize's collider.</summary>
-    public Behaviour? coll2;
+    public Collider? coll2;
 
     /// <summary>The caps on the lot, in sibling order under the child named "Caps".</summary>
     public GameObject[] coins = [];
@@ -44,6 +45,8 @@ public sealed class Motel : Behaviour
     {
         anim = prize?.GetComponent<Animator>();
         anim2 = prize2?.GetComponent<Animator>();
+        coll = prize?.GetComponentInChildren<Collider>(includeInactive: true);
+        coll2 = prize2?.GetComponentInChildren<Collider>(includeInactive: true);
         if (Transform.Find("Caps") is { } caps)
         {
             coins = new GameObject[caps.ChildCount];
@@ -81,7 +84,7 @@ public sealed class Motel : Behaviour
         Reveal(prize2, coll2, anim2);
     }
 
-    private static void Reveal(GameObject? shown, Behaviour? collider, Animator? animator)
+    private static void Reveal(GameObject? shown, Collider? collider, Animator? animator)
     {
         shown?.SetActive(true);
         if (collider is not null)

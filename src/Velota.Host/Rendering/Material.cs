@@ -50,10 +50,26 @@ public sealed class Material
     {
         ArgumentNullException.ThrowIfNull(source);
         Name = source.Name;
+        CopyPropertiesFrom(source);
+    }
+
+    /// <summary>
+    /// Takes the shader and every property of <paramref name="source"/>, dropping its own first;
+    /// the name stays. This is how an environment dresses the shared materials its pieces hold.
+    /// </summary>
+    public void CopyPropertiesFrom(Material source)
+    {
+        ArgumentNullException.ThrowIfNull(source);
+        if (ReferenceEquals(source, this))
+            return;
         Shader = source.Shader;
         color = source.color;
         opacity = source.opacity;
         mainTexture = source.mainTexture;
+        colors.Clear();
+        floats.Clear();
+        vectors.Clear();
+        textures.Clear();
         foreach (var pair in source.colors)
             colors[pair.Key] = pair.Value;
         foreach (var pair in source.floats)

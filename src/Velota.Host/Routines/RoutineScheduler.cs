@@ -132,6 +132,9 @@ public sealed class RoutineScheduler
                 Finish(routine);
                 return;
             }
+            // The step may have stopped its own routine, as when a routine deactivates its object.
+            if (!routine.IsRunning)
+                return;
             if (!moved)
             {
                 routine.Frames.Pop();

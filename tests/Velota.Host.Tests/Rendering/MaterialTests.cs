@@ -46,6 +46,24 @@ public class MaterialTests
         Assert.Equal(MaterialShader.Road, copy.Shader);
     }
 
+    [Fact]
+    public void Copying_properties_into_a_shared_material_replaces_its_own_and_keeps_its_name()
+    {
+        var source = new Material("desert road", MaterialShader.Road) { Color = Color.Black, Opacity = 0.5f };
+        source.SetColor(Material.DirtColorProperty, new Color(0.7f, 0.5f, 0.3f));
+        var shared = new Material("road slot");
+        shared.SetFloat("_Stale", 3f);
+
+        shared.CopyPropertiesFrom(source);
+        source.SetColor(Material.DirtColorProperty, Color.White);
+
+        Assert.Equal("road slot", shared.Name);
+        Assert.Equal(MaterialShader.Road, shared.Shader);
+        Assert.Equal(0.5f, shared.Opacity);
+        Assert.Equal(new Color(0.7f, 0.5f, 0.3f), shared.GetColor(Material.DirtColorProperty));
+        Assert.False(shared.HasProperty("_Stale"));
+    }
+
     [Theory]
     [InlineData(MaterialShader.Lit, 1f, 1f, false)]
     [InlineData(MaterialShader.Lit, 0.99f, 1f, true)]

@@ -20,6 +20,13 @@ public class RoutineTests
             Journal.Add("done");
         }
 
+        public IEnumerator HideSelf()
+        {
+            yield return null;
+            GameObject.SetActive(false);
+            Journal.Add("hidden");
+        }
+
         public IEnumerator Police()
         {
             Journal.Add("police on");
@@ -129,6 +136,17 @@ public class RoutineTests
         Assert.False(routine.IsRunning);
         Assert.Equal(0, host.Routines.Count);
         Assert.Null(runner.StartRoutine(runner.Steps(null, 1)));
+    }
+
+    [Fact]
+    public void A_routine_that_deactivates_its_own_object_ends_quietly()
+    {
+        var runner = MakeRunner(out var host);
+        var routine = runner.StartRoutine(runner.HideSelf());
+        host.RunFrames(3);
+        Assert.False(routine!.IsRunning);
+        Assert.False(runner.GameObject.ActiveSelf);
+        Assert.Equal(0, host.ErrorCount);
     }
 
     [Fact]

@@ -1,0 +1,135 @@
+using System.Numerics;
+using Velota.Game.Road;
+using Velota.Host.Rendering;
+using Velota.Host.Runtime;
+using Velota.Host.Scene;
+
+namespace Velota.Game.Content;
+
+/// <summary>
+/// The shared materials the desert's pieces are drawn with, and the desert's material set that
+/// <see cref="MaterialsManager"/> copies into them when the track starts.
+/// </summary>
+public sealed class DesertLook
+{
+    /// <summary>Walls and most roadside pieces (slot 0).</summary>
+    public readonly Material Walls = new("enviro A");
+
+    /// <summary>Rocks, plants, far scenery (slot 1).</summary>
+    public readonly Material Nature = new("enviro B");
+
+    /// <summary>Coins, caps and rockets (slot 2).</summary>
+    public readonly Material Pickups = new("powerup");
+
+    /// <summary>The ground beside the road (slot 3).</summary>
+    public readonly Material Ground = new("ground");
+
+    /// <summary>The road strip (slot 4).</summary>
+    public readonly Material Road = new("road");
+
+    /// <summary>The stops (slot 5).</summary>
+    public readonly Material Stops = new("enviro powerup");
+
+    /// <summary>Roofs (slot 7).</summary>
+    public readonly Material Roofs = new("enviro A roof");
+
+    /// <summary>Takes the traffic cars' main texture (slot 8).</summary>
+    public readonly Material Traffic = new("traffic cars");
+
+    /// <summary>Dust and dirt clumps (slot 9).</summary>
+    public readonly Material Dust = new("dust");
+
+    /// <summary>The desert's material set.</summary>
+    public EnviroSetup Setup { get; } = MakeSetup();
+
+    /// <summary>Ten renderers, one per slot, that carry the shared materials for the materials manager.</summary>
+    public MeshRenderer?[] MakeSwitchers(GameHost host)
+    {
+        var holder = host.CreateObject("material switchers");
+        Material?[] slots = [Walls, Nature, Pickups, Ground, Road, Stops, null, Roofs, Traffic, Dust];
+        var switchers = new MeshRenderer?[slots.Length];
+        for (var i = 0; i < slots.Length; i++)
+        {
+            if (slots[i] is not { } material)
+                continue;
+            switchers[i] = holder.CreateChild($"slot {i}").AddComponent(new MeshRenderer { SharedMaterial = material });
+        }
+        return switchers;
+    }
+
+    private static EnviroSetup MakeSetup()
+    {
+        var road = new Material("desert road", MaterialShader.Road) { MainTexture = Grain("asphalt grain", 64, 0.10f, 11), MainTextureScale = new Vector2(1, 1) };
+        road.SetColor(Material.AsphaltColorProperty, DesertPalette.Asphalt);
+        road.SetColor(Material.DirtColorProperty, DesertPalette.Dirt);
+        var ground = new Material("desert ground") { MainTexture = Dunes("sand", 64), MainTextureScale = new Vector2(GroundPatch.TextureRepeats, GroundPatch.TextureRepeats) };
+        var dust = new Material("desert dust", MaterialShader.Transparent) { Color = DesertPalette.SandDark.WithAlpha(0.8f) };
+        return new EnviroSetup
+        {
+            enviroName = "Desert",
+            enviroA = new Material("desert walls"),
+            enviroARoof = new Material("desert roofs"),
+            enviroB = new Material("desert nature"),
+            enviroPowerup = new Material("desert stops"),
+            powerup = new Material("desert pickups", MaterialShader.Unlit),
+            ground = ground,
+            road = road,
+            dustParticle = dust,
+        };
+    }
+
+    // Sand in light and dark drifts: a tiling value noise between the two ground colours with a fine speckle on top.
+    private static Texture2D Dunes(string name, int size)
+    {
+        const int cells = 4;
+        var texture = new Texture2D(name, size, size);
+        for (var y = 0; y < size; y++)
+        {
+            for (var x = 0; x < size; x++)
+            {
+                var fx = (float)x / size * cells;
+                var fy = (float)y / size * cells;
+                int x0 = (int)fx, y0 = (int)fy;
+                float tx = Smooth(fx - x0), ty = Smooth(fy - y0);
+                var top = Lerp(Hash(x0 % cells, y0 % cells, 3), Hash((x0 + 1) % cells, y0 % cells, 3), tx);
+                var bottom = Lerp(Hash(x0 % cells, (y0 + 1) % cells, 3), Hash((x0 + 1) % cells, (y0 + 1) % cells, 3), tx);
+                var drift = Lerp(top, bottom, ty);
+                var speckle = 0.94f + 0.12f * Hash(x, y, 17);
+                var sand = Color.Lerp(DesertPalette.Sand, DesertPalette.SandDark, drift * 0.8f);
+                texture.SetPixel(x, y, new Color(sand.R * speckle, sand.G * speckle, sand.B * speckle));
+            }
+        }
+        texture.Apply();
+        return texture;
+    }
+
+    private static float Smooth(float t) => t * t * (3 - 2 * t);
+
+    private static float Lerp(float a, float b, float t) => a + (b - a) * t;
+
+    private static float Hash(int x, int y, uint seed)
+    {
+        var hash = (uint)(x * 73856093) ^ (uint)(y * 19349663) ^ (seed * 83492791);
+        hash ^= hash >> 13;
+        hash *= 0x5bd1e995;
+        hash ^= hash >> 15;
+        return (hash & 0xffff) / 65535f;
+    }
+
+    // A soft light-and-dark speckle so long flat surfaces do not read as plastic; the pattern
+    // comes from a fixed hash, so every run looks the same.
+    private static Texture2D Grain(string name, int size, float strength, uint seed)
+    {
+        var texture = new Texture2D(name, size, size);
+        for (var y = 0; y < size; y++)
+        {
+            for (var x = 0; x < size; x++)
+            {
+                var shade = 1 - strength + strength * 2 * Hash(x, y, seed);
+                texture.SetPixel(x, y, new Color(shade, shade, shade));
+            }
+        }
+        texture.Apply();
+        return texture;
+    }
+}

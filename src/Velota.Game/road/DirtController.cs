@@ -1,0 +1,40 @@
+using System.Collections;
+using System.Numerics;
+using Velota.Host.Scene;
+
+namespace Velota.Game.Road;
+
+/// <summary>A dirt clump that shrinks away from full size at <see cref="speed"/> per second and then hides.</summary>
+public sealed class DirtController : Behaviour
+{
+    /// <summary>The size a clump starts at, in percent of its model.</summary>
+    public const float FullSize = 100;
+
+    /// <summary>Percent of size lost per second.</summary>
+    public float speed;
+
+    /// <summary>The part that shrinks (the clump's model); the clump's own object when not set.</summary>
+    public Transform? shape;
+
+    /// <summary>The size now, in percent.</summary>
+    public float Size { get; private set; }
+
+    protected override void OnEnable() => StartRoutine(Shrink());
+
+    private IEnumerator Shrink()
+    {
+        var target = shape ?? Transform;
+        Size = FullSize;
+        while (true)
+        {
+            if (Size <= 0)
+            {
+                GameObject.SetActive(false);
+                yield break;
+            }
+            target.LocalScale = new Vector3(Size / FullSize);
+            Size -= speed * Host.Time.FrameDeltaTime;
+            yield return null;
+        }
+    }
+}

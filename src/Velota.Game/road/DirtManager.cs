@@ -1,0 +1,116 @@
+using System.Collections;
+using System.Numerics;
+using Velota.Host.Mathematics;
+using Velota.Host.Scene;
+
+namespace Velota.Game.Road;
+
+/// <summary>
+/// Throws dirt clumps from a set of wheels at a rate proportional to <see cref="carSpeed"/>; one
+/// instance lives across scene loads.
+/// </summary>
+public sealed class DirtManager : Behaviour
+{
+    /// <summary>Drop below the wheel's centre where a clump starts.</summary>
+    private static readonly Vector3 WheelDrop = new(0, -0.3f, 0);
+
+    /// <summary>The process's instance.</summary>
+    public static DirtManager? instance { get; private set; }
+
+    /// <summary>The wheels clumps are thrown from.</summary>
+    public GameObject?[] wheels = [];
+
+    /// <summary>Template of a clump (it carries a <see cref="DirtController"/>).</summary>
+    public Template? dirt;
+
+    /// <summary>Clumps made at the start.</summary>
+    public int dirtCount = 16;
+
+    /// <summary>The pool of clumps.</summary>
+    public readonly List<GameObject> dirts = [];
+
+    /// <summary>How fast clumps are thrown; set in the scene only.</summary>
+    public float carSpeed;
+
+    protected override void Awake()
+    {
+        if (instance is not null && instance != this && !instance.IsDestroyed)
+        {
+            Host.Destroy(GameObject);
+            return;
+        }
+        instance = this;
+        GameObject.DontDestroyOnLoad();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (instance == this)
+            instance = null;
+    }
+
+    protected override void Start()
+    {
+        for (var i = 0; i < dirtCount; i++)
+            dirts.Add(MakeClump());
+        StartRoutine(ThrowDirt());
+    }
+
+    /// <summary>The first resting clump, or a new one added to the pool.</summary>
+    public GameObject GetNewDirt()
+    {
+        foreach (var clump in dirts)
+        {
+            if (!clump.ActiveSelf)
+                return clump;
+        }
+        var made = MakeClump();
+        dirts.Add(made);
+        return made;
+    }
+
+    /// <summary>Puts every clump away.</summary>
+    public void ResetAll()
+    {
+        foreach (var clump in dirts)
+            clump.SetActive(false);
+    }
+
+    private IEnumerator ThrowDirt()
+    {
+        var accumulated = 0f;
+        while (true)
+        {
+            accumulated += Host.Time.FrameDeltaTime * carSpeed;
+            if (accumulated > 1)
+            {
+                foreach (var wheel in wheels)
+                {
+                    if (wheel is not null)
+                        Throw(wheel.Transform);
+                }
+                accumulated = 0;
+            }
+            yield return null;
+        }
+    }
+
+    private void Throw(Transform wheel)
+    {
+        var random = Host.LooksRandom;
+        var clump = GetNewDirt();
+        var spin = Rotation.Euler(-90, random.Range(0f, 360f), 0);
+        clump.Transform.SetPositionAndRotation(wheel.Position + WheelDrop, wheel.Rotation * spin);
+        if (clump.GetComponent<DirtController>() is { } controller)
+            controller.speed = carSpeed * 30 * random.Range(0.7f, 1.3f);
+        clump.SetActive(true);
+    }
+
+    private GameObject MakeClump()
+    {
+        var clump = dirt is null ? Host.CreateObject("dirt") : Host.Instantiate(dirt, Vector3.Zero, Quaternion.Identity);
+        clump.SetActive(false);
+        clump.Transform.SetParent(Transform, false);
+        return clump;
+    }
+}
