@@ -1,75 +1,113 @@
 using System.Numerics;
+using Velota.Game.Content.Meshes;
+using Velota.Game.Content.Models;
+using Velota.Game.Content.Shapes;
 using Velota.Game.Dev;
 using Velota.Game.Road;
 using Velota.Game.Roadside;
+using Velota.Host.Mathematics;
+using Velota.Host.Physics;
+using Velota.Host.Rendering;
 using Velota.Host.Runtime;
 using Velota.Host.Scene;
 
 namespace Velota.Game.Content;
 
-/// <summary>What the snow and forest scenes build alike: pickups, the front marker, the camera follower, the car and the road report.</summary>
+/// <summary>
+/// What every track scene builds alike around its own roadside: pickups, the road and its markers,
+/// the stand-in car, the stops, the sky and light, the ground, the materials manager and the dirt.
+/// </summary>
 internal static class TrackSceneKit
 {
-    /// <summary>Planes kept: 54 ahead of the car and 6 behind, as in the desert.</summary>
-    public const int PlaneCount = DesertScene.PlaneCount;
-
-    /// <summary>Builds the pickups and wires <paramref name="road"/> to its markers, car and rays, then adds it to the scene.</summary>
-    public static void AddRoad(GameHost host, RoadManager road, Action<RoadManager> dress)
+    /// <summary>Builds the scene around <paramref name="road"/>; <paramref name="dress"/> gives it the environment's signs and single objects.</summary>
+    /// <param name="restyleStops">Re-dresses the desert-built stops for this environment, or null to keep them.</param>
+    public static void Build(GameHost host, RoadManager road, DesertLook look, TrackStyle style, Action<RoadManager> dress, MeshRestyle? restyleStops)
     {
-        host.CreateObject("footprint rays").AddComponent<FootprintRays>();
         host.CreateObject("powerup manager").AddComponent(new PowerupManager
         {
-            coin = DesertPickups.Coin(),
-            scoin = DesertPickups.SuperCoin(),
-            rockets = DesertPickups.Rockets(host),
+            coin = DesertPickups.Coin(look),
+            scoin = DesertPickups.SuperCoin(look),
+            rockets = DesertPickups.Rockets(host, look),
         });
         var front = host.CreateObject("addHelper");
-        var camera = host.CreateObject("camFollower");
-        var car = host.CreateObject("stand-in car");
-        road.planeCount = PlaneCount;
+        var follower = host.CreateObject("camFollower");
+        var car = StandInCarBody(host, look, style.CarPaint);
+        road.planeCount = DesertScene.PlaneCount;
         road.roadLength = DesertScene.RoadLength;
         road.roadStart = DesertScene.RoadStart;
         road.addHelper = front;
         road.addHelperLeft = front.CreateChild("addHelperLeft");
         road.addHelperRight = front.CreateChild("addHelperRight");
-        road.camFollower = camera;
-        road.camFollowerHelper = camera.CreateChild("camFollowerHelper");
+        road.camFollower = follower;
+        road.camFollowerHelper = follower.CreateChild("camFollowerHelper");
         road.car = car;
         dress(road);
-        DesertStops.Build(host, road);
+        DesertStops.Build(host, road, look);
+        if (restyleStops is not null)
+            RestyleStops(road, restyleStops);
         var driver = new StandInCar { road = road };
         road.carDriver = driver;
-        host.CreateObject("road").AddComponent(road);
-        road.rays = host.FindObjectOfType<FootprintRays>();
+        var roadObject = host.CreateObject("road");
+        roadObject.Tag = DesertScene.AsphaltTag;
+        var roadMesh = new Mesh("road");
+        roadObject.AddComponent(new MeshRenderer { Mesh = roadMesh, SharedMaterial = look.Road });
+        roadObject.AddComponent(new MeshCollider { Mesh = roadMesh });
+        roadObject.AddComponent(road);
         car.AddComponent(driver);
         host.CreateObject("road report").AddComponent(new RoadRunReport { road = road, car = driver });
         car.Transform.Position = Vector3.Zero;
+
+        var camera = Sky(host, style, car.Transform, follower.Transform);
+        var ground = host.CreateObject("ground");
+        ground.AddComponent(new MeshRenderer { Mesh = GroundPatch.MakeMesh(), SharedMaterial = look.Ground });
+        ground.AddComponent(new GroundPatch { material = look.Ground });
+        host.CreateObject("materials manager").AddComponent(new MaterialsManager
+        {
+            enviroSetups = look.Setup,
+            switchers = look.MakeSwitchers(host),
+            ingameCamera = camera,
+            fogColor = [style.Sky],
+            dirtColor = style.DirtColors,
+        });
+        Dirt(host, look, car, style.DirtColors[1]);
     }
 
-    /// <summary>A lot template: the piece with the footprint its side rays test.</summary>
-    public static Template Lot(LotSpec lot, bool right)
+    /// <summary>A lot template: its model and the collider its side rays test, covering the lot away from the road.</summary>
+    public static Template Lot(LotSpec lot, bool right, Mesh model, Material material)
     {
-        var box = RoadsidePiece.LotBox(right, lot.Length, lot.Depth);
-        return new Template($"{lot.Name} ({(right ? "right" : "left")})", host => RoadsidePiece.Make(host, lot.Name, RoadManager.BorderLayer, box.Center, box.Size));
+        var away = right ? lot.Depth : -lot.Depth;
+        return new Template($"{lot.Name} ({(right ? "right" : "left")})", host =>
+        {
+            var piece = RoadsidePiece.Make(host, lot.Name, model, material);
+            RoadsidePiece.AddSideCollider(piece, RoadManager.BorderLayer, 0, away, 0, lot.Length);
+            return piece;
+        });
     }
 
-    /// <summary>A piece without footprint.</summary>
-    public static Template Bare(string name) => new(name, host => RoadsidePiece.Make(host, name, -1, Vector3.Zero, Vector3.Zero));
+    /// <summary>A piece with a model and no collider.</summary>
+    public static Template Piece(string name, Mesh model, Material material) => new(name, host => RoadsidePiece.Make(host, name, model, material));
 
     /// <summary>Edge pools 0–5 (kind on the left, kind + 3 on the right) from three names.</summary>
-    public static MDEdge[] Edges(string[] names, float length, float width, float dis)
+    public static MDEdge[] Edges(string[] names, float length, float dis, Material material, Func<string, bool, float, Mesh> model)
     {
         var lists = new MDEdge[6];
         for (var k = 0; k < 6; k++)
         {
             var name = names[k % 3];
+            var right = k >= 3;
+            var mesh = model(name, right, length);
             lists[k] = new MDEdge
             {
                 edgeArray =
                 [
                     new Edge
                     {
-                        template = new Template(name, host => RoadsidePiece.Make(host, name, RoadManager.EdgeLayer, new Vector3(0, 0.1f, length / 2), new Vector3(width, 0.2f, length))),
+                        template = new Template(name, host =>
+                        {
+                            var piece = RoadsidePiece.Make(host, name, mesh, material);
+                            RoadsidePiece.AddSideCollider(piece, RoadManager.EdgeLayer, right ? -0.3f : 0.3f, right ? 1.5f : -1.5f, 0, length);
+                            return piece;
+                        }),
                         dis = dis,
                         length = length,
                         newAtEnd = true,
@@ -82,19 +120,25 @@ internal static class TrackSceneKit
     }
 
     /// <summary>Fence pools 0–2 from three names.</summary>
-    public static MDFence[] Fences(string[] names, float length)
+    public static MDFence[] Fences(string[] names, float length, Material material, Func<string, float, Mesh> model)
     {
         var lists = new MDFence[names.Length];
         for (var k = 0; k < names.Length; k++)
         {
             var name = names[k];
+            var mesh = model(name, length);
             lists[k] = new MDFence
             {
                 fenceArray =
                 [
                     new Fence
                     {
-                        template = new Template(name, host => RoadsidePiece.Make(host, name, RoadManager.FenceLayer, new Vector3(0, 0.5f, length / 2), new Vector3(0.3f, 1, length))),
+                        template = new Template(name, host =>
+                        {
+                            var piece = RoadsidePiece.Make(host, name, mesh, material);
+                            RoadsidePiece.AddSideCollider(piece, RoadManager.FenceLayer, -0.3f, 0.3f, 0, length);
+                            return piece;
+                        }),
                         dis = 1.3f,
                         length = length,
                         endPoint = new Vector3(0, 0, length),
@@ -105,54 +149,114 @@ internal static class TrackSceneKit
         return lists;
     }
 
-    /// <summary>Decoration pools from names, one list of names per pool.</summary>
-    public static MDObject[] Decorations(string[][] names)
+    /// <summary>Decoration pools from names, one list per pool; pools 0–2 stand on the left, 3–5 on the right.</summary>
+    public static MDObject[] Decorations(string[][] names, Material material, Func<string, bool, Mesh> model)
     {
         var lists = new MDObject[names.Length];
         for (var k = 0; k < names.Length; k++)
         {
             var templates = new Template[names[k].Length];
             for (var i = 0; i < templates.Length; i++)
-                templates[i] = Bare(names[k][i]);
+                templates[i] = Piece(names[k][i], model(names[k][i], k >= names.Length / 2), material);
             lists[k] = new MDObject { objectArray = templates };
         }
         return lists;
     }
 
     /// <summary>A single scene object, inactive until the road lays it.</summary>
-    public static GameObject Single(GameHost host, string name)
+    public static GameObject Single(GameHost host, string name, Mesh model, Material material)
     {
-        var made = RoadsidePiece.Make(host, name, -1, Vector3.Zero, Vector3.Zero);
+        var made = RoadsidePiece.Make(host, name, model, material);
         made.SetActive(false);
         return made;
     }
 
     /// <summary>An object laid across the road: both sides covered on the border layer, clear of the centre line.</summary>
-    public static GameObject AcrossRoad(GameHost host, string name, float length)
+    public static GameObject AcrossRoad(GameHost host, string name, Mesh model, Material material, float length, float reach)
     {
-        var made = RoadsidePiece.Make(host, name, -1, Vector3.Zero, Vector3.Zero);
-        RoadsidePiece.AddFootprint(made, RoadManager.BorderLayer, new Vector3(-12, 1, length / 2), new Vector3(14, 2, length));
-        RoadsidePiece.AddFootprint(made, RoadManager.BorderLayer, new Vector3(12, 1, length / 2), new Vector3(14, 2, length));
+        var made = RoadsidePiece.Make(host, name, model, material);
+        RoadsidePiece.AddSideCollider(made, RoadManager.BorderLayer, -5, -5 - reach, 0, length);
+        RoadsidePiece.AddSideCollider(made, RoadManager.BorderLayer, 5, 5 + reach, 0, length);
         made.SetActive(false);
         return made;
     }
 
-    /// <summary>Speed signs (kind on the left, kind + 3 on the right), the town sign and the gas signs.</summary>
-    public static void Signs(GameHost host, RoadManager road, string[] townNames, string[] firstWords, string[] secondWords)
+    /// <summary>Speed signs (kind on the left, kind + 3 on the right), the town sign and the gas signs, re-dressed by <paramref name="restyle"/>.</summary>
+    public static void Signs(GameHost host, RoadManager road, DesertLook look, MeshRestyle restyle, string[] townNames, string[] firstWords, string[] secondWords)
     {
         road.speedSign = new GameObject[6];
         for (var i = 0; i < 6; i++)
-            road.speedSign[i] = Single(host, $"speed sign kind {i % 3} ({(i < 3 ? "left" : "right")})");
-        var town = AcrossRoad(host, "town welcome sign", 4);
-        var lettering = town.CreateChild("town lettering");
-        road.townSign = town.AddComponent(new WelcomeSign
         {
-            townText = lettering,
-            townNames = townNames,
-            townFirstWord = firstWords,
-            townSecondWord = secondWords,
+            var right = i >= 3;
+            road.speedSign[i] = Single(host, $"speed sign kind {i % 3} ({(right ? "right" : "left")})", restyle.Apply(SignModels.SpeedSign(i % 3, right)), look.Walls);
+        }
+        var town = AcrossRoad(host, "town welcome sign", restyle.Apply(SignModels.TownSignFrame(DesertSigns.TownSignHalfSpan)), look.Walls, 4, 14);
+        var text = town.CreateChild("town lettering");
+        var lettering = text.AddComponent(new MeshRenderer { SharedMaterial = look.Walls });
+        text.AddComponent(new TownLettering { halfSpan = DesertSigns.TownSignHalfSpan, lettering = lettering });
+        road.townSign = town.AddComponent(new WelcomeSign { townText = text, townNames = townNames, townFirstWord = firstWords, townSecondWord = secondWords });
+        road.gasSign = Single(host, "gas station sign", restyle.Apply(SignModels.GasSign()), look.Stops);
+        road.gasSignRoad = Single(host, "gas road marking", SignModels.GasRoadMarking(), look.Walls);
+    }
+
+    private static void RestyleStops(RoadManager road, MeshRestyle restyle)
+    {
+        foreach (var stop in road.gasStationL)
+            restyle.ApplyTree(stop);
+        foreach (var stop in road.gasStationR)
+            restyle.ApplyTree(stop);
+        GameObject?[] others = [road.garageL, road.garageR, road.doughnutL, road.doughnutR, road.motelL, road.motelR, road.junkyardL, road.junkyardR, road.policePatrolL, road.policePatrolR];
+        foreach (var stop in others)
+        {
+            if (stop is not null)
+                restyle.ApplyTree(stop);
+        }
+    }
+
+    private static Camera Sky(GameHost host, TrackStyle style, Transform car, Transform follower)
+    {
+        var settings = host.Rendering.Settings;
+        settings.AmbientColor = style.Ambient;
+        settings.FogEnabled = true;
+        settings.FogColor = style.Sky;
+        settings.FogStart = style.FogStart;
+        settings.FogEnd = style.FogEnd;
+        var sun = host.CreateObject("sun");
+        sun.Transform.Rotation = Rotation.Euler(50, 35, 0);
+        sun.AddComponent(new Light { Color = style.Sun, Intensity = style.SunIntensity });
+        var view = host.CreateObject("game camera");
+        view.AddComponent(new DevFollowCamera { target = car, heading = follower });
+        return view.AddComponent(new Camera { FieldOfView = 50, NearClip = 0.5f, FarClip = 420, BackgroundColor = style.Sky });
+    }
+
+    private static GameObject StandInCarBody(GameHost host, DesertLook look, Color paint)
+    {
+        var car = host.CreateObject("stand-in car");
+        var b = new MeshBuilder();
+        CarModels.Sedan(b, Vector3.Zero, paint, police: false);
+        RoadsidePiece.AddModel(car, b.Build("stand-in car"), look.Walls, "body");
+        foreach (var x in new[] { -0.85f, 0.85f })
+            car.CreateChild(x < 0 ? "rear wheel left" : "rear wheel right").Transform.LocalPosition = new Vector3(x, 0.36f, -1.35f);
+        return car;
+    }
+
+    private static void Dirt(GameHost host, DesertLook look, GameObject car, Color colour)
+    {
+        var b = new MeshBuilder();
+        b.Frustum(new Vector3(0, 0, -0.2f), new Vector3(0, 0, 0.2f), 0.22f, 0.12f, 5, colour);
+        var clump = b.Build("dirt clump");
+        var template = new Template("dirt clump", h =>
+        {
+            var made = h.CreateObject("dirt clump");
+            made.AddComponent(new MeshRenderer { Mesh = clump, SharedMaterial = look.Dust });
+            made.AddComponent<DirtController>();
+            return made;
         });
-        road.gasSign = Single(host, "gas station sign");
-        road.gasSignRoad = Single(host, "gas road marking");
+        host.CreateObject("dirt manager").AddComponent(new DirtManager
+        {
+            wheels = [car.Transform.Find("rear wheel left")!.GameObject, car.Transform.Find("rear wheel right")!.GameObject],
+            dirt = template,
+            carSpeed = 6,
+        });
     }
 }

@@ -4,9 +4,18 @@ using Velota.Host.Scene;
 
 namespace Velota.Game.Content.Forest;
 
-/// <summary>The forest track: a wooded valley with timber towns and a railway over the road.</summary>
+/// <summary>The forest track: a wooded valley with timber towns, farms and a railway over the road.</summary>
 public static class ForestScene
 {
+    /// <summary>Length of the huge forest farm along the road.</summary>
+    public const float HugeFarmLength = 60;
+
+    /// <summary>Length of the railway bridge along the road.</summary>
+    public const float BridgeLength = 14;
+
+    /// <summary>Length of a fence section.</summary>
+    public const float FenceLength = 6;
+
     /// <summary>The scene.</summary>
     public static SceneDefinition Definition { get; } = new("forest", Build);
 
@@ -18,40 +27,66 @@ public static class ForestScene
 
     private static void Build(GameHost host)
     {
+        var look = new DesertLook(ForestLook.Setup());
         host.CreateObject("obstacle manager").AddComponent(new ObstacleManager
         {
-            obstacleLObjects = ForestLots.Left(TrackSceneKit.Lot),
-            obstacleRObjects = ForestLots.Right(TrackSceneKit.Lot),
-            edgeObjects = TrackSceneKit.Edges(["kerb", "grass verge", "forest shoulder"], length: 5, width: 0.6f, dis: 1.0f),
-            specEdgeObjects = TrackSceneKit.Edges(["cobbled sidewalk", "gravel apron", "leaf litter apron"], length: 6, width: 1.6f, dis: 1.15f),
-            decorationObjects = TrackSceneKit.Decorations(DecorationNames),
-            fenceObjects = TrackSceneKit.Fences(["picket fence", "rail fence", "wattle fence"], length: 6),
+            obstacleLObjects = ForestLots.Left((lot, right) => Lot(look, lot, right)),
+            obstacleRObjects = ForestLots.Right((lot, right) => Lot(look, lot, right)),
+            edgeObjects = TrackSceneKit.Edges(["kerb", "grass verge", "forest shoulder"], 5, 1.0f, look.Walls, ForestPropModels.Edge),
+            specEdgeObjects = TrackSceneKit.Edges(["cobbled sidewalk", "gravel apron", "leaf litter apron"], 6, 1.15f, look.Walls, ForestPropModels.Edge),
+            decorationObjects = TrackSceneKit.Decorations(DecorationNames, look.Nature, ForestPropModels.Decoration),
+            fenceObjects = TrackSceneKit.Fences(["picket fence", "rail fence", "wattle fence"], FenceLength, look.Walls, ForestPropModels.Fence),
         });
-        host.CreateObject("city decorations").AddComponent(new CityDecors
-        {
-            cityDecorObjs = [TrackSceneKit.Bare("flower tub"), TrackSceneKit.Bare("hydrant"), TrackSceneKit.Bare("town lamp"), TrackSceneKit.Bare("bin")],
-        });
+        host.CreateObject("city decorations").AddComponent(new CityDecors { cityDecorObjs = Pieces(look, ForestTownModels.CityDecorations, ForestTownModels.CityDecoration) });
         host.CreateObject("city buildings").AddComponent(new ForestCityBuildings
         {
-            firstFloorObjs = [TrackSceneKit.Bare("timber house floor"), TrackSceneKit.Bare("shop floor"), TrackSceneKit.Bare("stone house floor")],
-            roofObjs = [TrackSceneKit.Bare("red gable roof"), TrackSceneKit.Bare("slate gable roof"), TrackSceneKit.Bare("hip roof")],
+            firstFloorObjs = Pieces(look, ForestTownModels.Floors, ForestTownModels.Floor),
+            roofObjs = Pieces(look, ForestTownModels.Roofs, ForestTownModels.Roof),
         });
-        host.CreateObject("front trees").AddComponent(new FrontTrees
+        host.CreateObject("front trees").AddComponent(new FrontTrees { fontTreesObjs = FrontTrees(look) });
+        TrackSceneKit.Build(host, new ForestRoad(), look, ForestLook.Style, road =>
         {
-            fontTreesObjs = [FrontTree("front oak"), FrontTree("front birch"), FrontTree("front spruce")],
-        });
-        TrackSceneKit.AddRoad(host, new ForestRoad(), road =>
-        {
-            TrackSceneKit.Signs(host, road, ForestTownNames.Fixed, ForestTownNames.FirstWords, ForestTownNames.SecondWords);
-            road.hugeFarm = TrackSceneKit.AcrossRoad(host, "huge forest farm", 60);
-            ((ForestRoad)road).trainObj = TrackSceneKit.AcrossRoad(host, "railway bridge with train", 14);
-        });
+            TrackSceneKit.Signs(host, road, look, ForestLook.Restyle(), ForestTownNames.Fixed, ForestTownNames.FirstWords, ForestTownNames.SecondWords);
+            road.hugeFarm = TrackSceneKit.AcrossRoad(host, "huge forest farm", ForestPropModels.HugeFarm(HugeFarmLength), look.Walls, HugeFarmLength, 40);
+            ((ForestRoad)road).trainObj = RailwayBridge(host, look);
+        }, ForestLook.Restyle());
     }
 
-    private static Template FrontTree(string name) => new(name, host =>
+    private static Template Lot(DesertLook look, LotSpec lot, bool right) =>
+        TrackSceneKit.Lot(lot, right, ForestLotModels.Build(lot.Name, right, lot.Length, lot.Depth), look.Walls);
+
+    private static Template[] Pieces(DesertLook look, string[] names, Func<string, Host.Rendering.Mesh> model)
     {
-        var tree = RoadsidePiece.Make(host, name, -1, System.Numerics.Vector3.Zero, System.Numerics.Vector3.Zero);
-        tree.AddComponent<FrontTreeController>();
-        return tree;
-    });
+        var templates = new Template[names.Length];
+        for (var i = 0; i < names.Length; i++)
+            templates[i] = TrackSceneKit.Piece(names[i], model(names[i]), look.Walls);
+        return templates;
+    }
+
+    private static Template[] FrontTrees(DesertLook look)
+    {
+        var names = ForestTownModels.FrontTrees;
+        var templates = new Template[names.Length];
+        for (var i = 0; i < names.Length; i++)
+        {
+            var name = names[i];
+            var model = ForestTownModels.FrontTree(name);
+            templates[i] = new Template(name, host =>
+            {
+                var tree = RoadsidePiece.Make(host, name, model, look.Nature);
+                tree.AddComponent<FrontTreeController>();
+                return tree;
+            });
+        }
+        return templates;
+    }
+
+    private static GameObject RailwayBridge(GameHost host, DesertLook look)
+    {
+        var bridge = TrackSceneKit.AcrossRoad(host, "railway bridge", ForestPropModels.RailwayBridge(BridgeLength), look.Walls, BridgeLength, 40);
+        var train = bridge.CreateChild("train");
+        RoadsidePiece.AddModel(train, ForestPropModels.Train(), look.Walls);
+        train.AddComponent(new TrainCrossing { railZ = BridgeLength / 2 });
+        return bridge;
+    }
 }

@@ -4,9 +4,15 @@ using Velota.Host.Scene;
 
 namespace Velota.Game.Content.Snow;
 
-/// <summary>The snow track: the endless road through a winter valley.</summary>
+/// <summary>The snow track: the endless road through a winter valley of chalets, frozen ranches and pine woods.</summary>
 public static class SnowScene
 {
+    /// <summary>Length of the huge winter farm along the road.</summary>
+    public const float HugeFarmLength = 60;
+
+    /// <summary>Length of a fence section.</summary>
+    public const float FenceLength = 6;
+
     /// <summary>The scene.</summary>
     public static SceneDefinition Definition { get; } = new("snow", Build);
 
@@ -18,19 +24,24 @@ public static class SnowScene
 
     private static void Build(GameHost host)
     {
+        var look = new DesertLook(SnowLook.Setup());
+        var restyle = SnowLook.Restyle();
         host.CreateObject("obstacle manager").AddComponent(new ObstacleManager
         {
-            obstacleLObjects = SnowLots.Left(TrackSceneKit.Lot),
-            obstacleRObjects = SnowLots.Right(TrackSceneKit.Lot),
-            edgeObjects = TrackSceneKit.Edges(["snow kerb", "ploughed bank", "snow ridge"], length: 5, width: 0.8f, dis: 1.0f),
-            specEdgeObjects = TrackSceneKit.Edges(["cleared sidewalk", "gritted apron", "packed snow apron"], length: 6, width: 1.6f, dis: 1.15f),
-            decorationObjects = TrackSceneKit.Decorations(DecorationNames),
-            fenceObjects = TrackSceneKit.Fences(["picket fence", "split rail fence", "snow fence"], length: 6),
+            obstacleLObjects = SnowLots.Left((lot, right) => Lot(look, lot, right)),
+            obstacleRObjects = SnowLots.Right((lot, right) => Lot(look, lot, right)),
+            edgeObjects = TrackSceneKit.Edges(["snow kerb", "ploughed bank", "snow ridge"], 5, 1.0f, look.Walls, SnowPropModels.Edge),
+            specEdgeObjects = TrackSceneKit.Edges(["cleared sidewalk", "gritted apron", "packed snow apron"], 6, 1.15f, look.Walls, SnowPropModels.Edge),
+            decorationObjects = TrackSceneKit.Decorations(DecorationNames, look.Nature, SnowPropModels.Decoration),
+            fenceObjects = TrackSceneKit.Fences(["picket fence", "split rail fence", "snow fence"], FenceLength, look.Walls, SnowPropModels.Fence),
         });
-        TrackSceneKit.AddRoad(host, new SnowRoad(), road =>
+        TrackSceneKit.Build(host, new SnowRoad(), look, SnowLook.Style, road =>
         {
-            TrackSceneKit.Signs(host, road, SnowTownNames.Fixed, SnowTownNames.FirstWords, SnowTownNames.SecondWords);
-            road.hugeFarm = TrackSceneKit.AcrossRoad(host, "huge winter farm", 60);
-        });
+            TrackSceneKit.Signs(host, road, look, restyle, SnowTownNames.Fixed, SnowTownNames.FirstWords, SnowTownNames.SecondWords);
+            road.hugeFarm = TrackSceneKit.AcrossRoad(host, "huge winter farm", SnowPropModels.HugeFarm(HugeFarmLength), look.Walls, HugeFarmLength, 40);
+        }, restyle);
     }
+
+    private static Template Lot(DesertLook look, LotSpec lot, bool right) =>
+        TrackSceneKit.Lot(lot, right, SnowLotModels.Build(lot.Name, right, lot.Length, lot.Depth), look.Walls);
 }
