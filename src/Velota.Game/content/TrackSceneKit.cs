@@ -19,6 +19,9 @@ namespace Velota.Game.Content;
 /// </summary>
 internal static class TrackSceneKit
 {
+    /// <summary>How far beyond the fog's end the camera still draws, for the camera's height above the road.</summary>
+    private const float FogMargin = 20;
+
     /// <summary>Builds the scene around <paramref name="road"/>; <paramref name="dress"/> gives it the environment's signs and single objects.</summary>
     /// <param name="restyleStops">Re-dresses the desert-built stops for this environment, or null to keep them.</param>
     public static void Build(GameHost host, RoadManager road, DesertLook look, TrackStyle style, Action<RoadManager> dress, MeshRestyle? restyleStops)
@@ -226,7 +229,8 @@ internal static class TrackSceneKit
         sun.AddComponent(new Light { Color = style.Sun, Intensity = style.SunIntensity });
         var view = host.CreateObject("game camera");
         view.AddComponent(new DevFollowCamera { target = car, heading = follower });
-        return view.AddComponent(new Camera { FieldOfView = 50, NearClip = 0.5f, FarClip = 420, BackgroundColor = style.Sky });
+        // Past the fog's end everything is sky-coloured, so nothing there needs drawing.
+        return view.AddComponent(new Camera { FieldOfView = 50, NearClip = 0.5f, FarClip = style.FogEnd + FogMargin, BackgroundColor = style.Sky });
     }
 
     private static GameObject StandInCarBody(GameHost host, DesertLook look, Color paint)

@@ -11,7 +11,7 @@ namespace Velota.Game.Content.Forest;
 internal static class ForestLook
 {
     /// <summary>Soft daylight through a green-grey haze.</summary>
-    public static readonly TrackStyle Style = new(P.Sky, new Color(0.55f, 0.6f, 0.54f), Color.FromHex("#FFF2D8"), 0.72f, 45, 220, [P.Asphalt, P.Dirt], Color.FromHex("#D8A22C"));
+    public static readonly TrackStyle Style = new(P.Sky, new Color(0.55f, 0.6f, 0.54f), Color.FromHex("#FFF2D8"), 0.72f, 35, 170, [P.Asphalt, P.Dirt], Color.FromHex("#D8A22C"));
 
     /// <summary>The desert's colours in the shared models, turned to the forest's.</summary>
     public static MeshRestyle Restyle() => new(

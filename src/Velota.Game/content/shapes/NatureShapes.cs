@@ -53,10 +53,10 @@ internal static class NatureShapes
         Clump(b, centre + new Vector3(0.3f, height * 0.16f, -0.2f) * (0.8f + 0.4f * Scatter.Unit(seed, 1)), height * 0.15f, height * 0.2f, leaf);
     }
 
-    /// <summary>A faceted clump (a crown, a bush): an eight-sided double frustum.</summary>
+    /// <summary>A faceted clump (a crown, a bush): a six-sided double frustum, closed at both ends and hollow inside.</summary>
     public static void Clump(MeshBuilder b, Vector3 centre, float radius, float halfHeight, Color color)
     {
-        const int sides = 7;
+        const int sides = 6;
         Span<Vector3> low = stackalloc Vector3[sides];
         Span<Vector3> mid = stackalloc Vector3[sides];
         Span<Vector3> high = stackalloc Vector3[sides];
@@ -69,8 +69,28 @@ internal static class NatureShapes
             mid[i] = centre + twist * radius;
             high[i] = centre + ring * radius * 0.5f + new Vector3(0, halfHeight, 0);
         }
-        b.Loft(low, mid, color, color, color);
-        b.Loft(mid, high, color, color, color);
+        // Only the outside: the two frustums share the middle ring, so no face is drawn between them.
+        Span<Vector3> tri = stackalloc Vector3[3];
+        for (var i = 0; i < sides; i++)
+        {
+            var j = (i + 1) % sides;
+            tri[0] = low[i];
+            tri[1] = low[j];
+            tri[2] = mid[i];
+            b.Face(tri, color, centre);
+            tri[0] = high[i];
+            tri[1] = high[j];
+            tri[2] = mid[i];
+            b.Face(tri, color, centre);
+            tri[0] = mid[i];
+            tri[1] = mid[(i + sides - 1) % sides];
+            tri[2] = low[i];
+            b.Face(tri, color, centre);
+            tri[2] = high[i];
+            b.Face(tri, color, centre);
+        }
+        b.Face(low, color, centre);
+        b.Face(high, color, centre);
     }
 
     /// <summary>A rock: a squat, irregular frustum; with <paramref name="cap"/> its top wears snow or moss.</summary>
