@@ -1,4 +1,5 @@
 using Velota.Game.Content;
+using Velota.Game.Content.Services;
 using Velota.Host.Scene;
 
 namespace Velota.Desktop.TestScene;
@@ -17,6 +18,9 @@ public static class DesktopScenes
         {
             new("test", TestSceneBuilder.Build),
             new("frame-time", BenchSceneBuilder.Build),
+            ServicesPreviewScene.Leaderboards,
+            ServicesPreviewScene.Achievements,
+            ServicesPreviewScene.SignIn,
         };
         return new SceneCatalog(scenes, game.Persistent);
     }

@@ -73,7 +73,11 @@ public static class DesktopApp
                 host.Audio.Backend = sound;
             var capture = new WindowScreenCapture(log);
             host.Rendering.ScreenCapture = capture;
+            host.Sharing = new FolderShareSheet(folder, log, new RaylibClipboard(), new FileManagerOpener(log));
             host.AddRenderSystem(renderer);
+            var targetCapture = new RenderTargetCapture(renderer.Textures, log);
+            host.TargetCapture = targetCapture;
+            host.AddRenderSystem(targetCapture);
             host.Boot(catalog, sceneIndex);
             var loop = new GameLoop(host, window, renderer, capture, options, started);
             status = loop.Run();

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Velota.Game.Content.Hud;
 using Velota.Game.Content.Meshes;
 using Velota.Game.Content.Models;
 using Velota.Game.Dev;
@@ -68,6 +69,7 @@ public static class DesertScene
         };
         DesertSigns.Build(host, road, look);
         DesertStops.Build(host, road, look);
+        HudShowcase.AttachIfAsked(host, InGameHud.Build(host, "desert_01", road));
         var driver = new StandInCar { road = road };
         road.carDriver = driver;
         var roadObject = host.CreateObject("road");

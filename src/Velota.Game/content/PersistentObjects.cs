@@ -1,18 +1,21 @@
 using Velota.Game.Progress;
+using Velota.Game.Services;
 using Velota.Host.Runtime;
 
 namespace Velota.Game.Content;
 
 /// <summary>
 /// Builds the objects that live for the whole process, in their wake order: the saved-state
-/// managers, with the cars before the paints, which read the current car.
+/// managers, with the cars before the paints, which read the current car, and the screen wake.
 /// </summary>
 public static class PersistentObjects
 {
     /// <summary>Creates the managers; as the catalog's persistent builder they wake before any scene.</summary>
     public static void Build(GameHost host)
     {
-        host.CreateObject(nameof(ScoresManager)).AddComponent(new ScoresManager());
+        var scores = new ScoresManager();
+        scores.scoreSubmission = new GameServiceSubmission(new RunHistorySubmission(host.RunHistory), scores.trackNames);
+        host.CreateObject(nameof(ScoresManager)).AddComponent(scores);
         host.CreateObject(nameof(CarsManager)).AddComponent(new CarsManager { cars = CarCatalog.Setups });
         host.CreateObject(nameof(TrackManager)).AddComponent(new TrackManager());
         host.CreateObject(nameof(CarColorManager)).AddComponent(new CarColorManager
@@ -20,5 +23,6 @@ public static class PersistentObjects
             imgColors = CarPaints.Swatches,
             carColorNumbers = CarPaints.CreateCarColors(),
         });
+        host.CreateObject(nameof(Ads)).AddComponent(new Ads());
     }
 }

@@ -1,10 +1,13 @@
-using System.Collections;
 using System.Numerics;
 using Velota.Host.Scene;
 
 namespace Velota.Game.Road;
 
 /// <summary>A dirt clump that shrinks away from full size at <see cref="speed"/> per second and then hides.</summary>
+/// <remarks>
+/// The shrinking runs in the clump's own update rather than a routine per throw, so a steady
+/// stream of clumps allocates nothing.
+/// </remarks>
 public sealed class DirtController : Behaviour
 {
     /// <summary>The size a clump starts at, in percent of its model.</summary>
@@ -19,22 +22,25 @@ public sealed class DirtController : Behaviour
     /// <summary>The size now, in percent.</summary>
     public float Size { get; private set; }
 
-    protected override void OnEnable() => StartRoutine(Shrink());
-
-    private IEnumerator Shrink()
+    protected override void OnEnable()
     {
-        var target = shape ?? Transform;
         Size = FullSize;
-        while (true)
+        Shrink();
+    }
+
+    protected override void Update()
+    {
+        if (Size <= 0)
         {
-            if (Size <= 0)
-            {
-                GameObject.SetActive(false);
-                yield break;
-            }
-            target.LocalScale = new Vector3(Size / FullSize);
-            Size -= speed * Host.Time.FrameDeltaTime;
-            yield return null;
+            GameObject.SetActive(false);
+            return;
         }
+        Shrink();
+    }
+
+    private void Shrink()
+    {
+        (shape ?? Transform).LocalScale = new Vector3(Size / FullSize);
+        Size -= speed * Host.Time.FrameDeltaTime;
     }
 }

@@ -34,7 +34,8 @@ public sealed class DirtManager : Behaviour
 
     protected override void Awake()
     {
-        if (instance is not null && instance != this && !instance.IsDestroyed)
+        // An instance left by a host that has quit (tests boot many) is no longer the process's.
+        if (instance is { IsDestroyed: false, Host.HasQuit: false } && instance != this)
         {
             Host.Destroy(GameObject);
             return;

@@ -1,0 +1,93 @@
+using System.Numerics;
+using Velota.Game.Audio;
+using Velota.Game.Progress;
+using Velota.Host.Interface;
+using Velota.Host.Rendering;
+using Velota.Host.Scene;
+
+namespace Velota.Game.Hud;
+
+/// <summary>
+/// One of the pause menu's switches. Each goes through the same toggles and saved flags as the
+/// main menu's, so a change made during a run is the player's setting from then on.
+/// </summary>
+public sealed class SettingSwitch : Behaviour
+{
+    /// <summary>What the switch turns on and off.</summary>
+    public SwitchKind kind;
+
+    /// <summary>The switch's track, coloured by its state.</summary>
+    public Graphic? track;
+
+    /// <summary>The knob, which sits at the right end when on.</summary>
+    public RectTransform? knob;
+
+    /// <summary>Says "ON" or "OFF", on the side the knob has left.</summary>
+    public Text? stateText;
+
+    /// <summary>Track colours.</summary>
+    public Color onColor = Color.White, offColor = Color.White;
+
+    /// <summary>How far the knob sits from the middle.</summary>
+    public float knobTravel = 22f;
+
+    /// <summary>Whether the setting is on now.</summary>
+    public bool IsOn => kind switch
+    {
+        SwitchKind.Sound => AudioGlobal.soundOn,
+        SwitchKind.Music => AudioManager.musicOn,
+        _ => SubtitleManager.subtitlesOn,
+    };
+
+    /// <summary>Flips the setting, saves it and shows the new state.</summary>
+    public void Toggle()
+    {
+        switch (kind)
+        {
+            case SwitchKind.Sound:
+                AudioGlobal.ToggleSound();
+                break;
+            case SwitchKind.Music:
+                SetMusic(!AudioManager.musicOn);
+                break;
+            default:
+                SubtitleManager.subtitlesOn = !SubtitleManager.subtitlesOn;
+                SavedFlags.SubtitlesOn.Set(Host.Store, SubtitleManager.subtitlesOn);
+                break;
+        }
+        Refresh();
+    }
+
+    /// <summary>Shows the setting's state.</summary>
+    public void Refresh()
+    {
+        var on = IsOn;
+        if (track is not null)
+            track.Color = on ? onColor : offColor;
+        if (knob is not null)
+            knob.AnchoredPosition = new Vector2(on ? knobTravel : -knobTravel, 0f);
+        if (stateText is not null)
+        {
+            stateText.Content = on ? "ON" : "OFF";
+            stateText.RectTransform.AnchoredPosition = new Vector2(on ? -knobTravel : knobTravel, 0f);
+        }
+    }
+
+    /// <inheritdoc />
+    protected override void OnEnable() => Refresh();
+
+    private void SetMusic(bool on)
+    {
+        SavedFlags.MusicOn.Set(Host.Store, on);
+        AudioManager.musicOn = on;
+        AudioGlobal.Instance?.ToggleMusic(on);
+        // The run's tiers are silenced the way the manager does it when music is off at the start:
+        // disabled sources ignore plays, and the resume plays the current tier again.
+        if (AudioManager.Instance is { } manager)
+        {
+            manager.music1AS.Enabled = on;
+            manager.music2AS.Enabled = on;
+            manager.music3AS.Enabled = on;
+        }
+    }
+}

@@ -1,0 +1,19 @@
+using Velota.Host.Interface;
+
+namespace Velota.Game.Hud.Shapes;
+
+/// <summary>The HUD's panels, pills and bars: a rectangle with round corners in one colour.</summary>
+public sealed class RoundedPanel : Graphic
+{
+    private float radius = 12f;
+
+    /// <summary>Corner radius in canvas units; past half the short side the panel is a pill.</summary>
+    public float Radius
+    {
+        get => radius;
+        set { radius = value; SetVerticesDirty(); }
+    }
+
+    /// <inheritdoc />
+    protected override void OnPopulateMesh(UiMeshBuilder builder) => ShapePainter.RoundedBox(builder, builder.Rect, radius, Color);
+}

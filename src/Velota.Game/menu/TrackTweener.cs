@@ -1,0 +1,253 @@
+using System.Collections;
+using System.Globalization;
+using Velota.Game.Progress;
+using Velota.Host.Audio;
+using Velota.Host.Interface;
+using Velota.Host.Mathematics;
+using Velota.Host.Routines;
+using Velota.Host.Scene;
+using Velota.Host.Storage;
+using Velota.Host.Tweening;
+
+namespace Velota.Game.Menu;
+
+/// <summary>
+/// The track picker: the three tracks and an empty fourth place in a row along a path, the
+/// current one in front with its best score and postcards earned, and play, purchase with
+/// postcards or its leaderboard. Every change to a real track is stored at once.
+/// </summary>
+public sealed class TrackTweener : Behaviour
+{
+    /// <summary>Picker positions: the three tracks and the empty place.</summary>
+    public const int PositionCount = 4;
+
+    /// <summary>The empty place at the end of the row.</summary>
+    public const int EmptyPosition = 3;
+
+    /// <summary>Game seconds one move along the path takes.</summary>
+    public const float MoveSeconds = 0.5f;
+
+    /// <summary>Game seconds after a move starts before the next one is taken.</summary>
+    public const float SwitchSeconds = 0.55f;
+
+    /// <summary>Path fraction between neighbouring tracks.</summary>
+    public const float Spacing = 0.25f;
+
+    /// <summary>The menu scene's track picker.</summary>
+    public static TrackTweener? Instance { get; private set; }
+
+    /// <summary>The current picker position, 0 to 3.</summary>
+    public int currentTrack;
+
+    /// <summary>Shows the position number.</summary>
+    public Text? trackNrText;
+
+    /// <summary>The row's path.</summary>
+    public SplinePath? trackSpline;
+
+    /// <summary>The display object of each position.</summary>
+    public GameObject?[] trackObjs = [];
+
+    /// <summary>The logo of each position; only the current one is active.</summary>
+    public GameObject?[] trackLogos = [];
+
+    /// <summary>Play, purchase and leaderboard buttons.</summary>
+    public GameObject? playBtn, unlockBtn, leadBtn;
+
+    /// <summary>The price on the purchase button.</summary>
+    public Text? unlockBtnText;
+
+    /// <summary>The best score, the postcards earned there and the subtitle.</summary>
+    public Text? bestText, postsText, trackText;
+
+    /// <summary>The subtitle of each position.</summary>
+    public string[] trackSubs = [];
+
+    /// <summary>The purchase dialog.</summary>
+    public BuyTrackBox? buyTrackBox;
+
+    /// <summary>The refusal dialog.</summary>
+    public LowMoneyBox? noMoneyBox;
+
+    /// <summary>Plays a swipe clip on every move.</summary>
+    public AudioSource? mainAS;
+
+    /// <summary>The swipe clips, one chosen at random per move.</summary>
+    public AudioClip[] swipeClips = [];
+
+    /// <summary>Set while a move is under way.</summary>
+    public bool trackSwitching;
+
+    /// <summary>While set, moves are ignored.</summary>
+    public bool trackPicked;
+
+    /// <summary>Positions the current track stands after the first place on the path.</summary>
+    public int currentTrackPosInd = 3;
+
+    private TweenHandle[] moves = [];
+
+    /// <inheritdoc />
+    protected override void Awake()
+    {
+        Instance = this;
+        moves = new TweenHandle[PositionCount];
+        currentTrack = TrackManager.Instance?.GetTrack() ?? 0;
+        PlaceRow();
+        SetTrack(next: true, animate: false);
+    }
+
+    /// <inheritdoc />
+    protected override void OnDestroy()
+    {
+        if (Instance == this)
+            Instance = null;
+    }
+
+    /// <summary>The scene index of the current track: track t plays in scene t + 1.</summary>
+    public int GetPickedTrack() => currentTrack + 1;
+
+    /// <summary>Shows the next track.</summary>
+    public void NextTrack() => Move(+1);
+
+    /// <summary>Shows the previous track.</summary>
+    public void PrevTrack() => Move(-1);
+
+    /// <summary>Stops moves until the screen opens again.</summary>
+    public void TrackIsPicked() => trackPicked = true;
+
+    /// <summary>Allows moves again.</summary>
+    public void TrackNotPicked() => trackPicked = false;
+
+    /// <summary>The purchase button: offers the track if the postcards cover it.</summary>
+    public void UnlockTrack()
+    {
+        if (TrackManager.Instance is not { } tracks || ScoresManager.Instance is not { } scores || currentTrack >= EmptyPosition)
+            return;
+        var price = tracks.GetTrackPrice(currentTrack);
+        if (scores.GetPostcards() < price)
+        {
+            noMoneyBox?.ShowInf(price, false);
+            noMoneyBox?.Show();
+            return;
+        }
+        buyTrackBox?.SetPrice(price);
+        buyTrackBox?.Show();
+    }
+
+    /// <summary>The dialog's yes: buys the track if the postcards still cover it.</summary>
+    public void BuySelectedTrack()
+    {
+        if (TrackManager.Instance is { } tracks && ScoresManager.Instance is { } scores && currentTrack < EmptyPosition)
+        {
+            var price = tracks.GetTrackPrice(currentTrack);
+            if (scores.GetPostcards() >= price)
+            {
+                // Spending and owning reach the disk together, or a crash could take the postcards and keep the track.
+                using (Host.Store.Batch())
+                {
+                    scores.AddPostcards(-price);
+                    tracks.UnlockTrack(currentTrack);
+                }
+                playBtn?.SetActive(true);
+                unlockBtn?.SetActive(false);
+                buyTrackBox?.Close();
+                MenuAnimController.Instance?.UpdateCurrency();
+                return;
+            }
+        }
+        buyTrackBox?.Close();
+    }
+
+    /// <summary>Shows the current track's leaderboard, where the scene has a leaderboard screen.</summary>
+    public void ShowLeads()
+    {
+        if (Host.FindObjectOfType<ILeaderboardScreen>() is { } leaderboards)
+            leaderboards.ShowTrack(currentTrack);
+        else
+            Host.Log.Info("This build has no leaderboard screen; the leaderboard button does nothing.");
+    }
+
+    private void Move(int step)
+    {
+        if (trackSwitching || trackPicked)
+            return;
+        var next = Math.Clamp(currentTrack + step, 0, PositionCount - 1);
+        if (next == currentTrack)
+            return;
+        currentTrack = next;
+        SetTrack(next: step > 0, animate: true);
+        if (swipeClips.Length > 0)
+            mainAS?.PlayOneShot(swipeClips[Host.LooksRandom.Range(0, swipeClips.Length)]);
+    }
+
+    private void SetTrack(bool next, bool animate)
+    {
+        var t = currentTrack;
+        if (trackNrText is not null)
+            trackNrText.Content = "<size=35>" + (t + 1).ToString(CultureInfo.InvariantCulture) + "</size>/4";
+        if (trackText is not null && t < trackSubs.Length)
+            trackText.Content = trackSubs[t];
+        for (var i = 0; i < trackLogos.Length; i++)
+            trackLogos[i]?.SetActive(i == t);
+        var real = t < EmptyPosition;
+        if (real && TrackManager.Instance is { } tracks)
+        {
+            tracks.SetTrack(t);
+            var owned = tracks.TrackUnlocked(t);
+            playBtn?.SetActive(owned);
+            unlockBtn?.SetActive(!owned);
+            if (unlockBtnText is not null)
+                unlockBtnText.Content = tracks.GetTrackPrice(t).ToString(CultureInfo.InvariantCulture);
+            if (bestText is not null)
+                bestText.Content = (ScoresManager.Instance?.GetRecord(t) ?? 0).ToString(CultureInfo.InvariantCulture);
+            if (postsText is not null)
+                postsText.Content = (ScoresManager.Instance?.GetTrackPosts(t) ?? 0).ToString(CultureInfo.InvariantCulture);
+        }
+        else
+        {
+            playBtn?.SetActive(false);
+            unlockBtn?.SetActive(false);
+        }
+        bestText?.GameObject.SetActive(real);
+        postsText?.GameObject.SetActive(real);
+        leadBtn?.SetActive(real);
+        MoveRow(next ? 0 : -2, next);
+        if (!animate)
+            return;
+        trackSwitching = true;
+        StartRoutine(ClearSwitching());
+    }
+
+    // d is 0 for a forward move and −2 for a backward one; the current track comes to rest at 0.5.
+    private void MoveRow(int d, bool forward)
+    {
+        if (trackSpline is null)
+            return;
+        for (var i = 0; i < PositionCount && i < trackObjs.Length; i++)
+        {
+            var start = (d + i + currentTrackPosInd - currentTrack) * Spacing;
+            if (start < 0f || start > 1f || trackObjs[i] is not { } display)
+                continue;
+            var end = MathX.Clamp01(forward ? start - Spacing : start + Spacing);
+            moves[i] = Tween.MoveAlongPath(display, trackSpline, start, end, MoveSeconds);
+        }
+    }
+
+    // Places out of the tweened range wait at the path's ends, out of sight, until their turn comes.
+    private void PlaceRow()
+    {
+        if (trackSpline is null)
+            return;
+        for (var i = 0; i < PositionCount && i < trackObjs.Length; i++)
+        {
+            if (trackObjs[i] is { } display)
+                display.Transform.Position = trackSpline.PointAt(MathX.Clamp01((i + currentTrackPosInd - currentTrack) * Spacing));
+        }
+    }
+
+    private IEnumerator ClearSwitching()
+    {
+        yield return new WaitForSeconds(SwitchSeconds);
+        trackSwitching = false;
+    }
+}
