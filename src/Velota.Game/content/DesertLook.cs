@@ -60,24 +60,30 @@ public sealed class DesertLook
         return switchers;
     }
 
-    private static EnviroSetup MakeSetup()
+    private static EnviroSetup MakeSetup() =>
+        MakeSetup("Desert", Dunes("sand", 64, DesertPalette.Sand, DesertPalette.SandDark), DesertPalette.Asphalt, DesertPalette.Dirt, DesertPalette.SandDark.WithAlpha(0.8f), grainSeed: 11);
+
+    /// <summary>
+    /// An environment's material set: plain vertex-coloured walls, nature, stops and roofs, the
+    /// ground in <paramref name="ground"/>, the road in its asphalt and dirt colours over a fine grain.
+    /// </summary>
+    internal static EnviroSetup MakeSetup(string name, Texture2D ground, Color asphalt, Color dirt, Color dust, uint grainSeed)
     {
-        var road = new Material("desert road", MaterialShader.Road) { MainTexture = Grain("asphalt grain", 64, 0.10f, 11), MainTextureScale = new Vector2(1, 1) };
-        road.SetColor(Material.AsphaltColorProperty, DesertPalette.Asphalt);
-        road.SetColor(Material.DirtColorProperty, DesertPalette.Dirt);
-        var ground = new Material("desert ground") { MainTexture = Dunes("sand", 64, DesertPalette.Sand, DesertPalette.SandDark), MainTextureScale = new Vector2(GroundPatch.TextureRepeats, GroundPatch.TextureRepeats) };
-        var dust = new Material("desert dust", MaterialShader.Transparent) { Color = DesertPalette.SandDark.WithAlpha(0.8f) };
+        var lower = name.ToLowerInvariant();
+        var road = new Material($"{lower} road", MaterialShader.Road) { MainTexture = Grain($"{lower} asphalt grain", 64, 0.10f, grainSeed), MainTextureScale = new Vector2(1, 1) };
+        road.SetColor(Material.AsphaltColorProperty, asphalt);
+        road.SetColor(Material.DirtColorProperty, dirt);
         return new EnviroSetup
         {
-            enviroName = "Desert",
-            enviroA = new Material("desert walls"),
-            enviroARoof = new Material("desert roofs"),
-            enviroB = new Material("desert nature"),
-            enviroPowerup = new Material("desert stops"),
-            powerup = new Material("desert pickups", MaterialShader.Unlit),
-            ground = ground,
+            enviroName = name,
+            enviroA = new Material($"{lower} walls"),
+            enviroARoof = new Material($"{lower} roofs"),
+            enviroB = new Material($"{lower} nature"),
+            enviroPowerup = new Material($"{lower} stops"),
+            powerup = new Material($"{lower} pickups", MaterialShader.Unlit),
+            ground = new Material($"{lower} ground") { MainTexture = ground, MainTextureScale = new Vector2(GroundPatch.TextureRepeats, GroundPatch.TextureRepeats) },
             road = road,
-            dustParticle = dust,
+            dustParticle = new Material($"{lower} dust", MaterialShader.Transparent) { Color = dust },
         };
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Velota.Game.Content.Hud;
 using Velota.Game.Content.Meshes;
 using Velota.Game.Content.Models;
 using Velota.Game.Content.Shapes;
@@ -24,7 +25,8 @@ internal static class TrackSceneKit
 
     /// <summary>Builds the scene around <paramref name="road"/>; <paramref name="dress"/> gives it the environment's signs and single objects.</summary>
     /// <param name="restyleStops">Re-dresses the desert-built stops for this environment, or null to keep them.</param>
-    public static void Build(GameHost host, RoadManager road, DesertLook look, TrackStyle style, Action<RoadManager> dress, MeshRestyle? restyleStops)
+    /// <param name="trackName">The track's name, as the interface shows it.</param>
+    public static void Build(GameHost host, RoadManager road, DesertLook look, TrackStyle style, string trackName, Action<RoadManager> dress, MeshRestyle? restyleStops)
     {
         host.CreateObject("powerup manager").AddComponent(new PowerupManager
         {
@@ -48,6 +50,7 @@ internal static class TrackSceneKit
         DesertStops.Build(host, road, look);
         if (restyleStops is not null)
             RestyleStops(road, restyleStops);
+        HudShowcase.AttachIfAsked(host, InGameHud.Build(host, trackName, road));
         var driver = new StandInCar { road = road };
         road.carDriver = driver;
         var roadObject = host.CreateObject("road");
@@ -99,16 +102,17 @@ internal static class TrackSceneKit
             var name = names[k % 3];
             var right = k >= 3;
             var mesh = model(name, right, length);
+            var away = right ? 1.2f : -1.2f;
             lists[k] = new MDEdge
             {
                 edgeArray =
                 [
                     new Edge
                     {
-                        template = new Template(name, host =>
+                        template = new Template($"{name} ({(right ? "right" : "left")})", host =>
                         {
                             var piece = RoadsidePiece.Make(host, name, mesh, material);
-                            RoadsidePiece.AddSideCollider(piece, RoadManager.EdgeLayer, right ? -0.3f : 0.3f, right ? 1.5f : -1.5f, 0, length);
+                            RoadsidePiece.AddSideCollider(piece, RoadManager.EdgeLayer, -away / 4, away, 0, length);
                             return piece;
                         }),
                         dis = dis,
@@ -184,21 +188,22 @@ internal static class TrackSceneKit
         return made;
     }
 
-    /// <summary>Speed signs (kind on the left, kind + 3 on the right), the town sign and the gas signs, re-dressed by <paramref name="restyle"/>.</summary>
-    public static void Signs(GameHost host, RoadManager road, DesertLook look, MeshRestyle restyle, string[] townNames, string[] firstWords, string[] secondWords)
+    /// <summary>Speed signs (kind on the left, kind + 3 on the right), the town sign and the gas signs, re-dressed by <paramref name="restyle"/> when given.</summary>
+    public static void Signs(GameHost host, RoadManager road, DesertLook look, MeshRestyle? restyle, string[] townNames, string[] firstWords, string[] secondWords)
     {
+        Mesh Dressed(Mesh mesh) => restyle?.Apply(mesh) ?? mesh;
         road.speedSign = new GameObject[6];
         for (var i = 0; i < 6; i++)
         {
             var right = i >= 3;
-            road.speedSign[i] = Single(host, $"speed sign kind {i % 3} ({(right ? "right" : "left")})", restyle.Apply(SignModels.SpeedSign(i % 3, right)), look.Walls);
+            road.speedSign[i] = Single(host, $"speed sign kind {i % 3} ({(right ? "right" : "left")})", Dressed(SignModels.SpeedSign(i % 3, right)), look.Walls);
         }
-        var town = AcrossRoad(host, "town welcome sign", restyle.Apply(SignModels.TownSignFrame(DesertSigns.TownSignHalfSpan)), look.Walls, 4, 14);
+        var town = AcrossRoad(host, "town welcome sign", Dressed(SignModels.TownSignFrame(DesertSigns.TownSignHalfSpan)), look.Walls, 4, 14);
         var text = town.CreateChild("town lettering");
         var lettering = text.AddComponent(new MeshRenderer { SharedMaterial = look.Walls });
         text.AddComponent(new TownLettering { halfSpan = DesertSigns.TownSignHalfSpan, lettering = lettering });
         road.townSign = town.AddComponent(new WelcomeSign { townText = text, townNames = townNames, townFirstWord = firstWords, townSecondWord = secondWords });
-        road.gasSign = Single(host, "gas station sign", restyle.Apply(SignModels.GasSign()), look.Stops);
+        road.gasSign = Single(host, "gas station sign", Dressed(SignModels.GasSign()), look.Stops);
         road.gasSignRoad = Single(host, "gas road marking", SignModels.GasRoadMarking(), look.Walls);
     }
 

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Velota.Game.Content.Shapes;
 using Velota.Game.Road;
 using Velota.Host.Rendering;
@@ -22,24 +21,5 @@ internal static class ForestLook
     ]);
 
     /// <summary>The forest's material set.</summary>
-    public static EnviroSetup Setup()
-    {
-        var road = new Material("forest road", MaterialShader.Road) { MainTexture = DesertLook.Grain("asphalt grain", 64, 0.1f, 31), MainTextureScale = new Vector2(1, 1) };
-        road.SetColor(Material.AsphaltColorProperty, P.Asphalt);
-        road.SetColor(Material.DirtColorProperty, P.Dirt);
-        var ground = new Material("forest ground") { MainTexture = DesertLook.Dunes("meadow", 64, P.Grass, P.Moss), MainTextureScale = new Vector2(GroundPatch.TextureRepeats, GroundPatch.TextureRepeats) };
-        var dust = new Material("forest dust", MaterialShader.Transparent) { Color = P.Dirt.WithAlpha(0.8f) };
-        return new EnviroSetup
-        {
-            enviroName = "Forest",
-            enviroA = new Material("forest walls"),
-            enviroARoof = new Material("forest roofs"),
-            enviroB = new Material("forest nature"),
-            enviroPowerup = new Material("forest stops"),
-            powerup = new Material("forest pickups", MaterialShader.Unlit),
-            ground = ground,
-            road = road,
-            dustParticle = dust,
-        };
-    }
+    public static EnviroSetup Setup() => DesertLook.MakeSetup("Forest", DesertLook.Dunes("meadow", 64, P.Grass, P.Moss), P.Asphalt, P.Dirt, P.Dirt.WithAlpha(0.8f), grainSeed: 31);
 }

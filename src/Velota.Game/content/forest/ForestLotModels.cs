@@ -16,11 +16,9 @@ internal static class ForestLotModels
     /// <summary>Builds the lot named <paramref name="name"/> of <paramref name="length"/> by <paramref name="depth"/> for one side.</summary>
     public static Mesh Build(string name, bool right, float length, float depth)
     {
-        var b = new MeshBuilder();
-        if (!right)
-            b.Push(Matrix4x4.CreateScale(-1, 1, 1));
+        var b = SideFrame.For(right);
         Lay(b, name, length, depth);
-        return b.Build($"{name} ({(right ? "right" : "left")})");
+        return b.Build(SideFrame.Name(name, right));
     }
 
     private static void Lay(MeshBuilder b, string name, float l, float d)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Velota.Game.Content.Meshes;
+using Velota.Game.Content.Models;
 using Velota.Game.Content.Shapes;
 using Velota.Host.Rendering;
 using P = Velota.Game.Content.Forest.ForestPalette;
@@ -15,7 +16,7 @@ internal static class ForestPropModels
     /// <summary>An edge piece of <paramref name="length"/> for one side.</summary>
     public static Mesh Edge(string name, bool right, float length)
     {
-        var b = Side(right);
+        var b = SideFrame.For(right);
         switch (name)
         {
             case "kerb":
@@ -48,21 +49,17 @@ internal static class ForestPropModels
             default:
                 throw new ArgumentException($"No forest edge named {name}.", nameof(name));
         }
-        return b.Build($"{name} ({(right ? "right" : "left")})");
+        return b.Build(SideFrame.Name(name, right));
     }
 
     /// <summary>A fence section of <paramref name="length"/>, built for the right side (the left one is mirrored by its scale).</summary>
     public static Mesh Fence(string name, float length)
     {
+        if (name == "picket fence")
+            return EdgeModels.Fence(name, length);
         var b = new MeshBuilder();
         switch (name)
         {
-            case "picket fence":
-                for (var z = 0.1f; z < length; z += 0.5f)
-                    b.Prism([new(-0.04f, -0.1f), new(0.04f, -0.1f), new(0.04f, 1.0f), new(0, 1.12f), new(-0.04f, 1.0f)], z, z + 0.14f, P.SignWhite, P.SignWhite);
-                b.Box(new Vector3(0.04f, 0.3f, 0), new Vector3(0.1f, 0.42f, length), P.SignWhite);
-                b.Box(new Vector3(0.04f, 0.75f, 0), new Vector3(0.1f, 0.87f, length), P.SignWhite);
-                break;
             case "rail fence":
                 Post(b, 0.2f, 1.3f);
                 Post(b, length / 2, 1.3f);
@@ -88,7 +85,7 @@ internal static class ForestPropModels
     /// <summary>A decoration named <paramref name="name"/>, standing about the road's edge.</summary>
     public static Mesh Decoration(string name, bool right)
     {
-        var b = Side(right);
+        var b = SideFrame.For(right);
         switch (name)
         {
             case "town bench":
@@ -130,7 +127,7 @@ internal static class ForestPropModels
             default:
                 throw new ArgumentException($"No forest decoration named {name}.", nameof(name));
         }
-        return b.Build($"{name} ({(right ? "right" : "left")})");
+        return b.Build(SideFrame.Name(name, right));
     }
 
     /// <summary>The railway bridge over the road: stone piers on both sides, a steel deck and its rails, <paramref name="length"/> along the road.</summary>
@@ -240,12 +237,4 @@ internal static class ForestPropModels
 
     private static void Post(MeshBuilder b, float z, float height) =>
         b.Box(new Vector3(-0.09f, -0.1f, z - 0.09f), new Vector3(0.09f, height, z + 0.09f), P.TimberDark);
-
-    private static MeshBuilder Side(bool right)
-    {
-        var b = new MeshBuilder();
-        if (!right)
-            b.Push(Matrix4x4.CreateScale(-1, 1, 1));
-        return b;
-    }
 }

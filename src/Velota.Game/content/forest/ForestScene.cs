@@ -44,7 +44,7 @@ public static class ForestScene
             roofObjs = Pieces(look, ForestTownModels.Roofs, ForestTownModels.Roof),
         });
         host.CreateObject("front trees").AddComponent(new FrontTrees { fontTreesObjs = FrontTrees(look) });
-        TrackSceneKit.Build(host, new ForestRoad(), look, ForestLook.Style, road =>
+        TrackSceneKit.Build(host, new ForestRoad(), look, ForestLook.Style, "forest_01", road =>
         {
             TrackSceneKit.Signs(host, road, look, ForestLook.Restyle(), ForestTownNames.Fixed, ForestTownNames.FirstWords, ForestTownNames.SecondWords);
             road.hugeFarm = TrackSceneKit.AcrossRoad(host, "huge forest farm", ForestPropModels.HugeFarm(HugeFarmLength), look.Walls, HugeFarmLength, 40);

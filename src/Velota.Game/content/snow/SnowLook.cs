@@ -1,4 +1,3 @@
-using System.Numerics;
 using Velota.Game.Content.Shapes;
 using Velota.Game.Road;
 using Velota.Host.Rendering;
@@ -22,24 +21,5 @@ internal static class SnowLook
     ], P.Snow, snowAbove: 1.2f);
 
     /// <summary>The snow's material set.</summary>
-    public static EnviroSetup Setup()
-    {
-        var road = new Material("snow road", MaterialShader.Road) { MainTexture = DesertLook.Grain("frosted asphalt grain", 64, 0.12f, 23), MainTextureScale = new Vector2(1, 1) };
-        road.SetColor(Material.AsphaltColorProperty, P.Asphalt);
-        road.SetColor(Material.DirtColorProperty, P.Dirt);
-        var ground = new Material("snow ground") { MainTexture = DesertLook.Dunes("snow drifts", 64, P.Snow, P.SnowShade), MainTextureScale = new Vector2(GroundPatch.TextureRepeats, GroundPatch.TextureRepeats) };
-        var dust = new Material("snow powder", MaterialShader.Transparent) { Color = P.Snow.WithAlpha(0.85f) };
-        return new EnviroSetup
-        {
-            enviroName = "Snow",
-            enviroA = new Material("snow walls"),
-            enviroARoof = new Material("snow roofs"),
-            enviroB = new Material("snow nature"),
-            enviroPowerup = new Material("snow stops"),
-            powerup = new Material("snow pickups", MaterialShader.Unlit),
-            ground = ground,
-            road = road,
-            dustParticle = dust,
-        };
-    }
+    public static EnviroSetup Setup() => DesertLook.MakeSetup("Snow", DesertLook.Dunes("snow drifts", 64, P.Snow, P.SnowShade), P.Asphalt, P.Dirt, P.Snow.WithAlpha(0.85f), grainSeed: 23);
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Velota.Game.Content.Meshes;
+using Velota.Game.Content.Models;
 using Velota.Game.Content.Shapes;
 using Velota.Host.Rendering;
 using P = Velota.Game.Content.Snow.SnowPalette;
@@ -15,7 +16,7 @@ internal static class SnowPropModels
     /// <summary>An edge piece of <paramref name="length"/> for one side: ploughed banks and cleared walks.</summary>
     public static Mesh Edge(string name, bool right, float length)
     {
-        var b = Side(right);
+        var b = SideFrame.For(right);
         switch (name)
         {
             case "snow kerb":
@@ -47,21 +48,18 @@ internal static class SnowPropModels
             default:
                 throw new ArgumentException($"No snow edge named {name}.", nameof(name));
         }
-        return b.Build($"{name} ({(right ? "right" : "left")})");
+        return b.Build(SideFrame.Name(name, right));
     }
 
     /// <summary>A fence section of <paramref name="length"/>, built for the right side (the left one is mirrored by its scale).</summary>
     public static Mesh Fence(string name, float length)
     {
+        // The town's picket fence is the desert's, painted over by the snow.
+        if (name == "picket fence")
+            return SnowLook.Restyle().Apply(EdgeModels.Fence(name, length));
         var b = new MeshBuilder();
         switch (name)
         {
-            case "picket fence":
-                for (var z = 0.1f; z < length; z += 0.5f)
-                    b.Prism([new(-0.04f, -0.1f), new(0.04f, -0.1f), new(0.04f, 1.0f), new(0, 1.14f), new(-0.04f, 1.0f)], z, z + 0.14f, P.Plaster, P.Snow);
-                b.Box(new Vector3(0.04f, 0.3f, 0), new Vector3(0.1f, 0.42f, length), P.Plaster);
-                b.Box(new Vector3(0.04f, 0.75f, 0), new Vector3(0.1f, 0.87f, length), P.Plaster, P.Snow);
-                break;
             case "split rail fence":
                 Post(b, 0.2f, 1.3f);
                 Post(b, length / 2, 1.3f);
@@ -86,7 +84,7 @@ internal static class SnowPropModels
     /// <summary>A decoration named <paramref name="name"/>, standing about the road's edge.</summary>
     public static Mesh Decoration(string name, bool right)
     {
-        var b = Side(right);
+        var b = SideFrame.For(right);
         switch (name)
         {
             case "street lamp in snow":
@@ -138,7 +136,7 @@ internal static class SnowPropModels
             default:
                 throw new ArgumentException($"No snow decoration named {name}.", nameof(name));
         }
-        return b.Build($"{name} ({(right ? "right" : "left")})");
+        return b.Build(SideFrame.Name(name, right));
     }
 
     /// <summary>The huge winter farm lining both sides of the road for <paramref name="length"/>: frozen fields, barns and a farmhouse.</summary>
@@ -189,12 +187,4 @@ internal static class SnowPropModels
 
     private static void Post(MeshBuilder b, float z, float height) =>
         b.Box(new Vector3(-0.09f, -0.1f, z - 0.09f), new Vector3(0.09f, height, z + 0.09f), P.TimberDark, P.Snow);
-
-    private static MeshBuilder Side(bool right)
-    {
-        var b = new MeshBuilder();
-        if (!right)
-            b.Push(Matrix4x4.CreateScale(-1, 1, 1));
-        return b;
-    }
 }

@@ -35,7 +35,7 @@ public static class SnowScene
             decorationObjects = TrackSceneKit.Decorations(DecorationNames, look.Nature, SnowPropModels.Decoration),
             fenceObjects = TrackSceneKit.Fences(["picket fence", "split rail fence", "snow fence"], FenceLength, look.Walls, SnowPropModels.Fence),
         });
-        TrackSceneKit.Build(host, new SnowRoad(), look, SnowLook.Style, road =>
+        TrackSceneKit.Build(host, new SnowRoad(), look, SnowLook.Style, "snow_01", road =>
         {
             TrackSceneKit.Signs(host, road, look, restyle, SnowTownNames.Fixed, SnowTownNames.FirstWords, SnowTownNames.SecondWords);
             road.hugeFarm = TrackSceneKit.AcrossRoad(host, "huge winter farm", SnowPropModels.HugeFarm(HugeFarmLength), look.Walls, HugeFarmLength, 40);
