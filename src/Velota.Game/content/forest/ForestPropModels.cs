@@ -140,12 +140,8 @@ internal static class ForestPropModels
         {
             b.Push(Matrix4x4.CreateScale(side, 1, 1));
             b.Box(new Vector3(7.5f, -0.1f, z0 - 0.5f), new Vector3(10f, 6.2f, z1 + 0.5f), P.Stone);
-            // The embankment the line runs along, out into the woods.
-            ReadOnlySpan<Vector2> bank = [new(10f, -0.1f), new(60f, -0.1f), new(60f, 6.2f), new(10f, 6.2f)];
-            b.Push(Matrix4x4.CreateTranslation(0, 0, 0));
-            b.Prism(bank, z0 + 0.4f, z1 - 0.4f, P.GrassDark, P.Moss);
-            b.Pop();
-            b.Prism([new(10f, -0.1f), new(60f, -0.1f), new(60f, 6.2f), new(10f, 6.2f)], z0 - 3f, z0 + 0.4f, P.Grass, P.Moss);
+            // The embankment the line runs along, out into the woods: earth sides, a ballast top.
+            b.Box(new Vector3(10f, -0.1f, z0 - 2f), new Vector3(60f, 6.2f, z1 + 2f), P.GrassDark, P.Stone);
             b.Pop();
         }
         b.Box(new Vector3(-10f, 6.2f, z0), new Vector3(10f, 6.9f, z1), P.Iron);

@@ -7,10 +7,10 @@ namespace Velota.Game.Content.Forest;
 public sealed class TrainCrossing : Behaviour
 {
     /// <summary>Where the run starts and ends, across the road from the bridge's centre.</summary>
-    public float reach = 70;
+    public float reach = 80;
 
-    /// <summary>Speed in units per second.</summary>
-    public float speed = 14;
+    /// <summary>Speed in units per second: the bridge is laid about nine seconds ahead of the car, so the train is over the road as the car passes under.</summary>
+    public float speed = 9;
 
     /// <summary>Height of the rails above the bridge's origin.</summary>
     public float railHeight = 7.05f;
@@ -25,7 +25,7 @@ public sealed class TrainCrossing : Behaviour
     {
         // The side the train comes from is only for looks.
         direction = Host.LooksRandom.EvenChance() ? 1 : -1;
-        x = -direction * reach * Host.LooksRandom.Range(0.3f, 1f);
+        x = -direction * reach;
         Place();
     }
 
