@@ -3,6 +3,7 @@ using Velota.Game.Content;
 using Velota.Game.Dev;
 using Velota.Game.Road;
 using Velota.Host.Runtime;
+using Velota.Host.Scene;
 
 namespace Velota.Bench;
 
@@ -23,7 +24,7 @@ public class RoadBenchmarks
     public void Setup()
     {
         host = new GameHost(HostServices.InMemory(), 1);
-        host.Boot(GameScenes.Catalog(), 1);
+        host.Boot(new SceneCatalog([new SceneDefinition("no menu", _ => { }), DesertScene.StandInDefinition], PersistentObjects.Build), 1);
         // Past the start delay and long enough for the pools to have grown to their working size.
         for (var i = 0; i < 60 * 200; i++)
             host.Frame(1f / 60f);

@@ -73,8 +73,13 @@ internal sealed class InterfaceRenderer : IUiDrawVisitor, IDisposable
         var transform = item.LocalToScreen;
         var tint = item.Tint;
         Rlgl.CheckRenderBatchLimit(indices.Length);
-        Rlgl.SetTexture(texture);
+        // Beginning a new primitive mode starts a draw on the default texture, so the picture is
+        // set after Begin; its own batch keeps it from leaking into the draws around it.
+        var textured = texture != textures.WhiteId;
+        if (textured)
+            Rlgl.DrawRenderBatchActive();
         Rlgl.Begin(Triangles);
+        Rlgl.SetTexture(texture);
         foreach (var index in indices)
         {
             var vertex = vertices[index];
@@ -84,6 +89,8 @@ internal sealed class InterfaceRenderer : IUiDrawVisitor, IDisposable
             Rlgl.Vertex2f(screen.X, screenHeight - screen.Y);
         }
         Rlgl.End();
+        if (textured)
+            Rlgl.DrawRenderBatchActive();
         Rlgl.SetTexture(0);
     }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Velota.Game.Content.Models;
+using Velota.Game.Core;
 using Velota.Game.Road;
 using Velota.Game.Roadside;
 using Velota.Host.Animation;
@@ -49,6 +50,7 @@ internal static class DesertPickups
         var prize = host.CreateObject(name);
         var animator = prize.AddComponent<Animator>();
         prize.AddComponent(new BoxCollider { Center = new Vector3(0, 1, 0), Size = new Vector3(1.6f, 2f, 1.6f), IsTrigger = true, Enabled = false });
+        prize.AddComponent(new TriggerType { triggerType = ETriggerType.SuperCoin });
         prize.AddComponent(new CollectFX { vfx = Effect(prize, look) });
         var holder = prize.CreateChild("look");
         RoadsidePiece.AddModel(holder, model, look.Pickups);
@@ -64,6 +66,7 @@ internal static class DesertPickups
             var rocket = host.CreateObject($"stage rocket {stage + 1}");
             rocket.AddComponent<PlaneID>();
             rocket.AddComponent(new BoxCollider { Center = new Vector3(0, 1.5f, 0), Size = new Vector3(2.4f, 3f, 2.4f), IsTrigger = true });
+            rocket.AddComponent(new TriggerType { triggerType = ETriggerType.Coffee });
             var animator = rocket.AddComponent<Animator>();
             var holder = rocket.CreateChild("look");
             RoadsidePiece.AddModel(holder, PickupModels.Rocket(stage), look.Pickups);
@@ -72,6 +75,7 @@ internal static class DesertPickups
             var checker = rocket.CreateChild("missed checker");
             checker.Transform.LocalPosition = new Vector3(0, 0, 3);
             checker.AddComponent(new BoxCollider { Center = new Vector3(0, 1, 0), Size = new Vector3(24, 2, 1), IsTrigger = true });
+            checker.AddComponent(new TriggerType { triggerType = ETriggerType.MissedCoffee });
             rocket.AddComponent(new CoffeeMissed { missedChecker = checker });
             rocket.SetActive(false);
             rockets[stage] = rocket;
@@ -84,6 +88,7 @@ internal static class DesertPickups
         var coin = host.CreateObject(name);
         coin.AddComponent<PlaneID>();
         coin.AddComponent(new BoxCollider { Center = new Vector3(0, CoinHeight, 0), Size = new Vector3(1.4f, 1.6f, 1.4f), IsTrigger = true });
+        coin.AddComponent(new TriggerType { triggerType = hidden ? ETriggerType.SuperCoin : ETriggerType.Coin });
         if (!hidden)
             coin.AddComponent<VisibleCap>();
         coin.AddComponent(new CollectFX { vfx = Effect(coin, look) });

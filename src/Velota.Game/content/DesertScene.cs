@@ -20,13 +20,16 @@ public static class DesertScene
     /// <summary>Tag of the road's surface, which the driving model reads as good ground.</summary>
     public const string AsphaltTag = "Asphalt";
 
-    /// <summary>The scene.</summary>
-    public static SceneDefinition Definition { get; } = new("desert", Build);
+    /// <summary>The scene with the player car.</summary>
+    public static SceneDefinition Definition { get; } = new("desert", host => Build(host, standIn: false));
+
+    /// <summary>The same road driven by the stand-in car at a set speed, for checks of the road alone.</summary>
+    public static SceneDefinition StandInDefinition { get; } = new("desert stand-in", host => Build(host, standIn: true));
 
     /// <summary>Sun from the upper left, soft warm ambient and fog into the sky, so the road's far end dissolves.</summary>
     internal static readonly TrackStyle Style = new(DesertPalette.Sky, new Color(0.62f, 0.55f, 0.5f), Color.FromHex("#FFE8C8"), 0.75f, 60, 250, [DesertPalette.Dirt, DesertPalette.SandDark], Color.FromHex("#E8452F"));
 
-    private static void Build(GameHost host)
+    private static void Build(GameHost host, bool standIn)
     {
         var look = new DesertLook();
         host.CreateObject("obstacle manager").AddComponent(new ObstacleManager
@@ -41,6 +44,6 @@ public static class DesertScene
         host.CreateObject("side objects").AddComponent(new SideObjects { sObjectsL = DesertDecorations.SideObjects(look, false), sObjectsR = DesertDecorations.SideObjects(look, true) });
         host.CreateObject("cacti").AddComponent(new CityDecors { cityDecorObjs = DesertDecorations.Cacti(look) });
         var road = new DesertRoad();
-        TrackSceneKit.Build(host, road, look, Style, "desert_01", _ => DesertSigns.Build(host, road, look), restyleStops: null);
+        TrackSceneKit.Build(host, road, look, Style, "desert_01", _ => DesertSigns.Build(host, road, look), restyleStops: null, restyleTraffic: null, standIn);
     }
 }

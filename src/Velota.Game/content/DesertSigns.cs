@@ -19,8 +19,8 @@ internal static class DesertSigns
     public static void Build(GameHost host, DesertRoad road, DesertLook look)
     {
         TrackSceneKit.Signs(host, road, look, restyle: null, TownNames.Fixed, TownNames.FirstWords, TownNames.SecondWords);
-        road.eagle = TrackSceneKit.Single(host, "eagle perch", SignModels.EaglePerch(), look.Nature);
+        road.eagle = Traffic.EagleTakeOff.Build(host);
         road.hugeFarm = TrackSceneKit.AcrossRoad(host, "huge farm", SignModels.HugeFarm(HugeFarmLength), look.Walls, HugeFarmLength, 40);
-        road.overRoadObj = TrackSceneKit.AcrossRoad(host, "rock arch over the road", SignModels.RockArch(ArchLength), look.Nature, ArchLength, 18);
+        road.overRoadObj = Traffic.LevelCrossing.Build(host);
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Velota.Game.Content.Models;
+using Velota.Game.Core;
 using Velota.Game.Road;
 using Velota.Game.Roadside;
 using Velota.Host.Animation;
@@ -45,8 +46,9 @@ internal static class DesertStops
     }
 
     // The car enters the stop's own object: its trigger sits on the stop, from a little inside the road out over the forecourt.
-    private static void AddTrigger(GameObject stop, bool right, float depth, float z0, float z1)
+    private static void AddTrigger(GameObject stop, ETriggerType kind, bool right, float depth, float z0, float z1)
     {
+        stop.AddComponent(new TriggerType { triggerType = kind });
         var near = -IntoRoad * Side(right);
         var far = depth * Side(right);
         stop.AddComponent(new BoxCollider
@@ -62,6 +64,7 @@ internal static class DesertStops
         var checker = stop.CreateChild("missed checker");
         var side = Side(right);
         checker.AddComponent(new BoxCollider { Center = new Vector3(-side * AcrossRoad / 2, 1, z), Size = new Vector3(AcrossRoad + 2, 2, 1), IsTrigger = true });
+        checker.AddComponent(new TriggerType { triggerType = ETriggerType.MissedCoffee });
         return checker;
     }
 
@@ -69,7 +72,7 @@ internal static class DesertStops
     {
         var length = 24 + 2 * kind;
         var station = Stop(host, $"gas station {kind}", right, StopModels.GasStation(kind, right, length), look.Stops, length, 14);
-        AddTrigger(station, right, 10, length * 0.15f, length * 0.8f);
+        AddTrigger(station, ETriggerType.Fuel, right, 10, length * 0.15f, length * 0.8f);
         var pump = station.CreateChild("pump");
         var animator = pump.AddComponent<Animator>();
         AddDisplays(pump, animator, look, new Vector3(Side(right) * 5.57f, 1.3f, length * 0.25f + length * 0.12f), right);
@@ -83,7 +86,7 @@ internal static class DesertStops
     {
         const float length = 26;
         var garage = Stop(host, "service garage", right, StopModels.Garage(right, length), look.Stops, length, 14);
-        AddTrigger(garage, right, 6, 4, length - 3);
+        AddTrigger(garage, ETriggerType.Service, right, 6, 4, length - 3);
         garage.AddComponent<Animator>();
         garage.AddComponent(new CollectFX { vfx = Effect(garage, look, right) });
         return garage;
@@ -93,7 +96,7 @@ internal static class DesertStops
     {
         const float length = 18;
         var shop = Stop(host, "doughnut shop", right, StopModels.DoughnutShop(right, length), look.Stops, length, 12);
-        AddTrigger(shop, right, 5, 3, length - 3);
+        AddTrigger(shop, ETriggerType.Doughnut, right, 5, 3, length - 3);
         shop.AddComponent<Animator>();
         shop.AddComponent(new CollectFX { vfx = Effect(shop, look, right) });
         return shop;
@@ -103,7 +106,7 @@ internal static class DesertStops
     {
         const float length = 30;
         var yard = Stop(host, "junkyard", right, StopModels.Junkyard(right, length), look.Stops, length, 16);
-        AddTrigger(yard, right, 4, length * 0.3f, length * 0.6f);
+        AddTrigger(yard, ETriggerType.Junkyard, right, 4, length * 0.3f, length * 0.6f);
         var gate = yard.CreateChild("gate light");
         var animator = gate.AddComponent<Animator>();
         AddDisplays(gate, animator, look, new Vector3(Side(right) * 2.85f, 3.9f, length * 0.45f), right);
@@ -119,9 +122,8 @@ internal static class DesertStops
         // Speeders are noticed as they pass, so the patrol's trigger spans the lane beside it and the one beyond.
         var side = Side(right);
         layBy.AddComponent(new BoxCollider { Center = new Vector3(-side * 4, 1.5f, length / 2), Size = new Vector3(16, 3, length - 6), IsTrigger = true });
-        var car = layBy.CreateChild("patrol car");
-        car.Transform.LocalPosition = new Vector3(0, 0, length / 2);
-        RoadsidePiece.AddModel(car, StopModels.PatrolCar(right), look.Stops);
+        layBy.AddComponent(new TriggerType { triggerType = ETriggerType.Police });
+        Traffic.PolicePatrolLot.Equip(layBy, right, length, Sound.GameSoundClips.Shared);
         return layBy;
     }
 

@@ -16,7 +16,7 @@ public static class PersistentObjects
         var scores = new ScoresManager();
         scores.scoreSubmission = new GameServiceSubmission(new RunHistorySubmission(host.RunHistory), scores.trackNames);
         host.CreateObject(nameof(ScoresManager)).AddComponent(scores);
-        host.CreateObject(nameof(CarsManager)).AddComponent(new CarsManager { cars = CarCatalog.Setups });
+        host.CreateObject(nameof(CarsManager)).AddComponent(new CarsManager { cars = CarCatalog.Setups, carObjects = CarBodies.Templates });
         host.CreateObject(nameof(TrackManager)).AddComponent(new TrackManager());
         host.CreateObject(nameof(CarColorManager)).AddComponent(new CarColorManager
         {

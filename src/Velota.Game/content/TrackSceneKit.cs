@@ -2,6 +2,8 @@ using System.Numerics;
 using Velota.Game.Content.Hud;
 using Velota.Game.Content.Meshes;
 using Velota.Game.Content.Models;
+using Velota.Game.Content.Sound;
+using Velota.Game.Content.Traffic;
 using Velota.Game.Content.Shapes;
 using Velota.Game.Dev;
 using Velota.Game.Road;
@@ -24,9 +26,12 @@ internal static class TrackSceneKit
     private const float FogMargin = 20;
 
     /// <summary>Builds the scene around <paramref name="road"/>; <paramref name="dress"/> gives it the environment's signs and single objects.</summary>
+    /// <param name="trackName">The track's name: the interface shows it and the car's paints come by it.</param>
     /// <param name="restyleStops">Re-dresses the desert-built stops for this environment, or null to keep them.</param>
-    /// <param name="trackName">The track's name, as the interface shows it.</param>
-    public static void Build(GameHost host, RoadManager road, DesertLook look, TrackStyle style, string trackName, Action<RoadManager> dress, MeshRestyle? restyleStops)
+    /// <param name="restyleTraffic">Re-dresses the traffic cars for this environment, or null to keep them.</param>
+    /// <param name="standIn">Drive the road with the stand-in car at a set speed instead of the player car.</param>
+    public static void Build(GameHost host, RoadManager road, DesertLook look, TrackStyle style, string trackName, Action<RoadManager> dress,
+        MeshRestyle? restyleStops, MeshRestyle? restyleTraffic, bool standIn)
     {
         host.CreateObject("powerup manager").AddComponent(new PowerupManager
         {
@@ -34,9 +39,15 @@ internal static class TrackSceneKit
             scoin = DesertPickups.SuperCoin(look),
             rockets = DesertPickups.Rockets(host, look),
         });
+        var traffic = TrafficCars.Build(host, GameSoundClips.Shared);
+        if (restyleTraffic is not null)
+        {
+            foreach (var trafficCar in traffic.AICar)
+                restyleTraffic.ApplyTree(trafficCar);
+        }
         var front = host.CreateObject("addHelper");
         var follower = host.CreateObject("camFollower");
-        var car = StandInCarBody(host, look, style.CarPaint);
+        var car = standIn ? StandInCarBody(host, look, style.CarPaint) : PlayerCarRig.CarObject(host);
         road.planeCount = DesertScene.PlaneCount;
         road.roadLength = DesertScene.RoadLength;
         road.roadStart = DesertScene.RoadStart;
@@ -46,25 +57,42 @@ internal static class TrackSceneKit
         road.camFollower = follower;
         road.camFollowerHelper = follower.CreateChild("camFollowerHelper");
         road.car = car;
+        road.traffic = traffic;
         dress(road);
         DesertStops.Build(host, road, look);
         if (restyleStops is not null)
             RestyleStops(road, restyleStops);
-        HudShowcase.AttachIfAsked(host, InGameHud.Build(host, trackName, road));
-        var driver = new StandInCar { road = road };
-        road.carDriver = driver;
+        var hud = InGameHud.Build(host, trackName, road);
+        HudShowcase.AttachIfAsked(host, hud);
+        Services.ServicesContent.Build(host);
         var roadObject = host.CreateObject("road");
         roadObject.Tag = DesertScene.AsphaltTag;
         var roadMesh = new Mesh("road");
         roadObject.AddComponent(new MeshRenderer { Mesh = roadMesh, SharedMaterial = look.Road });
         roadObject.AddComponent(new MeshCollider { Mesh = roadMesh });
         roadObject.AddComponent(road);
-        car.AddComponent(driver);
-        host.CreateObject("road report").AddComponent(new RoadRunReport { road = road, car = driver });
-        car.Transform.Position = Vector3.Zero;
-
-        var camera = Sky(host, style, car.Transform, follower.Transform);
+        host.CreateObject("traffic report").AddComponent(new TrafficRunReport { traffic = traffic, road = road });
         var ground = host.CreateObject("ground");
+        Camera camera;
+        if (standIn)
+        {
+            var driver = new StandInCar { road = road };
+            road.carDriver = driver;
+            car.AddComponent(driver);
+            host.CreateObject("road report").AddComponent(new RoadRunReport { road = road, car = driver });
+            car.Transform.Position = Vector3.Zero;
+            camera = Sky(host, style, car.Transform, follower.Transform);
+        }
+        else
+        {
+            var player = PlayerCarRig.Build(host, road, car, trackName);
+            player.steeringTut = hud.SteeringLesson;
+            road.carDriver = player;
+            host.CreateObject("road report").AddComponent(new RoadRunReport { road = road });
+            Sky(host, style, car.Transform, follower.Transform).GameObject.SetActive(false);
+            camera = PlayerCarRig.Camera(host, road, style.Sky);
+            camera.FarClip = style.FogEnd + FogMargin;
+        }
         ground.AddComponent(new MeshRenderer { Mesh = GroundPatch.MakeMesh(), SharedMaterial = look.Ground });
         ground.AddComponent(new GroundPatch { material = look.Ground });
         host.CreateObject("materials manager").AddComponent(new MaterialsManager
@@ -200,6 +228,7 @@ internal static class TrackSceneKit
         }
         var town = AcrossRoad(host, "town welcome sign", Dressed(SignModels.TownSignFrame(DesertSigns.TownSignHalfSpan)), look.Walls, 4, 14);
         var text = town.CreateChild("town lettering");
+        Traffic.NarrowRoadCue.AddTo(town);
         var lettering = text.AddComponent(new MeshRenderer { SharedMaterial = look.Walls });
         text.AddComponent(new TownLettering { halfSpan = DesertSigns.TownSignHalfSpan, lettering = lettering });
         road.townSign = town.AddComponent(new WelcomeSign { townText = text, townNames = townNames, townFirstWord = firstWords, townSecondWord = secondWords });

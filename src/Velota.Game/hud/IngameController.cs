@@ -1,3 +1,4 @@
+using Velota.Game.Core;
 using Velota.Game.Progress;
 using Velota.Game.Road;
 using Velota.Host.Input;
@@ -13,7 +14,7 @@ namespace Velota.Game.Hud;
 /// It decides nothing about the run: the car controller and the road feed it, and its buttons call
 /// back into the car controller and the scene loader.
 /// </summary>
-public sealed partial class IngameController : Behaviour, IStopAnnouncer
+public sealed partial class IngameController : Behaviour, IStopAnnouncer, IRunHud
 {
     /// <summary>Record bar height, and its width before the run has gone anywhere.</summary>
     public const float RecordBarHeight = 20f, RecordBarMinWidth = 10f, RecordBarMaxWidth = 200f;

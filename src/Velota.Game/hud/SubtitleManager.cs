@@ -1,4 +1,5 @@
 using System.Collections;
+using Velota.Game.Core;
 using Velota.Game.Progress;
 using Velota.Game.Road;
 using Velota.Host.Audio;
@@ -12,7 +13,7 @@ namespace Velota.Game.Hud;
 /// The roadside voice: answers an event with a random line of its set, spoken and captioned for
 /// three seconds, at most one line every three seconds of real time, and only with subtitles on.
 /// </summary>
-public sealed class SubtitleManager : Behaviour, IWelcomeSubtitles
+public sealed class SubtitleManager : Behaviour, IWelcomeSubtitles, IRunSubtitles
 {
     /// <summary>Seconds of real time after an accepted line during which every request is dropped.</summary>
     public const float MinimumGap = 3f;

@@ -1,3 +1,4 @@
+using Velota.Game.Core;
 using Velota.Game.Progress;
 using Velota.Host.Scene;
 
@@ -7,7 +8,7 @@ namespace Velota.Game.Hud;
 /// Remembers which roadside hints the player has seen and shows the markers of the others at
 /// every game reset; also keeps whether the one-time steering lesson has been done.
 /// </summary>
-public sealed class Tutorial : Behaviour
+public sealed class Tutorial : Behaviour, IRunTutorial
 {
     /// <summary>Hint lessons, numbered from 1 as saved: gas stations large, medium, small, then doughnut shop, garage, junkyard.</summary>
     public const int LessonCount = 6;

@@ -3,9 +3,6 @@ namespace Velota.Game.Menu;
 /// <summary>The process-wide bits the menu's switches flip on behalf of their owners.</summary>
 public static class MenuSwitches
 {
-    /// <summary>Subtitles shown; owned by the subtitles, bound by them when they exist.</summary>
-    public static readonly ProcessSwitch Subtitles = new(true);
-
     /// <summary>The follow camera's mode bit; owned by the follow camera, not saved.</summary>
     public static readonly ProcessSwitch CameraMode = new(false);
 }

@@ -2,7 +2,7 @@ namespace Velota.Game.Menu;
 
 /// <summary>
 /// An on/off bit that lives for the whole process and belongs to another part of the game (the
-/// subtitles, the follow camera's mode). The owner binds it to its own flag; until then the bit
+/// follow camera's mode). The owner binds it to its own flag; until then the bit
 /// is kept here, so the menu's switch still shows and flips a consistent value.
 /// </summary>
 public sealed class ProcessSwitch(bool initial)

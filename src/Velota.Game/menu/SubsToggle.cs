@@ -1,3 +1,4 @@
+using Velota.Game.Hud;
 using Velota.Game.Progress;
 using Velota.Host.Interface;
 using Velota.Host.Scene;
@@ -13,15 +14,15 @@ public sealed class SubsToggle : Behaviour
     /// <inheritdoc />
     protected override void Awake()
     {
-        MenuSwitches.Subtitles.Value = SavedFlags.SubtitlesOn.IsOn(Host.Store);
+        SubtitleManager.subtitlesOn = SavedFlags.SubtitlesOn.IsOn(Host.Store);
         Show();
     }
 
     /// <summary>Flips the subtitles and saves the choice.</summary>
     public void ToggleSubs()
     {
-        var on = !MenuSwitches.Subtitles.Value;
-        MenuSwitches.Subtitles.Value = on;
+        var on = !SubtitleManager.subtitlesOn;
+        SubtitleManager.subtitlesOn = on;
         Show();
         SavedFlags.SubtitlesOn.Set(Host.Store, on);
     }
@@ -29,6 +30,6 @@ public sealed class SubsToggle : Behaviour
     private void Show()
     {
         if (subTxt is not null)
-            subTxt.Content = SwitchLabels.For(MenuSwitches.Subtitles.Value);
+            subTxt.Content = SwitchLabels.For(SubtitleManager.subtitlesOn);
     }
 }

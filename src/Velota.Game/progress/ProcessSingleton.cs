@@ -18,8 +18,8 @@ public abstract class ProcessSingleton<TSelf> : Behaviour
     /// <summary>Claims the instance, then runs <see cref="Wake"/>; a later copy only removes itself.</summary>
     protected sealed override void Awake()
     {
-        // An instance left by a host that has quit (tests boot many) is no longer the process's.
-        if (Instance is { IsDestroyed: false, Host.HasQuit: false } && Instance != this)
+        // An instance left by another host (tests boot many in one process) is not this game's.
+        if (Instance is { IsDestroyed: false } && Instance != this && Instance.Host == Host)
         {
             Host.Destroy(GameObject);
             return;

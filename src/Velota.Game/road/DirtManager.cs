@@ -34,8 +34,8 @@ public sealed class DirtManager : Behaviour
 
     protected override void Awake()
     {
-        // An instance left by a host that has quit (tests boot many) is no longer the process's.
-        if (instance is { IsDestroyed: false, Host.HasQuit: false } && instance != this)
+        // One left by another host (tests boot many in one process) is not this game's.
+        if (instance is { IsDestroyed: false } && instance != this && instance.Host == Host)
         {
             Host.Destroy(GameObject);
             return;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Velota.Game.Core;
 using Velota.Host.Rendering;
 using Velota.Host.Scene;
 
@@ -8,7 +9,7 @@ namespace Velota.Game.Road;
 /// Dresses a track scene for its environment when the track starts (shared materials, fog and
 /// sky colour) and tells the ground and road materials where the player car is every frame.
 /// </summary>
-public sealed class MaterialsManager : Behaviour
+public sealed class MaterialsManager : Behaviour, IEnvironmentMaterials
 {
     /// <summary>Slot of the walls' material.</summary>
     public const int EnviroASlot = 0;

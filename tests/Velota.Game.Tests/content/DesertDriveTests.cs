@@ -1,13 +1,17 @@
 using Velota.Game.Content;
 using Velota.Host.Platform;
 using Velota.Host.Runtime;
+using Velota.Host.Scene;
 
 namespace Velota.Game.Tests.Content;
 
 public sealed class DesertDriveTests
 {
+    // The stand-in car drives at a set speed, so these checks see the road alone.
+    private static readonly SceneCatalog StandInCatalog = new([new SceneDefinition("no menu", _ => { }), DesertScene.StandInDefinition], PersistentObjects.Build);
+
     private static HeadlessRunSummary Drive(int seed, float seconds) =>
-        HeadlessRunner.Run(GameScenes.Catalog(), HostServices.InMemory(new MemoryLog()), new HeadlessRunOptions(1, seconds, seed));
+        HeadlessRunner.Run(StandInCatalog, HostServices.InMemory(new MemoryLog()), new HeadlessRunOptions(1, seconds, seed));
 
     [Fact]
     public void A_long_drive_passes_every_road_kind_serves_every_stop_and_stops_growing_its_pools()

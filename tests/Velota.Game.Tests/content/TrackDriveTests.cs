@@ -1,6 +1,9 @@
 using Velota.Game.Content;
+using Velota.Game.Content.Forest;
+using Velota.Game.Content.Snow;
 using Velota.Host.Platform;
 using Velota.Host.Runtime;
+using Velota.Host.Scene;
 
 namespace Velota.Game.Tests.Content;
 
@@ -9,8 +12,13 @@ public sealed class TrackDriveTests
     private const int Snow = 2;
     private const int Forest = 3;
 
+    // The roads alone, driven by the stand-in car at the scene numbers of the game's catalog.
+    private static readonly SceneCatalog StandInCatalog = new(
+        [new SceneDefinition("no menu", _ => { }), new SceneDefinition("no desert", _ => { }), SnowScene.StandInDefinition, ForestScene.StandInDefinition],
+        PersistentObjects.Build);
+
     private static HeadlessRunSummary Drive(int scene, int seed, float seconds) =>
-        HeadlessRunner.Run(GameScenes.Catalog(), HostServices.InMemory(new MemoryLog()), new HeadlessRunOptions(scene, seconds, seed));
+        HeadlessRunner.Run(StandInCatalog, HostServices.InMemory(new MemoryLog()), new HeadlessRunOptions(scene, seconds, seed));
 
     [Theory]
     [InlineData(Snow)]

@@ -1,6 +1,5 @@
 using Velota.Game.Content;
 using Velota.Game.Content.Menu;
-using Velota.Game.Content.Services;
 using Velota.Game.Content.Sound;
 using Velota.Game.Services;
 using Velota.Game.Tests.Progress;
@@ -22,7 +21,7 @@ public sealed class MenuButtonTests
         try
         {
             host.Boot(new SceneCatalog(
-                [new SceneDefinition("menu", h => { MenuScene.Build(h, GameSoundClips.Shared); ServicesContent.Build(h); })],
+                [new SceneDefinition("menu", h => MenuScene.Build(h, GameSoundClips.Shared))],
                 PersistentObjects.Build), 0);
             // The menu takes its first seconds to open its main screen.
             for (var frame = 0; frame < 240; frame++)

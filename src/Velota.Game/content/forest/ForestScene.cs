@@ -16,8 +16,11 @@ public static class ForestScene
     /// <summary>Length of a fence section.</summary>
     public const float FenceLength = 6;
 
-    /// <summary>The scene.</summary>
-    public static SceneDefinition Definition { get; } = new("forest", Build);
+    /// <summary>The scene with the player car.</summary>
+    public static SceneDefinition Definition { get; } = new("forest", host => Build(host, standIn: false));
+
+    /// <summary>The same road driven by the stand-in car at a set speed, for checks of the road alone.</summary>
+    public static SceneDefinition StandInDefinition { get; } = new("forest stand-in", host => Build(host, standIn: true));
 
     private static readonly string[][] DecorationNames =
     [
@@ -25,7 +28,7 @@ public static class ForestScene
         ["notice board", "street lamp"], ["fern clump", "log"], ["young birch", "mossy rock"],
     ];
 
-    private static void Build(GameHost host)
+    private static void Build(GameHost host, bool standIn)
     {
         var look = new DesertLook(ForestLook.Setup());
         host.CreateObject("obstacle manager").AddComponent(new ObstacleManager
@@ -49,7 +52,7 @@ public static class ForestScene
             TrackSceneKit.Signs(host, road, look, ForestLook.Restyle(), ForestTownNames.Fixed, ForestTownNames.FirstWords, ForestTownNames.SecondWords);
             road.hugeFarm = TrackSceneKit.AcrossRoad(host, "huge forest farm", ForestPropModels.HugeFarm(HugeFarmLength), look.Walls, HugeFarmLength, 40);
             ((ForestRoad)road).trainObj = RailwayBridge(host, look);
-        }, ForestLook.Restyle());
+        }, ForestLook.Restyle(), restyleTraffic: null, standIn);
     }
 
     private static Template Lot(DesertLook look, LotSpec lot, bool right) =>

@@ -17,7 +17,7 @@ internal static class MenuDialogBuilder
         var root = MenuUi.Fill(canvas, name);
         MenuUi.Panel(root, Color.FromHex("#0b0c16b0"), 0f);
         var card = MenuUi.Place(root, "Card", Middle, Vector2.Zero, size);
-        MenuUi.Panel(card, MenuPalette.PanelLight, 22f);
+        MenuUi.Panel(card, MenuPalette.Card, 22f);
         MenuUi.Label(card, "Title", new Vector2(0.5f, 1f), new Vector2(0f, -18f), new Vector2(size.X - 120f, 48f), title, 32, MenuPalette.Text, bold: true);
         var close = MenuUi.Button(card, MenuAnimController.CloseButtonName, new Vector2(1f, 1f), new Vector2(-14f, -14f), new Vector2(52f, 52f), "×", MenuPalette.Button, () => root.SetActive(false), 34);
         close.GetComponent<RoundedPanel>()!.radius = 26f;

@@ -14,6 +14,7 @@ internal static class MenuPalette
     public static readonly Color Treats = Color.FromHex("#F08BB4");
     public static readonly Color Panel = Color.FromHex("#1d2033e6");
     public static readonly Color PanelLight = Color.FromHex("#2f3452f0");
+    public static readonly Color Card = Color.FromHex("#30355a");
     public static readonly Color Text = Color.FromHex("#f4f1ea");
     public static readonly Color TextDim = Color.FromHex("#aeb0c8");
     public static readonly Color Accent = Color.FromHex("#f07828");

@@ -31,7 +31,7 @@ internal static class MenuPanelsBuilder
         var root = MenuUi.Fill(canvas, "Privacy Panel");
         MenuUi.Panel(root, Color.FromHex("#0b0c16c8"), 0f);
         var card = MenuUi.Place(root, "Card", Middle, Vector2.Zero, new Vector2(680f, 420f));
-        MenuUi.Panel(card, MenuPalette.PanelLight, 22f);
+        MenuUi.Panel(card, MenuPalette.Card, 22f);
         MenuUi.Label(card, "Title", new Vector2(0.5f, 1f), new Vector2(0f, -20f), new Vector2(600f, 50f), "YOUR PRIVACY", 34, MenuPalette.Text, bold: true);
         MenuUi.Label(card, "Message", new Vector2(0.5f, 1f), new Vector2(0f, -80f), new Vector2(600f, 110f),
             "Velota keeps your progress and records on this computer. Read how the game handles your data, then tick the box to go on.", 24, MenuPalette.Text);

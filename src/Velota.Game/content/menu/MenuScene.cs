@@ -20,10 +20,13 @@ public static class MenuScene
     public static readonly Vector2 ReferenceResolution = new(1280f, 720f);
 
     /// <summary>The scene.</summary>
-    public static SceneDefinition Definition { get; } = new("menu", host => Build(host, GameSoundClips.Shared));
+    public static SceneDefinition Definition { get; } = new("menu", host => Build(host, GameSoundClips.Shared[SoundNames.MenuMusic]));
 
-    /// <summary>Builds the menu with <paramref name="clips"/> for its music.</summary>
-    public static void Build(GameHost host, GameSoundClips clips)
+    /// <summary>Builds the menu with the menu theme of <paramref name="clips"/>.</summary>
+    public static void Build(GameHost host, GameSoundClips clips) => Build(host, clips[SoundNames.MenuMusic]);
+
+    /// <summary>Builds the menu with <paramref name="menuTheme"/> as its music.</summary>
+    public static void Build(GameHost host, AudioClip menuTheme)
     {
         var links = MenuLinksFile.Load(host.Platform.DataFolder, host.Log);
         var stage = MenuStage.Build(host);
@@ -87,7 +90,7 @@ public static class MenuScene
             parts.Painter.carMaterials[car] = MenuCarBodies.Mark(stage.CarBodies[car]);
 
         var music = controllers.CreateChild("Menu Music");
-        var musicSource = music.AddComponent(AudioContent.NewMenuMusic(clips));
+        var musicSource = music.AddComponent(new AudioSource { Clip = menuTheme, Loop = true, PlayOnEnable = true, Volume = AudioContent.MenuMusicVolume });
         music.AddComponent(AudioContent.NewAudioGlobal(musicSource));
         controllers.AddComponent(parts.Painter);
         controllers.AddComponent(anim);
@@ -97,6 +100,7 @@ public static class MenuScene
         controllers.AddComponent(new MainMenuController());
         controllers.AddComponent(new MenuConfirmKey());
         controllers.AddComponent(new FpsChecker());
+        Services.ServicesContent.Build(host);
         Dev.MenuWalk.AttachIfAsked(controllers);
     }
 

@@ -53,7 +53,7 @@ internal static class MenuStage
 
         var mainCamera = Rig(world, "Main Camera Rig", new Vector3(0.4f, 2.5f, -8.6f), new Vector3(-2.3f, 1.0f, 0f), 42f);
         var pickCamera = Rig(world, "Pick Camera Rig", CarRowCenter + new Vector3(0f, 2.7f, -9.5f), CarRowCenter + new Vector3(0f, 0.5f, 0f), 40f);
-        var trackCamera = Rig(world, "Track Camera Rig", TrackRowCenter + new Vector3(0f, 6.5f, -12.5f), TrackRowCenter + new Vector3(0f, -0.2f, 0f), 44f);
+        var trackCamera = Rig(world, "Track Camera Rig", TrackRowCenter + new Vector3(0f, 8.5f, -16.5f), TrackRowCenter + new Vector3(0f, 2.2f, 0f), 40f);
         pickCamera.SetActive(false);
         trackCamera.SetActive(false);
         return new MenuStageParts(mainCamera, pickCamera, trackCamera, carSpline, carObjects, stageBodies, carBodies, paints, trackSpline, trackObjects);
@@ -137,6 +137,7 @@ internal static class MenuStage
             objects[i] = row.CreateChild("Track " + i);
             objects[i].Transform.Position = path.PointAt(1f);
             var spin = objects[i].CreateChild("Diorama");
+            spin.Transform.LocalPosition = new Vector3(0f, 0.65f, 0f);
             spin.Transform.LocalRotation = Rotation.Euler(0f, -20f, 0f);
             spin.AddComponent(new MeshRenderer { Mesh = TrackDioramas.Build(i), SharedMaterial = new Material("diorama " + i) });
             spin.AddComponent(new Rotator { speed = new Vector3(0f, 8f, 0f) });

@@ -58,7 +58,7 @@ internal static class TrackPickerBuilder
     {
         var panel = MenuUi.Place(records, name, new Vector2(0f, anchorY), Vector2.Zero, new Vector2(330f, 68f));
         var backing = MenuUi.Panel(panel, MenuPalette.Panel);
-        var figures = MenuUi.Label(panel, "Figures", new Vector2(0f, 0f), new Vector2(18f, 4f), new Vector2(240f, 40f), "0", 30, color, TextAnchor.MiddleLeft, bold: true);
+        var figures = MenuUi.Label(panel, "Figures", new Vector2(0f, 0f), new Vector2(18f, 4f), new Vector2(290f, 40f), "0", 30, color, TextAnchor.MiddleLeft, bold: true);
         MenuUi.Label(figures.GameObject, "Caption", new Vector2(0f, 1f), new Vector2(0f, 22f), new Vector2(280f, 24f), caption, 16, MenuPalette.TextDim, TextAnchor.MiddleLeft, bold: true);
         panel.AddComponent(new ShowWith { backing = backing, target = figures.GameObject });
         return figures;

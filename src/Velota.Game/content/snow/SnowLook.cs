@@ -20,6 +20,9 @@ internal static class SnowLook
         (D.Terracotta, P.BarnRed), (D.Turquoise, P.Slate), (D.Concrete, P.SnowGrey),
     ], P.Snow, snowAbove: 1.2f);
 
+    /// <summary>Snow on the traffic's roofs and bonnets.</summary>
+    public static MeshRestyle TrafficRestyle() => new([], P.Snow, snowAbove: 0.75f);
+
     /// <summary>The snow's material set.</summary>
     public static EnviroSetup Setup() => DesertLook.MakeSetup("Snow", DesertLook.Dunes("snow drifts", 64, P.Snow, P.SnowShade), P.Asphalt, P.Dirt, P.Snow.WithAlpha(0.85f), grainSeed: 23);
 }

@@ -13,8 +13,11 @@ public static class SnowScene
     /// <summary>Length of a fence section.</summary>
     public const float FenceLength = 6;
 
-    /// <summary>The scene.</summary>
-    public static SceneDefinition Definition { get; } = new("snow", Build);
+    /// <summary>The scene with the player car.</summary>
+    public static SceneDefinition Definition { get; } = new("snow", host => Build(host, standIn: false));
+
+    /// <summary>The same road driven by the stand-in car at a set speed, for checks of the road alone.</summary>
+    public static SceneDefinition StandInDefinition { get; } = new("snow stand-in", host => Build(host, standIn: true));
 
     private static readonly string[][] DecorationNames =
     [
@@ -22,7 +25,7 @@ public static class SnowScene
         ["bench under snow", "snowman"], ["wood pile", "milk churns"], ["snowy fir", "frozen stump"],
     ];
 
-    private static void Build(GameHost host)
+    private static void Build(GameHost host, bool standIn)
     {
         var look = new DesertLook(SnowLook.Setup());
         var restyle = SnowLook.Restyle();
@@ -39,7 +42,7 @@ public static class SnowScene
         {
             TrackSceneKit.Signs(host, road, look, restyle, SnowTownNames.Fixed, SnowTownNames.FirstWords, SnowTownNames.SecondWords);
             road.hugeFarm = TrackSceneKit.AcrossRoad(host, "huge winter farm", SnowPropModels.HugeFarm(HugeFarmLength), look.Walls, HugeFarmLength, 40);
-        }, restyle);
+        }, restyle, SnowLook.TrafficRestyle(), standIn);
     }
 
     private static Template Lot(DesertLook look, LotSpec lot, bool right) =>

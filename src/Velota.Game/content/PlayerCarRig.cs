@@ -1,0 +1,64 @@
+using System.Numerics;
+using Velota.Game.Core;
+using Velota.Game.Road;
+using Velota.Host.Physics;
+using Velota.Host.Rendering;
+using Velota.Host.Runtime;
+using Velota.Host.Scene;
+
+namespace Velota.Game.Content;
+
+/// <summary>The player car's root object with its physics body and controller, and the follow camera.</summary>
+public static class PlayerCarRig
+{
+    /// <summary>The car's collision box: the size of the biggest body, so every car meets the world alike.</summary>
+    public static readonly Vector3 CarBox = new(1.8f, 1.2f, 4.2f);
+
+    /// <summary>
+    /// The car's root, with nodes where the rear wheels touch the road for the scene's dust; the
+    /// body itself is made when the run starts, from the chosen car.
+    /// </summary>
+    public static GameObject CarObject(GameHost host)
+    {
+        var car = host.CreateObject("player car");
+        foreach (var x in new[] { -0.85f, 0.85f })
+            car.CreateChild(x < 0 ? "rear wheel left" : "rear wheel right").Transform.LocalPosition = new Vector3(x, -0.3f, -1.35f);
+        return car;
+    }
+
+    /// <summary>Makes <paramref name="car"/> the player car of <paramref name="road"/>'s track.</summary>
+    public static CarMovement Build(GameHost host, RoadManager road, GameObject car, string trackName)
+    {
+        car.Transform.Position = CarMovement.StartPosition;
+        car.AddComponent<Rigidbody>();
+        car.AddComponent(new BoxCollider { Center = new Vector3(0f, 0.1f, 0f), Size = CarBox });
+        car.AddComponent(new CollisionType { collisionType = ECollisionType.Player });
+        return car.AddComponent(new CarMovement
+        {
+            trackName = trackName,
+            carBodyTemplate = CarBodies.Templates[0],
+            currentCarSetup = CarCatalog.Setups[0],
+            diffMultiplier = [1f, 1.25f, 1.5f],
+            road = road,
+        });
+    }
+
+    /// <summary>The follow camera on <paramref name="road"/>'s track, clearing to <paramref name="sky"/>.</summary>
+    public static Camera Camera(GameHost host, RoadManager road, Color sky)
+    {
+        var rig = host.CreateObject("camera rig");
+        var container = rig.CreateChild("camContainer");
+        var offset = container.CreateChild("camTrans");
+        var camera = offset.AddComponent(new Camera { FieldOfView = 50f, NearClip = 0.5f, FarClip = 420f, BackgroundColor = sky });
+        rig.AddComponent(new CarFollow
+        {
+            camContainer = container,
+            camTrans = offset,
+            helper = rig.CreateChild("helper"),
+            cam = camera,
+            roadFollower = road.camFollower,
+            roadMainFollower = road.camFollower,
+        });
+        return camera;
+    }
+}

@@ -1,0 +1,93 @@
+using System.Numerics;
+using Velota.Host.Mathematics;
+using Velota.Host.Rendering;
+using Velota.Host.Scene;
+
+namespace Velota.Game.Content;
+
+/// <summary>The particle and trail effects a body carries.</summary>
+internal static class CarBodyEffects
+{
+    public static ParticleEmitter Emitter(GameObject parent, string name, Vector3 at, Color start, Color end, float size, float endSize,
+        float lifetime, float speed, float spread, float gravity, float rate, bool emitting = true, int max = 96)
+    {
+        var node = parent.CreateChild(name);
+        node.Transform.LocalPosition = at;
+        return node.AddComponent(new ParticleEmitter
+        {
+            MaxParticles = max,
+            StartColor = start,
+            EndColor = end,
+            StartSize = size,
+            EndSize = endSize,
+            Lifetime = lifetime,
+            LifetimeSpread = lifetime * 0.25f,
+            StartSpeed = speed,
+            SpeedSpread = speed * 0.3f,
+            SpreadAngle = spread,
+            Gravity = gravity,
+            Drag = 0.5f,
+            Rate = rate,
+            Emitting = emitting,
+        });
+    }
+
+    /// <summary>Tyre dust (thrown off the asphalt): two at the rear wheels, two bigger plumes behind.</summary>
+    public static ParticleEmitter[] Dust(GameObject root, CarShape s, Vector3 rearLeft, Vector3 rearRight)
+    {
+        var dust = Color.FromHex("#C9A27A");
+        var behind = new Vector3(0f, -0.4f, -s.Length * 0.5f - 0.4f);
+        return
+        [
+            Turned(Emitter(root, "dust L", rearLeft, dust.WithAlpha(0.7f), dust.WithAlpha(0f), 0.6f, 1.8f, 0.9f, 2f, 35f, -0.6f, 0f)),
+            Turned(Emitter(root, "dust R", rearRight, dust.WithAlpha(0.7f), dust.WithAlpha(0f), 0.6f, 1.8f, 0.9f, 2f, 35f, -0.6f, 0f)),
+            Turned(Emitter(root, "dust plume L", behind + new Vector3(-0.5f, 0f, 0f), dust.WithAlpha(0.45f), dust.WithAlpha(0f), 0.9f, 3f, 1.4f, 1.5f, 50f, -0.4f, 0f)),
+            Turned(Emitter(root, "dust plume R", behind + new Vector3(0.5f, 0f, 0f), dust.WithAlpha(0.45f), dust.WithAlpha(0f), 0.9f, 3f, 1.4f, 1.5f, 50f, -0.4f, 0f)),
+        ];
+    }
+
+    /// <summary>Tyre smoke on the asphalt, placed like the dust.</summary>
+    public static ParticleEmitter[] Smoke(GameObject root, CarShape s, Vector3 rearLeft, Vector3 rearRight)
+    {
+        var smoke = Color.FromHex("#E6E6EA");
+        var behind = new Vector3(0f, -0.4f, -s.Length * 0.5f - 0.4f);
+        return
+        [
+            Turned(Emitter(root, "smoke L", rearLeft, smoke.WithAlpha(0.6f), smoke.WithAlpha(0f), 0.5f, 2f, 1.1f, 1.2f, 40f, -0.8f, 0f)),
+            Turned(Emitter(root, "smoke R", rearRight, smoke.WithAlpha(0.6f), smoke.WithAlpha(0f), 0.5f, 2f, 1.1f, 1.2f, 40f, -0.8f, 0f)),
+            Turned(Emitter(root, "smoke plume L", behind + new Vector3(-0.5f, 0f, 0f), smoke.WithAlpha(0.4f), smoke.WithAlpha(0f), 0.8f, 3.2f, 1.6f, 1f, 55f, -0.6f, 0f)),
+            Turned(Emitter(root, "smoke plume R", behind + new Vector3(0.5f, 0f, 0f), smoke.WithAlpha(0.4f), smoke.WithAlpha(0f), 0.8f, 3.2f, 1.6f, 1f, 55f, -0.6f, 0f)),
+        ];
+    }
+
+    /// <summary>Skid trails under the rear wheels, lying on the road.</summary>
+    public static TrailRenderer[] Trails(GameObject root, Vector3 rearLeft, Vector3 rearRight)
+    {
+        TrailRenderer Trail(string name, Vector3 at)
+        {
+            var node = root.CreateChild(name);
+            node.Transform.LocalPosition = new Vector3(at.X, -CarBodyMeshes.RootHeight + 0.03f, at.Z);
+            return node.AddComponent(new TrailRenderer { Time = 1.6f, MinVertexDistance = 0.5f, FacesCamera = false, StartWidth = 0.32f, EndWidth = 0.3f, MaxPoints = 96 });
+        }
+        return [Trail("trail L", rearLeft), Trail("trail R", rearRight)];
+    }
+
+    /// <summary>A shown-once effect: a burst from an emitter on a hidden object.</summary>
+    public static GameObject Burst(GameObject parent, string name, Vector3 at, Color start, Color end, float size, float speed, int count, float gravity)
+    {
+        var node = parent.CreateChild(name);
+        node.Transform.LocalPosition = at;
+        var emitter = Emitter(node, "burst", Vector3.Zero, start, end, size, size * 0.3f, 0.8f, speed, 80f, gravity, 0f, emitting: false);
+        emitter.Transform.LocalRotation = Rotation.Euler(-90f, 0f, 0f);
+        node.AddComponent(new EffectBurst { emitter = emitter, count = count });
+        node.SetActive(false);
+        return node;
+    }
+
+    // Emitters blow along their forward; tyre dust and smoke go back and up.
+    private static ParticleEmitter Turned(ParticleEmitter emitter)
+    {
+        emitter.Transform.LocalRotation = Rotation.Euler(-20f, 180f, 0f);
+        return emitter;
+    }
+}

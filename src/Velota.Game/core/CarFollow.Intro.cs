@@ -1,0 +1,66 @@
+using System.Collections;
+using System.Numerics;
+using Velota.Host.Mathematics;
+using Velota.Host.Routines;
+
+namespace Velota.Game.Core;
+
+public sealed partial class CarFollow
+{
+    /// <summary>Puts the camera container at rest.</summary>
+    public void SetCamCont()
+    {
+        if (camContainer is null)
+            return;
+        camContainer.Transform.LocalPosition = Vector3.Zero;
+        camContainer.Transform.LocalRotation = Quaternion.Identity;
+    }
+
+    /// <summary>Holds the camera back and pitched down, then flies it in.</summary>
+    public void SetCamContIntro()
+    {
+        if (camContainer is null)
+            return;
+        camContainer.Transform.LocalPosition = new Vector3(0f, 0f, -9f);
+        camContainer.Transform.LocalRotation = Rotation.Euler(15f, 0f, 0f);
+        StartRoutine(nameof(IntroFlight), IntroFlight());
+    }
+
+    /// <summary>Shakes the camera container for <paramref name="duration"/> seconds by up to <paramref name="magnitude"/> on x and y.</summary>
+    public void ShakeIt(float duration, float magnitude) => StartRoutine(Shake(duration, magnitude));
+
+    private IEnumerator IntroFlight()
+    {
+        yield return new WaitForSecondsRealtime(3.5f);
+        var e = 0f;
+        while (e < 1f)
+        {
+            var eased = e < 0.5f ? 2f * e * e : -2f * e * e + 4f * e - 1f;
+            if (camContainer is not null)
+            {
+                camContainer.Transform.LocalPosition = new Vector3(0f, 0f, MathX.Lerp(-9f, 0f, eased));
+                camContainer.Transform.LocalRotation = Rotation.Euler(MathX.Lerp(15f, 0f, eased), 0f, 0f);
+            }
+            e += 0.35f * Host.Time.DeltaTime;
+            yield return null;
+        }
+        SetCamCont();
+    }
+
+    private IEnumerator Shake(float duration, float magnitude)
+    {
+        if (camContainer is null)
+            yield break;
+        var node = camContainer.Transform;
+        var original = node.LocalPosition;
+        var elapsed = 0f;
+        var random = Host.LooksRandom;
+        while (elapsed < duration)
+        {
+            node.LocalPosition = new Vector3(random.Range(-1f, 1f) * magnitude, random.Range(-1f, 1f) * magnitude, original.Z);
+            elapsed += Host.Time.DeltaTime;
+            yield return null;
+        }
+        node.LocalPosition = original;
+    }
+}

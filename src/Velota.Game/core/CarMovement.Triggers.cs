@@ -1,0 +1,228 @@
+using System.Collections;
+using Velota.Game.Audio;
+using Velota.Game.Progress;
+using Velota.Game.Road;
+using Velota.Game.Roadside;
+using Velota.Host.Animation;
+using Velota.Host.Physics;
+using Velota.Host.Routines;
+using Velota.Host.Scene;
+
+namespace Velota.Game.Core;
+
+public sealed partial class CarMovement
+{
+    /// <summary>Displayed speed a patrol lets pass; anything faster is chased.</summary>
+    public const float PoliceSpeedLimit = 110f;
+
+    private readonly List<(GameObject Pickup, float At)> pendingOff = new(16);
+
+    /// <summary>Gas stations driven through in this run.</summary>
+    public int FuelStops { get; private set; }
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (other.GameObject.GetComponent<TriggerType>() is { } marker)
+            HandleTrigger(marker.triggerType, other.GameObject);
+    }
+
+    /// <summary>Applies entering a trigger volume of kind <paramref name="kind"/>.</summary>
+    internal void HandleTrigger(ETriggerType kind, GameObject other)
+    {
+        switch (kind)
+        {
+            case ETriggerType.Fuel:
+                fuel = 100f;
+                FuelStops++;
+                AudioManager.Instance?.GasRefuelled();
+                other.GetComponentInParent<CoffeeMissed>()?.DisableMissedChecker();
+                subtitles?.ShowSubtitle(2, 0.5f);
+                fuelAlarm = false;
+                other.GetComponentInParent<GasStation>()?.PickupGas();
+                other.GetComponentInParent<CollectFX>()?.ShowVFX();
+                CarSoundManager.Instance?.Refueled();
+                tutorial?.TutSeen(Math.Min(Math.Max(currentDiff + 1, 1), 3));
+                break;
+            case ETriggerType.Service:
+                if (hitNR > 0)
+                {
+                    hitNR = 0;
+                    hud?.SetDamageBar(0);
+                    carObject?.SetExhaust(0);
+                }
+                AudioManager.Instance?.GasRefuelled();
+                StopPickup(other, 3);
+                tutorial?.TutSeen(5);
+                break;
+            case ETriggerType.Coffee:
+                LevelStepUp();
+                TakeOffPlane(other);
+                other.GetComponentInParent<CoffeeMissed>()?.DisableMissedChecker();
+                DeactivateLater(other);
+                break;
+            case ETriggerType.Coin:
+                ScoresManager.Instance?.AddCoins(1);
+                other.GetComponent<VisibleCap>()?.hc?.CapCollected();
+                other.GetComponent<MotelCap>()?.Collected();
+                PickupTail(other);
+                break;
+            case ETriggerType.SuperCoin:
+                ScoresManager.Instance?.AddCoins(3);
+                PickupTail(other);
+                break;
+            case ETriggerType.MissedCoffee:
+                other.SetActive(false);
+                subtitles?.ShowSubtitle(12, 0.5f);
+                break;
+            case ETriggerType.Jump:
+                if (Host.Time.Time - lastBump > HitGap)
+                    StartRoutine(nameof(CarJump), CarJump());
+                break;
+            case ETriggerType.Junkyard:
+                AudioManager.Instance?.Rocket();
+                carObject?.ShowShield(true);
+                hud?.ShowShield(true);
+                subtitles?.ShowSubtitle(13, 0.5f);
+                other.GetComponentInParent<GasStation>()?.PickupGas();
+                other.GetComponentInParent<CollectFX>()?.ShowVFX();
+                StartRoutine(DestructionRoutine, Destruction());
+                tutorial?.TutSeen(6);
+                break;
+            case ETriggerType.Doughnut:
+                AudioManager.Instance?.GasRefuelled();
+                gotDonut++;
+                ScoresManager.Instance?.AddDonut();
+                hud?.ShowDonut(true);
+                StopPickup(other, 8);
+                tutorial?.TutSeen(4);
+                break;
+            case ETriggerType.Police:
+                if (IsPoliceCar(currentCarIndex))
+                {
+                    AudioManager.Instance?.HornClose();
+                }
+                else if (currentSpeed > PoliceSpeedLimit)
+                {
+                    other.GetComponentInParent<IPolicePatrol>()?.ShowLights();
+                    StartRoutine(PoliceRoutine, Police());
+                }
+                break;
+            case ETriggerType.Narrow:
+                if (traffic is not null)
+                    traffic.SetLeft = true;
+                subtitles?.ShowSubtitle(5, 0.5f);
+                break;
+            case ETriggerType.ToClose:
+                follow?.ShakeIt(0.35f, 0.05f);
+                StartRoutine(NearMiss());
+                break;
+        }
+    }
+
+    private void TakeOffPlane(GameObject other)
+    {
+        if (other.GetComponent<PlaneID>() is { index: > 0 } id)
+            road?.DeletePowerupOnPickup(id.index, other);
+    }
+
+    private void PickupTail(GameObject other)
+    {
+        other.GetComponentInParent<CollectFX>()?.ShowVFX();
+        TakeOffPlane(other);
+        other.GetComponent<Animator>()?.SetBool("collected", true);
+        DeactivateLater(other);
+        AudioManager.Instance?.RandomCoin();
+    }
+
+    private void StopPickup(GameObject other, int subtitle)
+    {
+        subtitles?.ShowSubtitle(subtitle, 0.5f);
+        other.GetComponentInParent<CollectFX>()?.ShowVFX();
+        if (other.GetComponentInParent<GasStation>() is { } station)
+            station.PickupGas();
+        else
+            other.GetComponent<Animator>()?.SetBool("collected", true);
+    }
+
+    // Pickups are taken every few seconds for the whole run, so their one-second wait is a queue
+    // walked every frame rather than a routine each.
+    private void DeactivateLater(GameObject other) => pendingOff.Add((other, Host.Time.Time + 1f));
+
+    private void DeactivateDue()
+    {
+        var now = Host.Time.Time;
+        for (var i = pendingOff.Count - 1; i >= 0; i--)
+        {
+            if (pendingOff[i].At > now)
+                continue;
+            pendingOff[i].Pickup.SetActive(false);
+            pendingOff.RemoveAt(i);
+        }
+    }
+
+    private IEnumerator NearMiss()
+    {
+        yield return new WaitForSeconds(0.2f);
+        subtitles?.ShowSubtitle(4, 0.5f);
+    }
+
+    private IEnumerator CarJump()
+    {
+        if (!gameEnded)
+            carObject?.StartCarJump();
+        yield break;
+    }
+
+    private IEnumerator Destruction()
+    {
+        carDestroy = true;
+        materials?.JunkyardColor(true);
+        carObject?.ShowShield(true);
+        hud?.ShowShield(true);
+        yield return new WaitForSeconds(17f);
+        for (var i = 0; i < 8; i++)
+        {
+            carObject?.ToggleShield();
+            hud?.ShowShield(i % 2 == 0);
+            yield return new WaitForSeconds(0.25f);
+        }
+        materials?.JunkyardColor(false);
+        carObject?.ResetMaterial();
+        carObject?.ShowShield(false);
+        hud?.ShowShield(false);
+        carDestroy = false;
+        AudioManager.Instance?.GameOver();
+    }
+
+    private IEnumerator Police()
+    {
+        bPolice = true;
+        hud?.ShowPolice(true);
+        follow?.ChaseCamOn();
+        yield return new WaitForSeconds(2f);
+        if (gotDonut <= 0)
+        {
+            subtitles?.ShowSubtitle(9, 0.5f);
+            yield return new WaitForSeconds(15f);
+            policeL?.SlowDown();
+            policeR?.SlowDown();
+            yield return new WaitForSeconds(2f);
+        }
+        else
+        {
+            subtitles?.ShowSubtitle(10, 0.5f);
+            gotDonut--;
+            if (gotDonut == 0)
+                hud?.ShowDonut(false);
+            donut?.SetActive(true);
+            policeL?.SlowDown();
+            policeR?.SlowDown();
+            yield return new WaitForSeconds(2f);
+        }
+        hud?.ShowPolice(false);
+        policeL?.HideLights();
+        policeR?.HideLights();
+        bPolice = false;
+        follow?.ChaseCamOff();
+    }
+}

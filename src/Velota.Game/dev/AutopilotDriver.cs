@@ -1,0 +1,274 @@
+using System.Numerics;
+using Velota.Game.Core;
+using Velota.Game.Hud;
+using Velota.Game.Progress;
+using Velota.Game.Road;
+using Velota.Host.Input;
+using Velota.Host.Mathematics;
+using Velota.Host.Runtime;
+using Velota.Host.Scene;
+
+namespace Velota.Game.Dev;
+
+/// <summary>
+/// The autopilot's per-frame decision. After each frame it looks at the car and the road and
+/// schedules the fingers for the next frame: it steers by comparing the heading the car is
+/// asked to take with the direction of a point on the road ahead, and adds the second finger
+/// (a drift) where the road turns hard.
+/// </summary>
+public sealed class AutopilotDriver : IFrameSystem
+{
+
+    private static readonly string[] EndNames = ["none", "out of fuel", "off the road", "crash"];
+
+    private static readonly string[] HitNames = ["none", "breakable", "solid", "moveable", "jump", "bump", "traffic car", "border", "destructible", "police car", "player"];
+
+    /// <summary>Below this much fuel the autopilot looks for a gas station.</summary>
+    public float refuelBelow = 55f;
+
+    /// <summary>Degrees of heading error at which a steering finger goes down.</summary>
+    public float pressError = 1.5f;
+
+    /// <summary>Degrees of heading error below which it lifts again.</summary>
+    public float releaseError = 0.4f;
+
+    /// <summary>Degrees the road turns over the look-ahead at which the autopilot drifts.</summary>
+    public float driftTurn = 18f;
+
+    /// <summary>How much of the turn already asked for counts as done.</summary>
+    public float leadWeight;
+
+    /// <summary>Seconds of travel the autopilot looks ahead.</summary>
+    public float lookAheadSeconds = 0.7f;
+
+    /// <summary>Whether it drifts at all.</summary>
+    public bool drifts = true;
+
+    private readonly ScriptedInput input;
+    private int steerSide;
+    private int steerFinger;
+    private int driftFinger;
+    private int nextFinger = 1;
+    private int lessonTaps;
+    private bool trafficNear;
+    private bool drifting;
+    private float lateralGoal;
+
+    internal AutopilotDriver(ScriptedInput input) => this.input = input;
+
+    /// <summary>The lateral offset from the centre line the autopilot aims for now (positive right).</summary>
+    public float LateralGoal => lateralGoal;
+
+    void IFrameSystem.OnFrameStart(GameHost host)
+    {
+    }
+
+    void IFrameSystem.OnFrameLate(GameHost host)
+    {
+        var car = CarMovement.Instance;
+        var road = RoadManager.Instance;
+        if (car is null || road is null || car.IsDestroyed)
+            return;
+        Report(host, car);
+        if (car.steeringTut is { ActiveInHierarchy: true } && host.Time.TimeScale == 0f)
+        {
+            TakeSteeringLesson(host);
+            return;
+        }
+        if (!car.carRunning || car.gameEnded || car.gamePaused || car.startDelay)
+        {
+            Steer(host, 0, false);
+            return;
+        }
+        var here = car.Transform.Position;
+        var speed = car.currentMovePos.Length();
+        lateralGoal = PickLateral(car, road, here);
+        var lookAhead = MathX.Clamp(speed * lookAheadSeconds, 12f, 30f);
+        if (!TryAim(road, here, lookAhead, lateralGoal, out var aim, out var turn))
+        {
+            Steer(host, 0, false);
+            return;
+        }
+        var desired = Heading(aim - here);
+        // The car travels along its velocity, and turns on toward the heading it was asked to
+        // take; part of that turn still to come is counted, so a side is let go before it overshoots.
+        var travel = car.currentVelocity.LengthSquared() > 1e-6f ? Heading(car.currentVelocity) : Heading(car.Transform.Forward);
+        var lead = MathX.DeltaAngle(travel, Heading(Rotation.Forward(car.targetRotation)));
+        var error = MathX.DeltaAngle(travel, desired) - leadWeight * lead;
+        var side = steerSide;
+        if (MathF.Abs(error) > pressError)
+            side = error > 0 ? 1 : -1;
+        else if (side * error < releaseError)
+            side = 0;
+        var drift = drifts && !trafficNear && side != 0 && MathF.Abs(turn) > driftTurn && MathF.Sign(turn) == side && speed > 8f && side * error > 3f;
+        Steer(host, side, drift);
+    }
+
+    // The first run waits, frozen, until both halves of the screen have been touched. The
+    // lesson's halves take pointer presses, which a headless run's interface does not make from
+    // scripted touches, so the autopilot gives the lesson its two taps itself.
+    private void TakeSteeringLesson(GameHost host)
+    {
+        if (host.FindObjectOfType<TutorialSteering>() is not { } lesson)
+            return;
+        if (lessonTaps++ % 2 == 0)
+            lesson.LeftT();
+        else
+            lesson.RightT();
+    }
+
+    private void Steer(GameHost host, int side, bool drift)
+    {
+        var screen = host.Screen;
+        var y = screen.Height * 0.5f;
+        // Every press is a new finger: one lifted and landed in the same frame would only move.
+        if (side != steerSide)
+        {
+            if (steerSide != 0)
+                input.Next.TouchUp(steerFinger);
+            if (drifting)
+                input.Next.TouchUp(driftFinger);
+            drifting = false;
+            if (side != 0)
+            {
+                steerFinger = nextFinger++;
+                input.Next.TouchDown(steerFinger, new Vector2(side > 0 ? screen.Width * 0.75f : screen.Width * 0.25f, y));
+            }
+            steerSide = side;
+            return;
+        }
+        if (drift == drifting || side == 0)
+            return;
+        if (drift)
+        {
+            driftFinger = nextFinger++;
+            input.Next.TouchDown(driftFinger, new Vector2(side > 0 ? screen.Width * 0.25f : screen.Width * 0.75f, y));
+        }
+        else
+        {
+            input.Next.TouchUp(driftFinger);
+        }
+        drifting = drift;
+    }
+
+    private float PickLateral(CarMovement car, RoadManager road, Vector3 here)
+    {
+        var width = road.newRoadWidth;
+        var lane = width * 0.5f;
+        var preferred = 0.8f;
+        if (car.fuel < refuelBelow && NearestStation(road, here) is { } station)
+            preferred = station.right ? width - 1.6f : -(width - 1.6f);
+        // Traffic is passed by the lane with the longest clear run ahead, the wanted line first.
+        var best = preferred;
+        var bestClear = ClearAhead(road, here, preferred);
+        trafficNear = bestClear < TrafficHorizon * 0.6f;
+        if (bestClear >= TrafficHorizon)
+            return preferred;
+        Consider(road, -lane, ref best, ref bestClear, here);
+        Consider(road, lane, ref best, ref bestClear, here);
+        Consider(road, 0f, ref best, ref bestClear, here);
+        return best;
+    }
+
+    private const float TrafficHorizon = 55f;
+
+    private void Consider(RoadManager road, float lateral, ref float best, ref float bestClear, Vector3 here)
+    {
+        var clear = ClearAhead(road, here, lateral);
+        if (clear <= bestClear + 1f)
+            return;
+        best = lateral;
+        bestClear = clear;
+    }
+
+    // How far ahead a line at lateral offset lateral stays free of traffic cars; each car's offset
+    // is taken at its own plane marker, as the road may bend between here and there.
+    private float ClearAhead(RoadManager road, Vector3 here, float lateral)
+    {
+        var clear = TrafficHorizon;
+        if (Roadside.AICars.Instance is not { } traffic)
+            return clear;
+        foreach (var other in traffic.AICar)
+        {
+            if (!other.ActiveInHierarchy || other.GetComponent<Roadside.CarAI>() is not { } ai)
+                continue;
+            if (!road.planeIDs.TryGetValue(ai.currentPlane, out var marker))
+                continue;
+            var position = other.Transform.Position;
+            var ahead = Vector3.Distance(position, here);
+            if (ai.currentPlane < road.closestPlane - 1 || ahead > TrafficHorizon)
+                continue;
+            var offset = Vector3.Dot(position - marker.Transform.Position, marker.Transform.Right);
+            if (MathF.Abs(offset - lateral) < 2.6f)
+                clear = MathF.Min(clear, ahead);
+        }
+        return clear;
+    }
+
+    private static (bool right, float ahead)? NearestStation(RoadManager road, Vector3 here)
+    {
+        (bool, float)? best = null;
+        Check(road.gasStationL, false, here, ref best);
+        Check(road.gasStationR, true, here, ref best);
+        return best;
+    }
+
+    private static void Check(GameObject[] stations, bool right, Vector3 here, ref (bool right, float ahead)? best)
+    {
+        foreach (var station in stations)
+        {
+            if (!station.ActiveInHierarchy)
+                continue;
+            var offset = station.Transform.Position - here;
+            var ahead = Vector3.Dot(offset, station.Transform.Forward);
+            // Near stations stay the goal until the car is past their far end.
+            if (ahead < -25f || ahead > 160f)
+                continue;
+            if (best is null || ahead < best.Value.ahead)
+                best = (right, ahead);
+        }
+    }
+
+    private static bool TryAim(RoadManager road, Vector3 here, float lookAhead, float lateral, out Vector3 aim, out float turn)
+    {
+        aim = default;
+        turn = 0f;
+        if (!road.planeIDs.TryGetValue(road.closestPlane, out var start))
+            return false;
+        var startHeading = Heading(start.Transform.Forward);
+        PlaneID? chosen = null;
+        for (var k = road.closestPlane + 1; road.planeIDs.TryGetValue(k, out var marker); k++)
+        {
+            chosen = marker;
+            if (Vector3.Distance(marker.Transform.Position, here) >= lookAhead)
+                break;
+        }
+        if (chosen is null)
+            return false;
+        var far = road.planeIDs.TryGetValue(road.closestPlane + 8, out var later) ? later : chosen;
+        turn = MathX.DeltaAngle(startHeading, Heading(far.Transform.Forward));
+        aim = chosen.Transform.Position + chosen.Transform.Right * lateral;
+        return true;
+    }
+
+    private static float Heading(Vector3 direction) => MathF.Atan2(direction.X, direction.Z) * (180f / MathF.PI);
+
+    private static void Report(GameHost host, CarMovement car)
+    {
+        var stats = host.Stats;
+        stats.Set("run.distance", MathX.Round(car.distance * 0.1f));
+        stats.Set("run.score", car.RunsEnded > 0 ? car.LastScore : MathX.RoundToInt(car.distance * 0.1f));
+        stats.Set("run.capsEarned", car.LastMoney);
+        stats.Set("run.coins", ScoresManager.Instance?.GetCoins() ?? 0);
+        stats.Set("run.driftPayouts", car.DriftPayouts);
+        stats.Set("run.fuelStops", car.FuelStops);
+        stats.Set("run.damageTaken", car.DamageTaken);
+        stats.Set("run.endCause", EndNames[(int)car.EndCause]);
+        stats.Set("run.lastHit", HitNames[(int)car.LastHit]);
+        stats.Set("run.seconds", MathX.Round(car.runTime));
+        stats.Set("run.fuel", MathX.Round(car.fuel));
+        stats.Set("run.level", car.currentDiff);
+        stats.Set("run.stages", car.roadDiff);
+        stats.Set("run.topSpeed", MathF.Max((float)stats.Number("run.topSpeed"), car.currentSpeed));
+    }
+}

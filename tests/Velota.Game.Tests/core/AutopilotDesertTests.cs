@@ -1,0 +1,51 @@
+using Velota.Game.Content;
+using Velota.Game.Dev;
+using Velota.Host.Platform;
+using Velota.Game.Progress;
+using Velota.Host.Runtime;
+using Velota.Host.Scene;
+
+namespace Velota.Game.Tests.Core;
+
+public sealed class AutopilotDesertTests
+{
+    /// <summary>Fresh saved state in which <paramref name="car"/> is owned and chosen, as the menu would leave it.</summary>
+    internal static HostServices WithCar(int car)
+    {
+        CarRig.Forget();
+        var services = HostServices.InMemory(new MemoryLog());
+        var menu = new GameHost(services, 1);
+        menu.Boot(new SceneCatalog([new SceneDefinition("no menu", _ => { })], PersistentObjects.Build), 0);
+        CarsManager.Instance!.UnlockCar(car);
+        CarsManager.Instance.ChangeCar(car);
+        CarRig.Forget();
+        return services;
+    }
+
+    internal static HeadlessRunSummary Drive(int seed, float seconds, int car = 0)
+    {
+        var services = WithCar(car);
+        try
+        {
+            return HeadlessRunner.Run(GameScenes.Catalog(), services, new HeadlessRunOptions(1, seconds, seed), host => Autopilot.Attach(host));
+        }
+        finally
+        {
+            CarRig.Forget();
+        }
+    }
+
+    [Fact]
+    public void The_starter_car_takes_the_lesson_refuels_climbs_the_stages_and_reports_how_its_run_ended()
+    {
+        var run = Drive(seed: 5, seconds: 420);
+        var stats = run.Stats;
+        Assert.Equal(0, run.Errors);
+        Assert.True(stats.Number("run.seconds") >= 240, $"the run lasted {stats.Number("run.seconds")} s");
+        Assert.True(stats.Number("run.fuelStops") >= 3, $"only {stats.Number("run.fuelStops")} fuel stops");
+        Assert.Equal(2, stats.Number("run.stages"));
+        Assert.True(stats.Number("run.driftPayouts") > 0, "the autopilot never drifted");
+        Assert.NotNull(stats.Text("run.endCause"));
+        Assert.True(stats.Number("run.topSpeed") < 120, "the starter car ran far faster than its tuning allows");
+    }
+}

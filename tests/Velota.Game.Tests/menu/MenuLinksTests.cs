@@ -1,0 +1,96 @@
+using Velota.Game.Menu;
+using Velota.Host.Platform;
+
+namespace Velota.Game.Tests.Menu;
+
+public sealed class MenuLinksTests
+{
+    [Fact]
+    public void A_good_settings_file_replaces_the_links_it_names()
+    {
+        var log = new MemoryLog();
+        var links = MenuLinksFile.Parse("""{ "privacyPolicyPage": "https://example.org/p", "twitterPage": "http://example.org/t" }""", "test", log);
+        Assert.Equal("https://example.org/p", links.privacyPolicyPage);
+        Assert.Equal("http://example.org/t", links.twitterPage);
+        Assert.Equal(MenuLinks.Defaults.facebookPage, links.facebookPage);
+        Assert.Empty(log.Errors);
+    }
+
+    [Theory]
+    [InlineData("{ not json")]
+    [InlineData("[1, 2]")]
+    [InlineData("\"text\"")]
+    public void A_broken_settings_file_gives_the_defaults_and_says_so(string json)
+    {
+        var log = new MemoryLog();
+        Assert.Equal(MenuLinks.Defaults, MenuLinksFile.Parse(json, "menu-links.json", log));
+        Assert.Contains(log.Errors, line => line.Contains("menu-links.json", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData("\"file:///etc/passwd\"")]
+    [InlineData("\"javascript:alert(1)\"")]
+    [InlineData("\"/relative/page\"")]
+    [InlineData("42")]
+    public void A_link_that_is_not_a_web_address_keeps_its_default(string value)
+    {
+        var log = new MemoryLog();
+        var links = MenuLinksFile.Parse("{ \"facebookPage\": " + value + " }", "test", log);
+        Assert.Equal(MenuLinks.Defaults.facebookPage, links.facebookPage);
+        Assert.Single(log.Errors);
+    }
+
+    [Fact]
+    public void The_settings_file_is_read_from_the_data_folder_and_a_missing_one_is_no_error()
+    {
+        var folder = Directory.CreateTempSubdirectory("velota-links-").FullName;
+        try
+        {
+            var log = new MemoryLog();
+            Assert.Equal(MenuLinks.Defaults, MenuLinksFile.Load(folder, log));
+            File.WriteAllText(Path.Combine(folder, MenuLinksFile.FileName), """{ "twitterPage": "https://example.org/news" }""");
+            Assert.Equal("https://example.org/news", MenuLinksFile.Load(folder, log).twitterPage);
+            Assert.Empty(log.Errors);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Theory]
+    [InlineData("com.facebook.katana", true)]
+    [InlineData("../bin/sh", false)]
+    [InlineData("..", false)]
+    [InlineData("", false)]
+    [InlineData("a/b", false)]
+    public void Applications_are_looked_up_by_plain_name_in_the_path_folders_only(string name, bool found)
+    {
+        var looked = new List<string>();
+        bool Exists(string path)
+        {
+            looked.Add(path);
+            return path == "/opt/apps/com.facebook.katana";
+        }
+        Assert.Equal(found, InstalledApplications.IsOnPath(name, "relative/dir:/usr/bin:/opt/apps", windows: false, Exists));
+        Assert.DoesNotContain(looked, path => path.StartsWith("relative", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void With_no_path_nothing_is_installed() =>
+        Assert.False(InstalledApplications.IsOnPath("anything", null, windows: false, _ => true));
+
+    [Fact]
+    public void The_fan_page_opens_in_its_application_only_when_that_is_installed()
+    {
+        using var menu = MenuFixture.Create();
+        menu.Anim.links = new MenuLinks { facebookPage = "https://example.org/web", facebookAppPage = "https://example.org/app" };
+        menu.Anim.applicationLookup = _ => false;
+        menu.Anim.FbGo();
+        menu.Anim.applicationLookup = name => name == MenuAnimController.FacebookPackage;
+        menu.Anim.FbGo();
+        menu.Anim.applicationLookup = _ => throw new IOException("unreadable");
+        menu.Anim.FbGo();
+        Assert.Equal(["https://example.org/web", "https://example.org/app", "https://example.org/web"], menu.Platform.OpenedLinks);
+    }
+}
