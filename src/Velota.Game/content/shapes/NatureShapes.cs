@@ -10,7 +10,7 @@ internal static class NatureShapes
     /// <summary>A conifer of stacked tiers; with <paramref name="snow"/> each tier wears a white cap.</summary>
     public static void Conifer(MeshBuilder b, Vector3 foot, float height, float radius, Color needles, Color needlesDark, Color trunk, Color? snow = null)
     {
-        b.Cylinder(foot - new Vector3(0, 0.1f, 0), foot + new Vector3(0, height * 0.3f, 0), radius * 0.12f, 5, trunk);
+        b.Cylinder(foot - new Vector3(0, 0.1f, 0), foot + new Vector3(0, height * 0.3f, 0), radius * 0.12f, 4, trunk);
         const int tiers = 3;
         for (var i = 0; i < tiers; i++)
         {
@@ -19,9 +19,10 @@ internal static class NatureShapes
             var r = radius * (1 - 0.28f * i);
             var tierHeight = height * (0.5f - 0.07f * i);
             var colour = i % 2 == 0 ? needlesDark : needles;
-            b.Frustum(foot + new Vector3(0, baseY, 0), foot + new Vector3(0, baseY + tierHeight, 0), r, 0, 7, colour, colour);
-            if (snow is { } white)
-                b.Frustum(foot + new Vector3(0, baseY + tierHeight * (0.45f + 0.1f * t), 0), foot + new Vector3(0, baseY + tierHeight + 0.05f, 0), r * 0.52f, 0, 7, white, white);
+            b.Frustum(foot + new Vector3(0, baseY, 0), foot + new Vector3(0, baseY + tierHeight, 0), r, 0, 6, colour, colour);
+            // Snow shows from above on the upper tiers; under the lowest it would be hidden anyway.
+            if (snow is { } white && i > 0)
+                b.Frustum(foot + new Vector3(0, baseY + tierHeight * (0.45f + 0.1f * t), 0), foot + new Vector3(0, baseY + tierHeight + 0.05f, 0), r * 0.52f, 0, 6, white, white);
         }
     }
 
