@@ -1,4 +1,5 @@
 using Velota.Desktop.Cli;
+using Velota.Game.Dev;
 using Velota.Host.Platform;
 using Velota.Host.Runtime;
 using Velota.Host.Storage;
@@ -34,11 +35,6 @@ public static class Program
 
     private static int Simulate(SimOptions options)
     {
-        if (options.Autopilot)
-        {
-            Console.Error.WriteLine("velota: this build has no autopilot yet; run sim without --autopilot.");
-            return UsageError;
-        }
         var catalog = TestScene.DesktopScenes.Catalog();
         if (options.Scene >= catalog.Scenes.Count)
         {
@@ -47,7 +43,7 @@ public static class Program
         }
         if (options.DataDirectory is null)
         {
-            var summary = HeadlessRunner.Run(catalog, HostServices.InMemory(new MemoryLog(new StderrLog())), new HeadlessRunOptions(options.Scene, options.Seconds, options.Seed));
+            var summary = HeadlessRunner.Run(catalog, HostServices.InMemory(new MemoryLog(new StderrLog())), new HeadlessRunOptions(options.Scene, options.Seconds, options.Seed), Prepare(options));
             Console.Out.WriteLine(summary.ToJson());
             return 0;
         }
@@ -57,8 +53,11 @@ public static class Program
         using var store = new SqliteKeyValueStore(database, log);
         using var runs = new SqliteRunHistory(database, log);
         var services = new HostServices(log, store, new HeadlessPlatformServices(folder, log), new SqliteAnalytics(database, log), runs);
-        var result = HeadlessRunner.Run(catalog, services, new HeadlessRunOptions(options.Scene, options.Seconds, options.Seed));
+        var result = HeadlessRunner.Run(catalog, services, new HeadlessRunOptions(options.Scene, options.Seconds, options.Seed), Prepare(options));
         Console.Out.WriteLine(result.ToJson());
         return 0;
     }
+
+    private static Action<GameHost>? Prepare(SimOptions options) =>
+        options.Autopilot ? host => Autopilot.Attach(host) : null;
 }

@@ -4,6 +4,7 @@ using Velota.Desktop.Audio;
 using Velota.Desktop.Cli;
 using Velota.Desktop.Rendering;
 using Velota.Desktop.TestScene;
+using Velota.Game.Dev;
 using Velota.Host.Platform;
 using Velota.Host.Runtime;
 using Velota.Host.Storage;
@@ -31,11 +32,6 @@ public static class DesktopApp
         {
             Console.Error.WriteLine(DisplayCheck.NoDisplayMessage);
             return NoWindow;
-        }
-        if (options.Autopilot)
-        {
-            Console.Error.WriteLine("velota: this build has no autopilot yet; play without --autopilot.");
-            return NoSuchScene;
         }
         var catalog = DesktopScenes.Catalog();
         var sceneIndex = options.Scene ?? 0;
@@ -78,6 +74,8 @@ public static class DesktopApp
             var targetCapture = new RenderTargetCapture(renderer.Textures, log);
             host.TargetCapture = targetCapture;
             host.AddRenderSystem(targetCapture);
+            if (options.Autopilot)
+                Autopilot.Attach(host);
             host.Boot(catalog, sceneIndex);
             var loop = new GameLoop(host, window, renderer, capture, options, started);
             status = loop.Run();

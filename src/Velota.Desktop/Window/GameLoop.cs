@@ -35,7 +35,9 @@ internal sealed class GameLoop(
         var startupMilliseconds = 0.0;
         var screenshotAsked = false;
         var allocatedAtStart = 0L;
-        host.Input.Source = input;
+        // The autopilot, when asked for, already drives through scripted input of its own.
+        if (!options.Autopilot)
+            host.Input.Source = input;
 
         while (!Raylib.WindowShouldClose() && !host.Platform.QuitRequested)
         {

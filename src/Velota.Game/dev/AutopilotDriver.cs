@@ -41,6 +41,12 @@ public sealed class AutopilotDriver : IFrameSystem
     /// <summary>Seconds of travel the autopilot looks ahead.</summary>
     public float lookAheadSeconds = 0.7f;
 
+    /// <summary>Seconds after an end at which the autopilot starts a new run, as a player pressing restart; below 0 it never does.</summary>
+    public float restartAfterEnd = -1f;
+
+    /// <summary>Runs ended, restarted ones included.</summary>
+    public int RunsEnded { get; private set; }
+
     /// <summary>Whether it drifts at all.</summary>
     public bool drifts = true;
 
@@ -51,6 +57,7 @@ public sealed class AutopilotDriver : IFrameSystem
     private int nextFinger = 1;
     private int lessonTaps;
     private bool trafficNear;
+    private float endedAt = -1f;
     private bool drifting;
     private float lateralGoal;
 
@@ -75,6 +82,8 @@ public sealed class AutopilotDriver : IFrameSystem
             TakeSteeringLesson(host);
             return;
         }
+        if (car.gameEnded && restartAfterEnd >= 0f)
+            RestartWhenDue(host, car);
         if (!car.carRunning || car.gameEnded || car.gamePaused || car.startDelay)
         {
             Steer(host, 0, false);
@@ -115,6 +124,19 @@ public sealed class AutopilotDriver : IFrameSystem
             lesson.LeftT();
         else
             lesson.RightT();
+    }
+
+    private void RestartWhenDue(GameHost host, CarMovement car)
+    {
+        if (endedAt < 0f)
+        {
+            endedAt = host.Time.Time;
+            RunsEnded++;
+        }
+        if (host.Time.Time - endedAt < restartAfterEnd)
+            return;
+        endedAt = -1f;
+        car.RestartLevel();
     }
 
     private void Steer(GameHost host, int side, bool drift)

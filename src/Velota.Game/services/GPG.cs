@@ -33,7 +33,9 @@ public sealed class GPG : Behaviour, ILeaderboardScreen
     /// <inheritdoc />
     protected override void Start()
     {
-        if (!firstTime)
+        // The first-start prompt belongs to the menu; a track opened straight from the command
+        // line must not stop the car under a dialog, so the prompt waits for the menu.
+        if (!firstTime || Host.SceneIndex != 0)
             return;
         SignIn();
         firstTime = false;

@@ -33,30 +33,28 @@ internal static class CarBodyEffects
     }
 
     /// <summary>Tyre dust (thrown off the asphalt): two at the rear wheels, two bigger plumes behind.</summary>
-    public static ParticleEmitter[] Dust(GameObject root, CarShape s, Vector3 rearLeft, Vector3 rearRight)
-    {
-        var dust = Color.FromHex("#C9A27A");
-        var behind = new Vector3(0f, -0.4f, -s.Length * 0.5f - 0.4f);
-        return
-        [
-            Turned(Emitter(root, "dust L", rearLeft, dust.WithAlpha(0.7f), dust.WithAlpha(0f), 0.6f, 1.8f, 0.9f, 2f, 35f, -0.6f, 0f)),
-            Turned(Emitter(root, "dust R", rearRight, dust.WithAlpha(0.7f), dust.WithAlpha(0f), 0.6f, 1.8f, 0.9f, 2f, 35f, -0.6f, 0f)),
-            Turned(Emitter(root, "dust plume L", behind + new Vector3(-0.5f, 0f, 0f), dust.WithAlpha(0.45f), dust.WithAlpha(0f), 0.9f, 3f, 1.4f, 1.5f, 50f, -0.4f, 0f)),
-            Turned(Emitter(root, "dust plume R", behind + new Vector3(0.5f, 0f, 0f), dust.WithAlpha(0.45f), dust.WithAlpha(0f), 0.9f, 3f, 1.4f, 1.5f, 50f, -0.4f, 0f)),
-        ];
-    }
+    public static ParticleEmitter[] Dust(GameObject root, CarShape s, Vector3 rearLeft, Vector3 rearRight) =>
+        TyreCloud(root, s, rearLeft, rearRight, "dust", Color.FromHex("#C9A27A"), 0.7f, 0.6f, 0.9f, 2f, -0.6f);
 
     /// <summary>Tyre smoke on the asphalt, placed like the dust.</summary>
-    public static ParticleEmitter[] Smoke(GameObject root, CarShape s, Vector3 rearLeft, Vector3 rearRight)
+    public static ParticleEmitter[] Smoke(GameObject root, CarShape s, Vector3 rearLeft, Vector3 rearRight) =>
+        TyreCloud(root, s, rearLeft, rearRight, "smoke", Color.FromHex("#E6E6EA"), 0.6f, 0.5f, 1.1f, 1.2f, -0.8f);
+
+    // Emitters 0 and 1 at the rear wheels, 2 and 3 behind the car, bigger and slower: the body
+    // scales the pairs differently.
+    private static ParticleEmitter[] TyreCloud(GameObject root, CarShape s, Vector3 rearLeft, Vector3 rearRight, string name,
+        Color color, float alpha, float size, float lifetime, float speed, float rise)
     {
-        var smoke = Color.FromHex("#E6E6EA");
         var behind = new Vector3(0f, -0.4f, -s.Length * 0.5f - 0.4f);
+        var start = color.WithAlpha(alpha);
+        var plume = color.WithAlpha(alpha * 0.65f);
+        var end = color.WithAlpha(0f);
         return
         [
-            Turned(Emitter(root, "smoke L", rearLeft, smoke.WithAlpha(0.6f), smoke.WithAlpha(0f), 0.5f, 2f, 1.1f, 1.2f, 40f, -0.8f, 0f)),
-            Turned(Emitter(root, "smoke R", rearRight, smoke.WithAlpha(0.6f), smoke.WithAlpha(0f), 0.5f, 2f, 1.1f, 1.2f, 40f, -0.8f, 0f)),
-            Turned(Emitter(root, "smoke plume L", behind + new Vector3(-0.5f, 0f, 0f), smoke.WithAlpha(0.4f), smoke.WithAlpha(0f), 0.8f, 3.2f, 1.6f, 1f, 55f, -0.6f, 0f)),
-            Turned(Emitter(root, "smoke plume R", behind + new Vector3(0.5f, 0f, 0f), smoke.WithAlpha(0.4f), smoke.WithAlpha(0f), 0.8f, 3.2f, 1.6f, 1f, 55f, -0.6f, 0f)),
+            Turned(Emitter(root, name + " L", rearLeft, start, end, size, size * 3.5f, lifetime, speed, 38f, rise, 0f)),
+            Turned(Emitter(root, name + " R", rearRight, start, end, size, size * 3.5f, lifetime, speed, 38f, rise, 0f)),
+            Turned(Emitter(root, name + " plume L", behind + new Vector3(-0.5f, 0f, 0f), plume, end, size * 1.5f, size * 5.5f, lifetime * 1.5f, speed * 0.8f, 52f, rise * 0.7f, 0f)),
+            Turned(Emitter(root, name + " plume R", behind + new Vector3(0.5f, 0f, 0f), plume, end, size * 1.5f, size * 5.5f, lifetime * 1.5f, speed * 0.8f, 52f, rise * 0.7f, 0f)),
         ];
     }
 

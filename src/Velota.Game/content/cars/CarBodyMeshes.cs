@@ -23,13 +23,7 @@ internal static class CarBodyMeshes
     public static Mesh Shell(CarShape s, string name)
     {
         var b = new ShapeBuilder(s.Length, s.Roof, -RootHeight);
-        var l = s.Length * 0.5f;
-        var w = s.Width * 0.5f;
-        var y0 = s.Clearance - RootHeight;
-        var belt = s.Belt - RootHeight;
-        var roof = s.Roof - RootHeight;
-        var cabinRear = s.CabinRear * s.Length;
-        var cabinFront = s.CabinFront * s.Length;
+        var (l, w, y0, belt, roof, cabinRear, cabinFront) = Measures(s);
 
         // Lower body in two halves, so the bonnet can slope down to the nose.
         b.Hull(new Vector3(-w, y0, -l), new Vector3(w, belt, cabinFront), new Vector2(0.97f, 1f), Vector2.One, Vector2.Zero, Paint);
@@ -74,13 +68,7 @@ internal static class CarBodyMeshes
     public static Mesh Details(CarShape s, string name)
     {
         var b = new ShapeBuilder(s.Length, s.Roof, -RootHeight);
-        var l = s.Length * 0.5f;
-        var w = s.Width * 0.5f;
-        var belt = s.Belt - RootHeight;
-        var roof = s.Roof - RootHeight;
-        var y0 = s.Clearance - RootHeight;
-        var cabinRear = s.CabinRear * s.Length;
-        var cabinFront = s.CabinFront * s.Length;
+        var (l, w, y0, belt, roof, cabinRear, cabinFront) = Measures(s);
         var open = (s.Extras & CarExtras.Open) != 0;
 
         var cabinTop = open ? belt + (roof - belt) * 0.6f : roof - 0.08f;
@@ -146,6 +134,11 @@ internal static class CarBodyMeshes
         }
         return b.Build(name);
     }
+
+    // Half length and width, then the heights of the underside, the belt line and the roof above
+    // the car's root, then where the cabin begins and ends along the car.
+    private static (float L, float W, float Y0, float Belt, float Roof, float CabinRear, float CabinFront) Measures(CarShape s) =>
+        (s.Length * 0.5f, s.Width * 0.5f, s.Clearance - RootHeight, s.Belt - RootHeight, s.Roof - RootHeight, s.CabinRear * s.Length, s.CabinFront * s.Length);
 
     /// <summary>The police light bar: red on the left, blue on the right.</summary>
     public static Mesh LightBar(CarShape s, bool big)
