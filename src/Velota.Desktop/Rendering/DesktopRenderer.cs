@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Raylib_cs;
 using Velota.Desktop.Fonts;
 using Velota.Desktop.Interface;
@@ -28,13 +29,23 @@ internal sealed class DesktopRenderer : IRenderSystem, IDisposable
     /// <summary>The GPU textures, shared with the interface.</summary>
     public TextureCache Textures => textures;
 
+    /// <summary>Stopwatch ticks the last frame spent handing the 3D scene to the driver.</summary>
+    public long SceneTicks { get; private set; }
+
+    /// <summary>Stopwatch ticks the last frame spent handing the interface to the driver.</summary>
+    public long InterfaceTicks { get; private set; }
+
     public void Render(GameHost host)
     {
         var width = Raylib.GetRenderWidth();
         var height = Raylib.GetRenderHeight();
+        var start = Stopwatch.GetTimestamp();
         if (!scene.Draw(host, width, height))
             Raylib.ClearBackground(Raylib_cs.Color.Black);
+        var sceneDone = Stopwatch.GetTimestamp();
         userInterface.Draw(host, height);
+        SceneTicks = sceneDone - start;
+        InterfaceTicks = Stopwatch.GetTimestamp() - sceneDone;
     }
 
     public void Dispose()

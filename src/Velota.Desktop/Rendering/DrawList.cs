@@ -3,6 +3,9 @@ namespace Velota.Desktop.Rendering;
 /// <summary>A growable array of draws kept from frame to frame so collecting them allocates nothing.</summary>
 internal sealed class DrawList
 {
+    // A static lambda is cached once, so sorting with it allocates nothing per frame.
+    private static readonly Comparison<DrawItem> NearestFirst = static (a, b) => a.SortDistance.CompareTo(b.SortDistance);
+
     private DrawItem[] items = new DrawItem[256];
 
     public int Count { get; private set; }
@@ -24,14 +27,14 @@ internal sealed class DrawList
     }
 
     /// <summary>Orders the draws back to front, so nearer glass covers farther glass.</summary>
-    /// <remarks>An insertion sort: blended draws are few, and unlike Array.Sort with a comparer it allocates nothing.</remarks>
+    /// <remarks>An insertion sort: blended draws are few, and it keeps equal distances in the order they came.</remarks>
     public void SortFarthestFirst()
     {
         for (var i = 1; i < Count; i++)
         {
             var item = items[i];
             var j = i - 1;
-            while (j >= 0 && items[j].DistanceSquared < item.DistanceSquared)
+            while (j >= 0 && items[j].SortDistance < item.SortDistance)
             {
                 items[j + 1] = items[j];
                 j--;
@@ -39,4 +42,11 @@ internal sealed class DrawList
             items[j + 1] = item;
         }
     }
+
+    /// <summary>
+    /// Orders opaque draws near to far. A software rasteriser skips shading pixels that already
+    /// hold something nearer, so drawing what hides first (and the ground, whose far side is far
+    /// away, last) saves most of the fragment work of overlapping scenery.
+    /// </summary>
+    public void SortNearestFirst() => items.AsSpan(0, Count).Sort(NearestFirst);
 }

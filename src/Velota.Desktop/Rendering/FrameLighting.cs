@@ -8,4 +8,18 @@ namespace Velota.Desktop.Rendering;
 /// <param name="Ambient">The ambient light.</param>
 /// <param name="FogColor">The colour far surfaces fade into.</param>
 /// <param name="FogRange">Fog start and end distances; far beyond the far clip when fog is off.</param>
-internal readonly record struct FrameLighting(Vector3 SunDirection, Vector3 SunColor, Vector3 Ambient, Vector3 FogColor, Vector2 FogRange);
+internal readonly record struct FrameLighting(Vector3 SunDirection, Vector3 SunColor, Vector3 Ambient, Vector3 FogColor, Vector2 FogRange)
+{
+    /// <summary>
+    /// The fog amount as a line in distance, amount = distance × X + Y (0 at the start, 1 at the
+    /// end), so each pixel does a multiply-add where it would divide.
+    /// </summary>
+    public Vector2 FogLine
+    {
+        get
+        {
+            var scale = 1f / MathF.Max(FogRange.Y - FogRange.X, 0.0001f);
+            return new Vector2(scale, -FogRange.X * scale);
+        }
+    }
+}

@@ -9,9 +9,9 @@ using Camera = Velota.Host.Rendering.Camera;
 namespace Velota.Desktop.Rendering;
 
 /// <summary>
-/// Draws the host's 3D scene through each listed camera in depth order: opaque meshes grouped
-/// by shader, then blended meshes back to front, then lines, trails and particles. Objects whose
-/// world box lies outside a camera's view are skipped.
+/// Draws the host's 3D scene through each listed camera in depth order: opaque meshes near to
+/// far, then blended meshes back to front, then lines, trails and particles. Objects whose
+/// world box lies outside a camera's view, or wholly inside fog that hides it, are skipped.
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
 {
@@ -19,14 +19,10 @@ internal sealed class SceneRenderer : IDisposable
     private const int CullBack = 1;
     private const float NoFog = 1e9f;
 
-    private readonly SceneShader lit;
-    private readonly SceneShader unlit;
-    private readonly SceneShader road;
+    private readonly SceneShaders shaders = new();
     private readonly MeshCache meshes = new();
     private readonly TextureCache textures;
-    private readonly DrawList litDraws = new();
-    private readonly DrawList unlitDraws = new();
-    private readonly DrawList roadDraws = new();
+    private readonly DrawList opaqueDraws = new();
     private readonly DrawList blendedDraws = new();
     private readonly DynamicGeometry effects = new();
     private readonly GpuMesh effectsMesh = new(dynamic: true);
@@ -36,15 +32,15 @@ internal sealed class SceneRenderer : IDisposable
     public SceneRenderer(TextureCache textures)
     {
         this.textures = textures;
-        lit = SceneShader.Compile("LIT") ?? throw new InvalidOperationException("The lit scene shader did not compile.");
-        unlit = SceneShader.Compile() ?? throw new InvalidOperationException("The unlit scene shader did not compile.");
-        road = SceneShader.Compile("LIT", "ROAD") ?? throw new InvalidOperationException("The road shader did not compile.");
     }
 
     /// <summary>Meshes drawn in the last frame, over all cameras.</summary>
     public int DrawnMeshes { get; private set; }
 
-    /// <summary>Mesh renderers skipped by the view test in the last frame, over all cameras.</summary>
+    /// <summary>Vertices of the meshes drawn in the last frame (three per triangle), over all cameras.</summary>
+    public int DrawnVertices { get; private set; }
+
+    /// <summary>Mesh renderers skipped by the view or fog test in the last frame, over all cameras.</summary>
     public int CulledMeshes { get; private set; }
 
     /// <summary>Draws every camera; returns false when there was none to draw through.</summary>
@@ -52,6 +48,7 @@ internal sealed class SceneRenderer : IDisposable
     {
         frame++;
         DrawnMeshes = 0;
+        DrawnVertices = 0;
         CulledMeshes = 0;
         var scene = host.Rendering;
         var count = SortCameras(scene.Cameras);
@@ -78,9 +75,7 @@ internal sealed class SceneRenderer : IDisposable
     {
         effectsMesh.Dispose();
         meshes.Dispose();
-        lit.Dispose();
-        unlit.Dispose();
-        road.Dispose();
+        shaders.Dispose();
     }
 
     private int SortCameras(RenderList<Camera> cameras)
@@ -114,38 +109,25 @@ internal sealed class SceneRenderer : IDisposable
         var cameraPosition = camera.Transform.Position;
         var lighting = Lighting(scene);
 
-        Collect(scene.MeshRenderers, frustum, cameraPosition);
+        Collect(scene.MeshRenderers, frustum, cameraPosition, FogHorizon.Distance(scene.Settings, camera));
 
         Rlgl.EnableDepthTest();
         Rlgl.EnableDepthMask();
         Rlgl.EnableBackfaceCulling();
         Rlgl.DisableColorBlend();
-        DrawList(lit, litDraws, lighting, cameraPosition, viewProjection);
-        DrawList(road, roadDraws, lighting, cameraPosition, viewProjection);
-        DrawList(unlit, unlitDraws, lighting, cameraPosition, viewProjection);
+        opaqueDraws.SortNearestFirst();
+        DepthFunction.UseLess();
+        DrawList(opaqueDraws, lighting, cameraPosition, viewProjection);
+        DepthFunction.UseLessOrEqual();
 
         Rlgl.EnableColorBlend();
         Rlgl.SetBlendMode(BlendMode.Alpha);
         Rlgl.DisableDepthMask();
         blendedDraws.SortFarthestFirst();
-        for (var i = 0; i < blendedDraws.Count; i++)
-        {
-            var item = blendedDraws[i];
-            var shader = item.Material.Shader switch
-            {
-                MaterialShader.Lit => lit,
-                MaterialShader.Road => road,
-                _ => unlit,
-            };
-            shader.Use();
-            shader.SetFrame(lighting, cameraPosition);
-            DrawItem(shader, item, viewProjection);
-        }
+        DrawList(blendedDraws, lighting, cameraPosition, viewProjection);
         DrawEffects(scene, camera, lighting, cameraPosition, viewProjection);
 
-        litDraws.Clear();
-        roadDraws.Clear();
-        unlitDraws.Clear();
+        opaqueDraws.Clear();
         blendedDraws.Clear();
         Restore2D(width, height);
     }
@@ -173,7 +155,7 @@ internal sealed class SceneRenderer : IDisposable
         return new FrameLighting(direction, sunColor, Rgb(settings.AmbientColor), Rgb(settings.FogColor), fog);
     }
 
-    private void Collect(RenderList<MeshRenderer> renderers, in Frustum frustum, Vector3 cameraPosition)
+    private void Collect(RenderList<MeshRenderer> renderers, in Frustum frustum, Vector3 cameraPosition, float horizon)
     {
         for (var i = 0; i < renderers.Count; i++)
         {
@@ -183,38 +165,43 @@ internal sealed class SceneRenderer : IDisposable
             if (mesh is null || materials.Length == 0 || mesh.IndexCount < 3)
                 continue;
             var bounds = renderer.WorldBounds;
-            if (!frustum.MayContain(bounds))
+            if (!frustum.MayContain(bounds) || FogHorizon.Hides(horizon, bounds, cameraPosition))
             {
                 CulledMeshes++;
                 continue;
             }
-            var distance = Vector3.DistanceSquared(bounds.Center, cameraPosition);
+            var centre = Vector3.Distance(bounds.Center, cameraPosition);
+            var farSide = centre + bounds.Extents.Length();
             foreach (var material in materials)
             {
                 if (material is null)
                     continue;
-                var item = new DrawItem(renderer, material, distance);
                 if (material.IsTransparent)
-                    blendedDraws.Add(item);
-                else if (material.Shader == MaterialShader.Lit)
-                    litDraws.Add(item);
-                else if (material.Shader == MaterialShader.Road)
-                    roadDraws.Add(item);
+                    blendedDraws.Add(new DrawItem(renderer, material, centre));
                 else
-                    unlitDraws.Add(item);
+                    opaqueDraws.Add(new DrawItem(renderer, material, farSide));
             }
         }
     }
 
-    private void DrawList(SceneShader shader, DrawList list, in FrameLighting lighting, Vector3 cameraPosition, in Matrix4x4 viewProjection)
+    // Draws in the list's order, switching programs only where the shader changes.
+    private void DrawList(DrawList list, in FrameLighting lighting, Vector3 cameraPosition, in Matrix4x4 viewProjection)
     {
-        if (list.Count == 0)
-            return;
-        shader.Use();
-        shader.SetFrame(lighting, cameraPosition);
+        SceneShader? current = null;
         for (var i = 0; i < list.Count; i++)
-            DrawItem(shader, list[i], viewProjection);
+        {
+            var item = list[i];
+            var shader = shaders.For(item.Material);
+            if (shader != current)
+            {
+                shader.Use();
+                shader.SetFrame(lighting, cameraPosition);
+                current = shader;
+            }
+            DrawItem(shader, item, viewProjection);
+        }
     }
+
 
     private void DrawItem(SceneShader shader, in DrawItem item, in Matrix4x4 viewProjection)
     {
@@ -234,12 +221,16 @@ internal sealed class SceneRenderer : IDisposable
             new Vector4(scale.X, scale.Y, offset.X, offset.Y),
             Rgb(material.GetColor(Material.AsphaltColorProperty)),
             Rgb(material.GetColor(Material.DirtColorProperty)));
-        Rlgl.ActiveTextureSlot(0);
-        Rlgl.EnableTexture(textures.Resolve(material.MainTexture));
+        if (material.MainTexture is { } texture)
+        {
+            Rlgl.ActiveTextureSlot(0);
+            Rlgl.EnableTexture(textures.Resolve(texture));
+        }
         // A mirroring scale (a left-side fence) turns the winding over, so the culled side turns too.
         Rlgl.SetCullFace(model.GetDeterminant() < 0f ? CullBack : CullFront);
         gpu.Draw();
         DrawnMeshes++;
+        DrawnVertices += gpu.VertexCount;
     }
 
     private void DrawEffects(RenderScene scene, Camera camera, in FrameLighting lighting, Vector3 cameraPosition, in Matrix4x4 viewProjection)
@@ -252,13 +243,12 @@ internal sealed class SceneRenderer : IDisposable
             return;
         effectsMesh.Upload(effects.Buffer, effects.VertexCount);
         Rlgl.DisableBackfaceCulling();
-        unlit.Use();
-        unlit.SetFrame(lighting, cameraPosition);
+        var shader = shaders.Effects;
+        shader.Use();
+        shader.SetFrame(lighting, cameraPosition);
         var identity = Matrix4x4.Identity;
-        unlit.SetObject(viewProjection, identity, identity);
-        unlit.SetSurface(Vector4.One, new Vector4(1f, 1f, 0f, 0f), Vector3.Zero, Vector3.Zero);
-        Rlgl.ActiveTextureSlot(0);
-        Rlgl.EnableTexture(textures.WhiteId);
+        shader.SetObject(viewProjection, identity, identity);
+        shader.SetSurface(Vector4.One, new Vector4(1f, 1f, 0f, 0f), Vector3.Zero, Vector3.Zero);
         effectsMesh.Draw();
     }
 

@@ -20,7 +20,7 @@ internal sealed unsafe class SceneShader : IDisposable
     private readonly int texture0;
     private readonly int cameraPosition;
     private readonly int fogColor;
-    private readonly int fogRange;
+    private readonly int fogLine;
 
     private SceneShader(Shader shader)
     {
@@ -38,7 +38,7 @@ internal sealed unsafe class SceneShader : IDisposable
         texture0 = Raylib.GetShaderLocation(shader, "texture0");
         cameraPosition = Raylib.GetShaderLocation(shader, "cameraPosition");
         fogColor = Raylib.GetShaderLocation(shader, "fogColor");
-        fogRange = Raylib.GetShaderLocation(shader, "fogRange");
+        fogLine = Raylib.GetShaderLocation(shader, "fogLine");
     }
 
     public uint Id => shader.Id;
@@ -70,7 +70,7 @@ internal sealed unsafe class SceneShader : IDisposable
         SetVector3(sunColor, lighting.SunColor);
         SetVector3(ambientColor, lighting.Ambient);
         SetVector3(fogColor, lighting.FogColor);
-        SetVector2(fogRange, lighting.FogRange);
+        SetVector2(fogLine, lighting.FogLine);
         SetVector3(cameraPosition, camera);
     }
 

@@ -4,7 +4,8 @@ namespace Velota.Desktop.Rendering;
 /// The one GLSL program every 3D surface is drawn with, compiled in variants by defines.
 /// Lighting is worked out per vertex, which is exact for flat-shaded low-poly models and keeps
 /// the per-pixel work small on software rasterisers; fog is worked out per pixel because the
-/// ground and road triangles are long enough for per-vertex fog to show.
+/// ground and road triangles are long enough for per-vertex fog to show. Only the TEXTURED
+/// variants fetch a texture; the others take the colour from the vertices alone.
 /// </summary>
 internal static class SceneShaderSource
 {
@@ -25,16 +26,22 @@ internal static class SceneShaderSource
         uniform vec3 ambientColor;
         uniform vec3 asphaltColor;
         uniform vec3 dirtColor;
+        uniform vec3 cameraPosition;
 
         out vec4 fragColor;
+        #ifdef TEXTURED
         out vec2 fragTexCoord;
-        out vec3 fragWorld;
+        #endif
+        out vec3 fragFromCamera;
 
         void main()
         {
             vec4 world = matModel * vec4(vertexPosition, 1.0);
-            fragWorld = world.xyz;
+            // The offset from the camera is linear across a triangle, so it interpolates exactly.
+            fragFromCamera = world.xyz - cameraPosition;
+        #ifdef TEXTURED
             fragTexCoord = vertexTexCoord * uvTransform.xy + uvTransform.zw;
+        #endif
         #ifdef ROAD
             vec4 surface = vec4(mix(asphaltColor, dirtColor, clamp(vertexColor.r, 0.0, 1.0)), vertexColor.a) * tint;
         #else
@@ -53,21 +60,26 @@ internal static class SceneShaderSource
     public const string Fragment = """
         #version 330
         in vec4 fragColor;
+        #ifdef TEXTURED
         in vec2 fragTexCoord;
-        in vec3 fragWorld;
-
         uniform sampler2D texture0;
-        uniform vec3 cameraPosition;
+        #endif
+        in vec3 fragFromCamera;
+
         uniform vec3 fogColor;
-        uniform vec2 fogRange;
+        // Fog as a line in distance: clamp(distance * x + y); see FrameLighting.
+        uniform vec2 fogLine;
 
         out vec4 finalColor;
 
         void main()
         {
+        #ifdef TEXTURED
             vec4 color = fragColor * texture(texture0, fragTexCoord);
-            float distance = length(fragWorld - cameraPosition);
-            float fog = clamp((distance - fogRange.x) / max(fogRange.y - fogRange.x, 0.0001), 0.0, 1.0);
+        #else
+            vec4 color = fragColor;
+        #endif
+            float fog = clamp(length(fragFromCamera) * fogLine.x + fogLine.y, 0.0, 1.0);
             finalColor = vec4(mix(color.rgb, fogColor, fog), color.a);
         }
         """;

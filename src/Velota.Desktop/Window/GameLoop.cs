@@ -31,6 +31,7 @@ internal sealed class GameLoop(
         var clock = Stopwatch.StartNew();
         var last = clock.Elapsed.TotalSeconds;
         var measured = options.MeasureFrames > 0 ? new FrameTimes(options.MeasureFrames) : null;
+        var phases = new FramePhases();
         var framesDrawn = 0;
         var startupMilliseconds = 0.0;
         var screenshotAsked = false;
@@ -47,7 +48,10 @@ internal sealed class GameLoop(
             if (measured is not null && framesDrawn > WarmUpFrames)
                 measured.Add(delta * 1000.0);
             if (measured is not null && framesDrawn == WarmUpFrames + 1)
+            {
+                phases.Start();
                 allocatedAtStart = GC.GetAllocatedBytesForCurrentThread();
+            }
 
             window.Update();
             host.Screen.SetSize(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
@@ -63,14 +67,19 @@ internal sealed class GameLoop(
 
             var takeScreenshot = options.ScreenshotPath is not null && !screenshotAsked && now >= options.ScreenshotAfterSeconds;
             Raylib.BeginDrawing();
+            var frameStart = Stopwatch.GetTimestamp();
             host.Frame(framesDrawn == 0 ? 0f : delta);
+            var frameEnd = Stopwatch.GetTimestamp();
             if (takeScreenshot)
             {
                 capture.Capture(options.ScreenshotPath!);
                 screenshotAsked = true;
             }
             capture.WritePending();
+            var presentStart = Stopwatch.GetTimestamp();
             Raylib.EndDrawing();
+            if (measured is not null && framesDrawn > WarmUpFrames)
+                phases.Add(frameEnd - frameStart, renderer.SceneTicks, renderer.InterfaceTicks, Stopwatch.GetTimestamp() - presentStart);
 
             framesDrawn++;
             if (framesDrawn == 1)
@@ -80,7 +89,11 @@ internal sealed class GameLoop(
         }
 
         if (measured is not null)
-            Report(measured, startupMilliseconds, GC.GetAllocatedBytesForCurrentThread() - allocatedAtStart);
+        {
+            var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedAtStart;
+            phases.Stop();
+            Report(measured, phases, startupMilliseconds, allocated);
+        }
         if (options.ScreenshotPath is not null && capture.Written == 0)
         {
             Console.Error.WriteLine($"velota: the screenshot {options.ScreenshotPath} was not written; see the log.");
@@ -89,13 +102,15 @@ internal sealed class GameLoop(
         return 0;
     }
 
-    private void Report(FrameTimes times, double startupMilliseconds, long allocatedBytes)
+    private void Report(FrameTimes times, FramePhases phases, double startupMilliseconds, long allocatedBytes)
     {
         var scene = host.Rendering;
         var line = string.Create(CultureInfo.InvariantCulture,
             $"{{\"frames\":{times.Count},\"warmUpFrames\":{WarmUpFrames},\"width\":{Raylib.GetRenderWidth()},\"height\":{Raylib.GetRenderHeight()},"
             + $"\"medianMs\":{times.Percentile(0.5):F3},\"p99Ms\":{times.Percentile(0.99):F3},\"meanMs\":{times.Mean():F3},\"maxMs\":{times.Max():F3},"
-            + $"\"startupMs\":{startupMilliseconds:F0},\"meshRenderers\":{scene.MeshRenderers.Count},\"drawnMeshes\":{renderer.Scene.DrawnMeshes},"
+            + $"\"gameMs\":{phases.GameMilliseconds:F3},\"sceneMs\":{phases.SceneMilliseconds:F3},\"interfaceMs\":{phases.InterfaceMilliseconds:F3},"
+            + $"\"presentMs\":{phases.PresentMilliseconds:F3},\"cpuMs\":{phases.ProcessorMilliseconds:F3},"
+            + $"\"startupMs\":{startupMilliseconds:F0},\"meshRenderers\":{scene.MeshRenderers.Count},\"drawnMeshes\":{renderer.Scene.DrawnMeshes},\"drawnVertices\":{renderer.Scene.DrawnVertices},"
             + $"\"culledMeshes\":{renderer.Scene.CulledMeshes},\"interfaceGraphics\":{renderer.Interface.DrawnGraphics},\"allocatedBytesPerFrame\":{allocatedBytes / Math.Max(1, times.Count)},\"scene\":\"{host.SceneName}\"}}");
         Console.Out.WriteLine(line);
     }

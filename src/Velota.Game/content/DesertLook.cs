@@ -39,8 +39,11 @@ public sealed class DesertLook
     /// <summary>Dust and dirt clumps (slot 9).</summary>
     public readonly Material Dust = new("dust");
 
-    /// <summary>The desert's material set.</summary>
-    public EnviroSetup Setup { get; } = MakeSetup();
+    /// <summary>The shared materials, dressed by <paramref name="setup"/> or, without one, by the desert's set.</summary>
+    public DesertLook(EnviroSetup? setup = null) => Setup = setup ?? MakeSetup();
+
+    /// <summary>The material set the scene is dressed with.</summary>
+    public EnviroSetup Setup { get; }
 
     /// <summary>Ten renderers, one per slot, that carry the shared materials for the materials manager.</summary>
     public MeshRenderer?[] MakeSwitchers(GameHost host)
@@ -57,29 +60,35 @@ public sealed class DesertLook
         return switchers;
     }
 
-    private static EnviroSetup MakeSetup()
+    private static EnviroSetup MakeSetup() =>
+        MakeSetup("Desert", Dunes("sand", 64, DesertPalette.Sand, DesertPalette.SandDark), DesertPalette.Asphalt, DesertPalette.Dirt, DesertPalette.SandDark.WithAlpha(0.8f), grainSeed: 11);
+
+    /// <summary>
+    /// An environment's material set: plain vertex-coloured walls, nature, stops and roofs, the
+    /// ground in <paramref name="ground"/>, the road in its asphalt and dirt colours over a fine grain.
+    /// </summary>
+    internal static EnviroSetup MakeSetup(string name, Texture2D ground, Color asphalt, Color dirt, Color dust, uint grainSeed)
     {
-        var road = new Material("desert road", MaterialShader.Road) { MainTexture = Grain("asphalt grain", 64, 0.10f, 11), MainTextureScale = new Vector2(1, 1) };
-        road.SetColor(Material.AsphaltColorProperty, DesertPalette.Asphalt);
-        road.SetColor(Material.DirtColorProperty, DesertPalette.Dirt);
-        var ground = new Material("desert ground") { MainTexture = Dunes("sand", 64), MainTextureScale = new Vector2(GroundPatch.TextureRepeats, GroundPatch.TextureRepeats) };
-        var dust = new Material("desert dust", MaterialShader.Transparent) { Color = DesertPalette.SandDark.WithAlpha(0.8f) };
+        var lower = name.ToLowerInvariant();
+        var road = new Material($"{lower} road", MaterialShader.Road) { MainTexture = Grain($"{lower} asphalt grain", 64, 0.10f, grainSeed), MainTextureScale = new Vector2(1, 1) };
+        road.SetColor(Material.AsphaltColorProperty, asphalt);
+        road.SetColor(Material.DirtColorProperty, dirt);
         return new EnviroSetup
         {
-            enviroName = "Desert",
-            enviroA = new Material("desert walls"),
-            enviroARoof = new Material("desert roofs"),
-            enviroB = new Material("desert nature"),
-            enviroPowerup = new Material("desert stops"),
-            powerup = new Material("desert pickups", MaterialShader.Unlit),
-            ground = ground,
+            enviroName = name,
+            enviroA = new Material($"{lower} walls"),
+            enviroARoof = new Material($"{lower} roofs"),
+            enviroB = new Material($"{lower} nature"),
+            enviroPowerup = new Material($"{lower} stops"),
+            powerup = new Material($"{lower} pickups", MaterialShader.Unlit),
+            ground = new Material($"{lower} ground") { MainTexture = ground, MainTextureScale = new Vector2(GroundPatch.TextureRepeats, GroundPatch.TextureRepeats) },
             road = road,
-            dustParticle = dust,
+            dustParticle = new Material($"{lower} dust", MaterialShader.Transparent) { Color = dust },
         };
     }
 
-    // Sand in light and dark drifts: a tiling value noise between the two ground colours with a fine speckle on top.
-    private static Texture2D Dunes(string name, int size)
+    // Ground in light and dark drifts: a tiling value noise between the two ground colours with a fine speckle on top.
+    internal static Texture2D Dunes(string name, int size, Color light, Color dark)
     {
         const int cells = 4;
         var texture = new Texture2D(name, size, size);
@@ -95,7 +104,7 @@ public sealed class DesertLook
                 var bottom = Lerp(Hash(x0 % cells, (y0 + 1) % cells, 3), Hash((x0 + 1) % cells, (y0 + 1) % cells, 3), tx);
                 var drift = Lerp(top, bottom, ty);
                 var speckle = 0.94f + 0.12f * Hash(x, y, 17);
-                var sand = Color.Lerp(DesertPalette.Sand, DesertPalette.SandDark, drift * 0.8f);
+                var sand = Color.Lerp(light, dark, drift * 0.8f);
                 texture.SetPixel(x, y, new Color(sand.R * speckle, sand.G * speckle, sand.B * speckle));
             }
         }
@@ -118,7 +127,7 @@ public sealed class DesertLook
 
     // A soft light-and-dark speckle so long flat surfaces do not read as plastic; the pattern
     // comes from a fixed hash, so every run looks the same.
-    private static Texture2D Grain(string name, int size, float strength, uint seed)
+    internal static Texture2D Grain(string name, int size, float strength, uint seed)
     {
         var texture = new Texture2D(name, size, size);
         for (var y = 0; y < size; y++)

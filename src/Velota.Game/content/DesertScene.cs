@@ -1,14 +1,4 @@
-using System.Numerics;
-using Velota.Game.Content.Hud;
-using Velota.Game.Content.Meshes;
-using Velota.Game.Content.Models;
-using Velota.Game.Content.Sound;
-using Velota.Game.Content.Traffic;
-using Velota.Game.Dev;
 using Velota.Game.Road;
-using Velota.Game.Roadside;
-using Velota.Host.Mathematics;
-using Velota.Host.Physics;
 using Velota.Host.Rendering;
 using Velota.Host.Runtime;
 using Velota.Host.Scene;
@@ -36,6 +26,9 @@ public static class DesertScene
     /// <summary>The same road driven by the stand-in car at a set speed, for checks of the road alone.</summary>
     public static SceneDefinition StandInDefinition { get; } = new("desert stand-in", host => Build(host, standIn: true));
 
+    /// <summary>Sun from the upper left, soft warm ambient and fog into the sky, so the road's far end dissolves.</summary>
+    internal static readonly TrackStyle Style = new(DesertPalette.Sky, new Color(0.62f, 0.55f, 0.5f), Color.FromHex("#FFE8C8"), 0.75f, 60, 250, [DesertPalette.Dirt, DesertPalette.SandDark], Color.FromHex("#E8452F"));
+
     private static void Build(GameHost host, bool standIn)
     {
         var look = new DesertLook();
@@ -50,121 +43,7 @@ public static class DesertScene
         });
         host.CreateObject("side objects").AddComponent(new SideObjects { sObjectsL = DesertDecorations.SideObjects(look, false), sObjectsR = DesertDecorations.SideObjects(look, true) });
         host.CreateObject("cacti").AddComponent(new CityDecors { cityDecorObjs = DesertDecorations.Cacti(look) });
-        host.CreateObject("powerup manager").AddComponent(new PowerupManager
-        {
-            coin = DesertPickups.Coin(look),
-            scoin = DesertPickups.SuperCoin(look),
-            rockets = DesertPickups.Rockets(host, look),
-        });
-
-        var traffic = TrafficCars.Build(host, GameSoundClips.Shared);
-
-        var front = host.CreateObject("addHelper");
-        var follower = host.CreateObject("camFollower");
-        var car = standIn ? StandInCarBody(host, look) : PlayerCarRig.CarObject(host);
-        var road = new DesertRoad
-        {
-            planeCount = PlaneCount,
-            roadLength = RoadLength,
-            roadStart = RoadStart,
-            addHelper = front,
-            addHelperLeft = front.CreateChild("addHelperLeft"),
-            addHelperRight = front.CreateChild("addHelperRight"),
-            camFollower = follower,
-            camFollowerHelper = follower.CreateChild("camFollowerHelper"),
-            car = car,
-            traffic = traffic,
-        };
-        DesertSigns.Build(host, road, look);
-        DesertStops.Build(host, road, look);
-        var hud = InGameHud.Build(host, "desert_01", road);
-        HudShowcase.AttachIfAsked(host, hud);
-        Services.ServicesContent.Build(host);
-        var roadObject = host.CreateObject("road");
-        roadObject.Tag = AsphaltTag;
-        var roadMesh = new Mesh("road");
-        roadObject.AddComponent(new MeshRenderer { Mesh = roadMesh, SharedMaterial = look.Road });
-        roadObject.AddComponent(new MeshCollider { Mesh = roadMesh });
-        roadObject.AddComponent(road);
-        host.CreateObject("traffic report").AddComponent(new TrafficRunReport { traffic = traffic, road = road });
-        var ground = host.CreateObject("ground");
-        Camera camera;
-        if (standIn)
-        {
-            var driver = new StandInCar { road = road };
-            road.carDriver = driver;
-            car.AddComponent(driver);
-            host.CreateObject("road report").AddComponent(new RoadRunReport { road = road, car = driver });
-            car.Transform.Position = Vector3.Zero;
-            camera = Sky(host, look, car.Transform, follower.Transform);
-        }
-        else
-        {
-            var player = PlayerCarRig.Build(host, road, car, "desert_01");
-            player.steeringTut = hud.SteeringLesson;
-            road.carDriver = player;
-            host.CreateObject("road report").AddComponent(new RoadRunReport { road = road });
-            Sky(host, look, car.Transform, follower.Transform).GameObject.SetActive(false);
-            camera = PlayerCarRig.Camera(host, road, DesertPalette.Sky);
-        }
-        ground.AddComponent(new MeshRenderer { Mesh = GroundPatch.MakeMesh(), SharedMaterial = look.Ground });
-        ground.AddComponent(new GroundPatch { material = look.Ground });
-        host.CreateObject("materials manager").AddComponent(new MaterialsManager
-        {
-            enviroSetups = look.Setup,
-            switchers = look.MakeSwitchers(host),
-            ingameCamera = camera,
-            fogColor = [DesertPalette.Sky],
-            dirtColor = [DesertPalette.Dirt, DesertPalette.SandDark],
-        });
-        Dirt(host, look, car);
-    }
-
-    // Sun from the upper left, soft warm ambient and fog into the sky, so the road's far end dissolves.
-    private static Camera Sky(GameHost host, DesertLook look, Transform car, Transform follower)
-    {
-        var settings = host.Rendering.Settings;
-        settings.AmbientColor = new Color(0.62f, 0.55f, 0.5f);
-        settings.FogEnabled = true;
-        settings.FogColor = DesertPalette.Sky;
-        settings.FogStart = 60;
-        settings.FogEnd = 250;
-        var sun = host.CreateObject("sun");
-        sun.Transform.Rotation = Rotation.Euler(50, 35, 0);
-        sun.AddComponent(new Light { Color = Color.FromHex("#FFE8C8"), Intensity = 0.75f });
-        var view = host.CreateObject("game camera");
-        view.AddComponent(new DevFollowCamera { target = car, heading = follower });
-        return view.AddComponent(new Camera { FieldOfView = 50, NearClip = 0.5f, FarClip = 420, BackgroundColor = DesertPalette.Sky });
-    }
-
-    private static GameObject StandInCarBody(GameHost host, DesertLook look)
-    {
-        var car = host.CreateObject("stand-in car");
-        var b = new MeshBuilder();
-        CarModels.Sedan(b, Vector3.Zero, Color.FromHex("#E8452F"), police: false);
-        RoadsidePiece.AddModel(car, b.Build("stand-in car"), look.Walls, "body");
-        foreach (var x in new[] { -0.85f, 0.85f })
-            car.CreateChild(x < 0 ? "rear wheel left" : "rear wheel right").Transform.LocalPosition = new Vector3(x, 0.36f, -1.35f);
-        return car;
-    }
-
-    private static void Dirt(GameHost host, DesertLook look, GameObject car)
-    {
-        var b = new MeshBuilder();
-        b.Frustum(new Vector3(0, 0, -0.2f), new Vector3(0, 0, 0.2f), 0.22f, 0.12f, 5, DesertPalette.Dirt);
-        var clump = b.Build("dirt clump");
-        var template = new Template("dirt clump", h =>
-        {
-            var made = h.CreateObject("dirt clump");
-            made.AddComponent(new MeshRenderer { Mesh = clump, SharedMaterial = look.Dust });
-            made.AddComponent<DirtController>();
-            return made;
-        });
-        host.CreateObject("dirt manager").AddComponent(new DirtManager
-        {
-            wheels = [car.Transform.Find("rear wheel left")!.GameObject, car.Transform.Find("rear wheel right")!.GameObject],
-            dirt = template,
-            carSpeed = 6,
-        });
+        var road = new DesertRoad();
+        TrackSceneKit.Build(host, road, look, Style, "desert_01", _ => DesertSigns.Build(host, road, look), restyleStops: null, restyleTraffic: null, standIn);
     }
 }

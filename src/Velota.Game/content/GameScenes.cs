@@ -6,5 +6,5 @@ namespace Velota.Game.Content;
 public static class GameScenes
 {
     /// <summary>The catalog the desktop program and the headless runner boot.</summary>
-    public static SceneCatalog Catalog() => new([Menu.MenuScene.Definition, DesertScene.Definition], PersistentObjects.Build);
+    public static SceneCatalog Catalog() => new([Menu.MenuScene.Definition, DesertScene.Definition, Snow.SnowScene.Definition, Forest.ForestScene.Definition], PersistentObjects.Build);
 }

@@ -198,6 +198,9 @@ public sealed partial class CarMovement : Behaviour, IRoadCar, IRunDifficulty, I
         traffic ??= Host.FindObjectOfType<ITrafficSpawner>();
         follow ??= CarFollow.Instance;
         carFollower ??= road?.camFollower;
+        // The chase slows both of the road's patrol lots, wherever they stand.
+        policeL ??= road?.policePatrolL?.GetComponentInChildren<IPolicePatrol>(includeInactive: true);
+        policeR ??= road?.policePatrolR?.GetComponentInChildren<IPolicePatrol>(includeInactive: true);
 
         if (CarsManager.Instance is { } cars)
         {

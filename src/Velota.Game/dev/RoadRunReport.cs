@@ -11,7 +11,7 @@ public sealed class RoadRunReport : Behaviour
     private static readonly string[] SpawnedNames = ["", "stopsSpawned.gas", "stopsSpawned.service", "stopsSpawned.doughnut", "stopsSpawned.junkyard", "stopsSpawned.motel", "stopsSpawned.police"];
 
     /// <summary>The road to report on.</summary>
-    public DesertRoad? road;
+    public RoadManager? road;
 
     /// <summary>The stand-in car, for distance, stages and bumps.</summary>
     public StandInCar? car;
@@ -45,6 +45,10 @@ public sealed class RoadRunReport : Behaviour
         stats.Set("placed.cacti", placed.cacti);
         stats.Set("placed.acrossRoad", placed.acrossRoad);
         stats.Set("placed.townSigns", placed.townSigns);
+        stats.Set("placed.trains", placed.trains);
+        stats.Set("placed.floors", placed.floors);
+        stats.Set("placed.frontTrees", placed.frontTrees);
+        stats.Set("placed.cityDecorations", placed.cityDecorations);
         for (var kind = 1; kind < QueuedNames.Length; kind++)
         {
             stats.Set(QueuedNames[kind], road.stopsQueued[kind]);
@@ -73,8 +77,19 @@ public sealed class RoadRunReport : Behaviour
         }
         if (CityDecors.Instance is { } cacti)
         {
-            stats.Set("pools.cacti", cacti.cityDecorList.Count);
+            stats.Set("pools.cityDecors", cacti.cityDecorList.Count);
             total += cacti.cityDecorList.Count;
+        }
+        if (ForestCityBuildings.Instance is { } buildings)
+        {
+            stats.Set("pools.floors", buildings.firstFloorList.Count);
+            stats.Set("pools.roofs", buildings.roofList.Count);
+            total += buildings.firstFloorList.Count + buildings.roofList.Count;
+        }
+        if (FrontTrees.Instance is { } trees)
+        {
+            stats.Set("pools.frontTrees", trees.frontTreesList.Count);
+            total += trees.frontTreesList.Count;
         }
         if (total != lastPoolTotal)
         {

@@ -20,6 +20,12 @@ public static class SavedFlags
     /// <summary>The player accepted the privacy policy.</summary>
     public static readonly SavedFlag PrivacyConsent = new("privacyConsent", DefaultOn: false);
 
+    /// <summary>Whether a run pauses when the game's window loses the player's focus.</summary>
+    public static readonly SavedFlag PauseOnFocusLoss = new("pauseOnFocusLoss", DefaultOn: true);
+
+    /// <summary>Whether a run pauses when the gamepad in use is unplugged.</summary>
+    public static readonly SavedFlag PauseOnGamepadLoss = new("pauseOnGamepadLoss", DefaultOn: true);
+
     /// <summary>The tutorial hint of that number (1 to 6) has been seen.</summary>
     public static SavedFlag TutorialHintSeen(int number) =>
         new("seenTut" + number.ToString(CultureInfo.InvariantCulture), DefaultOn: false);

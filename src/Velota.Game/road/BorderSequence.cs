@@ -6,11 +6,18 @@ public static class BorderSequence
     /// <summary>Positions per row.</summary>
     public const int Length = 48;
 
+    /// <summary>The row the initial road and the start delay always use.</summary>
+    public const int StartRow = 2;
+
+    /// <summary>The start row, shared by every environment's sequence.</summary>
+    internal static readonly int[] StartRowPools =
+        [6, 7, 6, 8, 7, 8, 6, 6, 7, 6, 8, 7, 6, 8, 6, 7, 6, 8, 7, 6, 7, 6, 7, 7, 6, 7, 6, 8, 7, 8, 6, 6, 7, 6, 8, 7, 6, 8, 6, 7, 6, 8, 7, 6, 7, 6, 7, 7];
+
     private static readonly int[][] Rows =
     [
         [0, 1, 0, 0, 1, 0, 0, 0, 0, 0, 1, 2, 1, 0, 0, 0, 1, 0, 0, 0, 1, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 1, 0, 0, 0, 1, 0, 0, 0, 0, 0, 1, 0, 0, 0, 1, 0],
         [3, 3, 4, 5, 4, 5, 5, 3, 3, 4, 5, 3, 5, 4, 3, 3, 5, 3, 5, 3, 5, 5, 4, 3, 3, 3, 5, 5, 4, 5, 3, 3, 5, 4, 4, 3, 5, 4, 3, 3, 5, 3, 3, 5, 4, 5, 4, 3],
-        [6, 7, 6, 8, 7, 8, 6, 6, 7, 6, 8, 7, 6, 8, 6, 7, 6, 8, 7, 6, 7, 6, 7, 7, 6, 7, 6, 8, 7, 8, 6, 6, 7, 6, 8, 7, 6, 8, 6, 7, 6, 8, 7, 6, 7, 6, 7, 7],
+        StartRowPools,
     ];
 
     /// <summary>The border pool for road kind <paramref name="kind"/> at sequence position <paramref name="position"/>.</summary>

@@ -1,5 +1,4 @@
 using System.Collections;
-using Velota.Host.Routines;
 using Velota.Host.Scene;
 
 namespace Velota.Game.Road;
@@ -19,28 +18,11 @@ public sealed partial class DesertRoad : RoadManager
     /// <summary>The single object that spans the road, the alternative to the huge farm.</summary>
     public GameObject? overRoadObj;
 
-    /// <summary>Objects placed since the scene loaded, by kind, for the run's report.</summary>
-    public readonly PlacementCounts placed = new();
+    protected override IEnumerator AddRoadBuildings() => ChainBuildings();
 
-    protected override IEnumerator AddRoadBuildings()
-    {
-        yield return Wait.FixedStep;
-        BuildingsStep();
-        AddRoutine(AddRoadObstacles());
-    }
+    protected override IEnumerator AddRoadObstacles() => ChainObstacles();
 
-    protected override IEnumerator AddRoadObstacles()
-    {
-        yield return Wait.FixedStep;
-        ObstaclesStep();
-        AddRoutine(AddRoadTurns());
-    }
-
-    protected override IEnumerator AddRoadTurns()
-    {
-        yield return Wait.FixedStep;
-        TurnsStep();
-    }
+    protected override IEnumerator AddRoadTurns() => ChainTurns();
 
     protected override void PlaceEnvironmentExtras() => PlaceCacti();
 

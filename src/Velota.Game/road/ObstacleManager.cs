@@ -170,6 +170,7 @@ public sealed class ObstacleManager : Behaviour
         DeactivateAll(fenceLists, static item => item.obj);
         SideObjects.Instance?.DeactivateAll();
         CityDecors.Instance?.DeactivateAll();
+        ForestCityBuildings.Instance?.DeactivateAll();
         Array.Clear(bordersLNrs);
         Array.Clear(bordersRNrs);
         Array.Clear(edgesNrs);

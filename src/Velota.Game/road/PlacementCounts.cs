@@ -30,6 +30,18 @@ public sealed class PlacementCounts
     /// <summary>Huge farms and over-road objects.</summary>
     public int acrossRoad;
 
+    /// <summary>Trains laid as the across-the-road object.</summary>
+    public int trains;
+
+    /// <summary>Building floors on chained town lots.</summary>
+    public int floors;
+
+    /// <summary>Front trees on single lots.</summary>
+    public int frontTrees;
+
+    /// <summary>City decorations.</summary>
+    public int cityDecorations;
+
     /// <summary>Town signs.</summary>
     public int townSigns;
 }

@@ -33,6 +33,7 @@ public static class InGameHud
         EndScreenLayout.Build(root, hud);
         ScreensLayout.BuildLoading(root, hud);
         root.AddComponent(hud);
+        root.AddComponent(new DesktopRunGuard { hud = hud });
 
         var tutorial = road is null ? null : HintMarkers.Build(host, road);
         // The pause menu's sound switch applies the master volume through the scene's switches.

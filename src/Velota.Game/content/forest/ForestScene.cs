@@ -1,0 +1,95 @@
+using Velota.Game.Road;
+using Velota.Host.Runtime;
+using Velota.Host.Scene;
+
+namespace Velota.Game.Content.Forest;
+
+/// <summary>The forest track: a wooded valley with timber towns, farms and a railway over the road.</summary>
+public static class ForestScene
+{
+    /// <summary>Length of the huge forest farm along the road.</summary>
+    public const float HugeFarmLength = 60;
+
+    /// <summary>Length of the railway bridge along the road.</summary>
+    public const float BridgeLength = 14;
+
+    /// <summary>Length of a fence section.</summary>
+    public const float FenceLength = 6;
+
+    /// <summary>The scene with the player car.</summary>
+    public static SceneDefinition Definition { get; } = new("forest", host => Build(host, standIn: false));
+
+    /// <summary>The same road driven by the stand-in car at a set speed, for checks of the road alone.</summary>
+    public static SceneDefinition StandInDefinition { get; } = new("forest stand-in", host => Build(host, standIn: true));
+
+    private static readonly string[][] DecorationNames =
+    [
+        ["town bench", "street lamp"], ["berry bush", "tree stump"], ["young spruce", "mossy rock"],
+        ["notice board", "street lamp"], ["fern clump", "log"], ["young birch", "mossy rock"],
+    ];
+
+    private static void Build(GameHost host, bool standIn)
+    {
+        var look = new DesertLook(ForestLook.Setup());
+        host.CreateObject("obstacle manager").AddComponent(new ObstacleManager
+        {
+            obstacleLObjects = ForestLots.Left((lot, right) => Lot(look, lot, right)),
+            obstacleRObjects = ForestLots.Right((lot, right) => Lot(look, lot, right)),
+            edgeObjects = TrackSceneKit.Edges(["kerb", "grass verge", "forest shoulder"], 5, 1.0f, look.Walls, ForestPropModels.Edge),
+            specEdgeObjects = TrackSceneKit.Edges(["cobbled sidewalk", "gravel apron", "leaf litter apron"], 6, 1.15f, look.Walls, ForestPropModels.Edge),
+            decorationObjects = TrackSceneKit.Decorations(DecorationNames, look.Nature, ForestPropModels.Decoration),
+            fenceObjects = TrackSceneKit.Fences(["picket fence", "rail fence", "wattle fence"], FenceLength, look.Walls, ForestPropModels.Fence),
+        });
+        host.CreateObject("city decorations").AddComponent(new CityDecors { cityDecorObjs = Pieces(look, ForestTownModels.CityDecorations, ForestTownModels.CityDecoration) });
+        host.CreateObject("city buildings").AddComponent(new ForestCityBuildings
+        {
+            firstFloorObjs = Pieces(look, ForestTownModels.Floors, ForestTownModels.Floor),
+            roofObjs = Pieces(look, ForestTownModels.Roofs, ForestTownModels.Roof),
+        });
+        host.CreateObject("front trees").AddComponent(new FrontTrees { fontTreesObjs = FrontTrees(look) });
+        TrackSceneKit.Build(host, new ForestRoad(), look, ForestLook.Style, "forest_01", road =>
+        {
+            TrackSceneKit.Signs(host, road, look, ForestLook.Restyle(), ForestTownNames.Fixed, ForestTownNames.FirstWords, ForestTownNames.SecondWords);
+            road.hugeFarm = TrackSceneKit.AcrossRoad(host, "huge forest farm", ForestPropModels.HugeFarm(HugeFarmLength), look.Walls, HugeFarmLength, 40);
+            ((ForestRoad)road).trainObj = RailwayBridge(host, look);
+        }, ForestLook.Restyle(), restyleTraffic: null, standIn);
+    }
+
+    private static Template Lot(DesertLook look, LotSpec lot, bool right) =>
+        TrackSceneKit.Lot(lot, right, ForestLotModels.Build(lot.Name, right, lot.Length, lot.Depth), look.Walls);
+
+    private static Template[] Pieces(DesertLook look, string[] names, Func<string, Host.Rendering.Mesh> model)
+    {
+        var templates = new Template[names.Length];
+        for (var i = 0; i < names.Length; i++)
+            templates[i] = TrackSceneKit.Piece(names[i], model(names[i]), look.Walls);
+        return templates;
+    }
+
+    private static Template[] FrontTrees(DesertLook look)
+    {
+        var names = ForestTownModels.FrontTrees;
+        var templates = new Template[names.Length];
+        for (var i = 0; i < names.Length; i++)
+        {
+            var name = names[i];
+            var model = ForestTownModels.FrontTree(name);
+            templates[i] = new Template(name, host =>
+            {
+                var tree = RoadsidePiece.Make(host, name, model, look.Nature);
+                tree.AddComponent<FrontTreeController>();
+                return tree;
+            });
+        }
+        return templates;
+    }
+
+    private static GameObject RailwayBridge(GameHost host, DesertLook look)
+    {
+        var bridge = TrackSceneKit.AcrossRoad(host, "railway bridge", ForestPropModels.RailwayBridge(BridgeLength), look.Walls, BridgeLength, 40);
+        var train = bridge.CreateChild("train");
+        RoadsidePiece.AddModel(train, ForestPropModels.Train(), look.Walls);
+        train.AddComponent(new TrainCrossing { railZ = BridgeLength / 2 });
+        return bridge;
+    }
+}

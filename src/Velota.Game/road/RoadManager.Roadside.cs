@@ -1,0 +1,262 @@
+using System.Collections;
+using System.Numerics;
+using Velota.Host.Mathematics;
+using Velota.Host.Routines;
+using Velota.Host.Scene;
+
+namespace Velota.Game.Road;
+
+/// <summary>
+/// The roadside placement the three environments share: lots by the border sequence with their
+/// side bookkeeping, chained edges and fences, the across-the-road object and the town sign. An
+/// environment decides the pools, draws and what it adds to a placed lot.
+/// </summary>
+public partial class RoadManager
+{
+    /// <summary>Objects placed since the scene loaded, by kind, for the run's report.</summary>
+    public readonly PlacementCounts placed = new();
+
+    /// <summary>The three steps of the chain, each one physics step after the one before.</summary>
+    protected IEnumerator ChainBuildings()
+    {
+        yield return Wait.FixedStep;
+        BuildingsStep();
+        AddRoutine(AddRoadObstacles());
+    }
+
+    /// <inheritdoc cref="ChainBuildings"/>
+    protected IEnumerator ChainObstacles()
+    {
+        yield return Wait.FixedStep;
+        ObstaclesStep();
+        AddRoutine(AddRoadTurns());
+    }
+
+    /// <inheritdoc cref="ChainBuildings"/>
+    protected IEnumerator ChainTurns()
+    {
+        yield return Wait.FixedStep;
+        TurnsStep();
+    }
+
+    /// <summary>The border pool at <paramref name="position"/> of row <paramref name="row"/> of this environment's sequence.</summary>
+    protected virtual int BorderPool(int row, int position) => BorderSequence.PoolAt(row, position);
+
+    /// <summary>Called when a lot has been laid on a side (<paramref name="side"/> −1 left, 1 right).</summary>
+    /// <param name="lot">The lot's pooled record; its object is posed and active.</param>
+    /// <param name="side">−1 on the left, 1 on the right.</param>
+    /// <param name="startUp">True for the initial road and the start delay.</param>
+    protected virtual void OnLotPlaced(Obstacle lot, float side, bool startUp) { }
+
+    /// <summary>A side is free for a lot when no big stop and nothing else covers it.</summary>
+    protected bool BorderSideFree(bool right) => right
+        ? placingBigR < 1 && borderRightOccupied <= 0
+        : placingBigL < 1 && borderLeftOccupied <= 0;
+
+    /// <summary>
+    /// While a town sign waits, lays it once both sides are free and reports that nothing else may
+    /// be laid this plane.
+    /// </summary>
+    protected bool HoldForTownSign(bool leftFree, bool rightFree, bool clearLeftLane = false)
+    {
+        if (!placingTownSign)
+            return false;
+        if (leftFree && rightFree)
+        {
+            if (clearLeftLane && traffic is not null)
+                traffic.SetLeft = false;
+            AddTownSign();
+            placed.townSigns++;
+        }
+        return true;
+    }
+
+    /// <summary>
+    /// Whether the across-the-road object is due, tested in the order that decides which draws are
+    /// made: both sides free, the pause over, a draw above <paramref name="chance"/>, the dirt road.
+    /// </summary>
+    protected bool AcrossRoadDue(bool bothFree, float pause, float chance) =>
+        bothFree && Host.Time.Time > lastHugeFarm + pause && Host.Random.Value > chance && roadVisType == 2;
+
+    /// <summary>Lays the across-the-road object at the front, <paramref name="lift"/> above it, and keeps both sides clear behind it.</summary>
+    protected void PlaceAcrossRoad(GameObject? across, float lift)
+    {
+        if (across is not null)
+            PlaceRegistered(across, FrontPosition + new Vector3(0, lift, 0), Rotation.Euler(0, FrontYaw, 0), stamp: false);
+        borderStraightLeft = borderStraightRight = true;
+        borderLeftOccupied = borderRightOccupied = 2;
+        lastHugeFarm = Host.Time.Time;
+        lotLHasFence = lotRHasFence = false;
+        noEdgeLeft = noEdgeRight = true;
+        if (traffic is not null)
+            traffic.SetLeft = false;
+        placed.acrossRoad++;
+    }
+
+    /// <summary>The start-up border placement: own rays decide the free sides, lots always from the start row.</summary>
+    protected void LayStartBorders()
+    {
+        var rightFree = !SideRay(true, BorderLayer);
+        if (rightFree)
+            noEdgeRight = false;
+        var leftFree = !SideRay(false, BorderLayer);
+        if (leftFree)
+            noEdgeLeft = false;
+        if (HoldForTownSign(leftFree, rightFree))
+            return;
+        LayBothSides(leftFree, rightFree, BorderSequence.StartRow, copySpecialEdge: true, startUp: true);
+    }
+
+    /// <summary>Lays a lot on each free side from row <paramref name="row"/> of the border sequence.</summary>
+    protected void LayBothSides(bool leftFree, bool rightFree, int row, bool copySpecialEdge, bool startUp = false)
+    {
+        var yawOffset = placingBigL > 0 || placingBigR > 0 || roadVisType == 0 || turnStep > 0
+            ? 0f
+            : (startRotation.Y - targetRotation.Y) * 2 / turnSteps;
+        var pools = ObstacleManager.Instance;
+        if (pools is null)
+            return;
+        if (leftFree)
+        {
+            var lot = pools.GetNewBorderL(BorderPool(row, brdrIndLeft));
+            if (copySpecialEdge)
+                lotLSpecEdge = lot.edgeSpecial;
+            LaySide(lot, -1, startUp, ref yawOffset, ref lotLHasFence, ref borderStraightLeft, ref borderLSet, ref borderLLast, ref borderLeftOccupied, ref brdrIndLeft);
+        }
+        else if (sideL > 0)
+            sideL--;
+        if (rightFree)
+        {
+            var lot = pools.GetNewBorderR(BorderPool(row, brdrIndRight));
+            if (copySpecialEdge)
+                lotRSpecEdge = lot.edgeSpecial;
+            LaySide(lot, 1, startUp, ref yawOffset, ref lotRHasFence, ref borderStraightRight, ref borderRSet, ref borderRLast, ref borderRightOccupied, ref brdrIndRight);
+        }
+        else if (sideR > 0)
+            sideR--;
+    }
+
+    /// <summary>Edges on each side whose edge ray is clear, from the given pools.</summary>
+    protected void LayEdges(int leftPool, int rightPool)
+    {
+        var rightHit = SideRay(true, EdgeLayer);
+        var leftHit = SideRay(false, EdgeLayer);
+        if (!leftHit && !noEdgeLeft)
+            LayEdge(lotLSpecEdge, leftPool, -1, ref edgeLSet, ref edgeLLast);
+        if (!rightHit && !noEdgeRight)
+            LayEdge(lotRSpecEdge, rightPool, 1, ref edgeRSet, ref edgeRLast);
+    }
+
+    /// <summary>
+    /// Fences in front of the lots that allow them, on each side whose fence ray is clear. The pool
+    /// is drawn per section: a fixed pool, or pool 2 for draws above <paramref name="rareChance"/> and 1 otherwise.
+    /// </summary>
+    /// <param name="pool">The pool to use, or −1 to draw it.</param>
+    /// <param name="rareChance">The draw above which pool 2 is used when <paramref name="pool"/> is −1.</param>
+    /// <param name="jitter">Turn each section by a random yaw within ±5°; without it a bridged section keeps its aimed rotation.</param>
+    protected void LayFences(int pool, float rareChance, bool jitter)
+    {
+        var rightHit = SideRay(true, FenceLayer);
+        var leftHit = SideRay(false, FenceLayer);
+        if (!leftHit && !noEdgeLeft && lotLHasFence)
+            LayFence(-1, pool, rareChance, jitter, ref fenceLSet, ref fenceLLast);
+        if (!rightHit && !noEdgeRight && lotRHasFence)
+            LayFence(1, pool, rareChance, jitter, ref fenceRSet, ref fenceRLast);
+    }
+
+    // The lot's flags count even when the chained rule declines it; only a placed lot occupies the side and moves the sequence on.
+    private void LaySide(Obstacle lot, float side, bool startUp, ref float yawOffset, ref bool hasFence, ref bool straight,
+        ref bool runSet, ref Vector3 lastEnd, ref float occupied, ref int sequencePosition)
+    {
+        hasFence = lot.hasFence;
+        straight = lot.borderStraight;
+        if (lot.borderStraight)
+            yawOffset = 0;
+        if (!LayLot(lot, side, yawOffset, ref runSet, ref lastEnd))
+            return;
+        occupied = 2;
+        sequencePosition = BorderSequence.Next(sequencePosition);
+        OnLotPlaced(lot, side, startUp);
+    }
+
+    private bool LayLot(Obstacle lot, float side, float yawOffset, ref bool runSet, ref Vector3 lastEnd)
+    {
+        var piece = lot.obj!;
+        var target = FrontPosition + side * (lot.distance + 0.9f) * newRoadWidth * FrontRight + new Vector3(0, 0.1f, 0);
+        var normal = Rotation.Euler(0, FrontYaw - yawOffset, 0);
+        if (lot.newAtEnd)
+        {
+            var decision = PoseChained(piece, runSet, lastEnd, target, lot.length, ChainedPlacementRule.BorderRestart, normal);
+            if (decision == ChainedPlacement.Decline)
+            {
+                placed.declinedBorders++;
+                return false;
+            }
+            if (decision == ChainedPlacement.Bridge)
+                placed.bridgedBorders++;
+            lastEnd = piece.Transform.TransformPoint(lot.endPoint);
+            runSet = true;
+        }
+        else
+        {
+            piece.Transform.SetPositionAndRotation(target, normal);
+            runSet = false;
+        }
+        Register(piece);
+        placed.borders++;
+        return true;
+    }
+
+    private void LayEdge(bool special, int pool, float side, ref bool runSet, ref Vector3 lastEnd)
+    {
+        var pools = ObstacleManager.Instance;
+        if (pools is null)
+            return;
+        var edge = special ? pools.GetNewSEdge(pool) : pools.GetNewEdge(pool);
+        var piece = edge.obj!;
+        var target = FrontPosition + side * edge.dis * newRoadWidth * FrontRight + new Vector3(0, 0.1f, 0);
+        var normal = Rotation.Euler(0, FrontYaw, 0);
+        if (edge.newAtEnd)
+        {
+            if (PoseChained(piece, runSet, lastEnd, target, edge.length, ChainedPlacementRule.EdgeRestart, normal) == ChainedPlacement.Decline)
+                return;
+            lastEnd = piece.Transform.TransformPoint(edge.endPoint);
+            runSet = true;
+        }
+        else
+        {
+            piece.Transform.SetPositionAndRotation(target, normal);
+            runSet = false;
+        }
+        Register(piece);
+        placed.edges++;
+    }
+
+    private void LayFence(float side, int pool, float rareChance, bool jitter, ref bool runSet, ref Vector3 lastEnd)
+    {
+        var pools = ObstacleManager.Instance;
+        if (pools is null)
+            return;
+        var random = Host.Random;
+        var fence = pools.GetNewFence(pool >= 0 ? pool : random.Value > rareChance ? 2 : 1);
+        var piece = fence.obj!;
+        var target = FrontPosition + side * fence.dis * newRoadWidth * FrontRight + new Vector3(0, 0.1f, 0);
+        var normal = Rotation.Euler(0, FrontYaw, 0);
+        var decision = PoseChained(piece, runSet, lastEnd, target, fence.length, ChainedPlacementRule.BorderRestart, normal);
+        if (decision == ChainedPlacement.Decline)
+            return;
+        var transform = piece.Transform;
+        if (jitter)
+        {
+            // An aimed section keeps only its heading; the small random turn breaks up long straight runs.
+            var yaw = decision == ChainedPlacement.AtTarget ? FrontYaw : transform.EulerAngles.Y;
+            transform.Rotation = Rotation.Euler(0, yaw + random.Range(-5f, 5f), 0);
+        }
+        transform.LocalScale = side < 0 ? new Vector3(-1, 1, 1) : Vector3.One;
+        lastEnd = transform.TransformPoint(fence.endPoint);
+        runSet = true;
+        Register(piece);
+        Stamp(piece);
+        placed.fences++;
+    }
+}
