@@ -32,14 +32,14 @@ public sealed class KilledGameTests(ITestOutputHelper output) : IDisposable
         var rounds = Rounds();
         var random = new Random(14);
         var figures = SeedProgress();
-        var killedBeforeAnyCommit = 0;
+        var unreadableSnapshots = 0;
         var roundsThatAdded = 0;
         for (var round = 1; round <= rounds; round++)
         {
             var delay = TimeSpan.FromMilliseconds(random.Next(300, 6000));
             var committed = await RunAndKill(round, delay);
             if (committed is null)
-                killedBeforeAnyCommit++;
+                unreadableSnapshots++;
 
             var context = $"round {round} (killed after {delay.TotalMilliseconds} ms)";
             var stored = CheckDatabase(context);
@@ -61,7 +61,7 @@ public sealed class KilledGameTests(ITestOutputHelper output) : IDisposable
                 roundsThatAdded++;
             figures = now;
         }
-        output.WriteLine($"{rounds} kills, {killedBeforeAnyCommit} before the save was readable, {roundsThatAdded} that added progress; last figures {figures}.");
+        output.WriteLine($"{rounds} kills, {unreadableSnapshots} with the save unreadable just before the kill, {roundsThatAdded} that added progress; last figures {figures}.");
     }
 
     public void Dispose()
