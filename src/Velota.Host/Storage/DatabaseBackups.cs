@@ -37,7 +37,7 @@ internal sealed class DatabaseBackups
     public string Create(SqliteConnection source, DateTimeOffset now)
     {
         Directory.CreateDirectory(Folder);
-        foreach (var stale in Directory.GetFiles(Folder, Prefix + "*" + PartialSuffix))
+        foreach (var stale in Directory.GetFiles(Folder, Prefix + "*" + PartialSuffix + "*"))
             File.Delete(stale);
 
         var all = NewestFirst();
@@ -49,6 +49,11 @@ internal sealed class DatabaseBackups
         {
             destination.Open();
             source.BackupDatabase(destination);
+            // The copy keeps the source's WAL flag, and checking it read-only later would leave
+            // -wal and -shm files beside it; a plain rollback journal makes it one self-contained file.
+            using var command = destination.CreateCommand();
+            command.CommandText = "PRAGMA journal_mode = DELETE";
+            command.ExecuteNonQuery();
         }
         File.Move(partial, target);
 

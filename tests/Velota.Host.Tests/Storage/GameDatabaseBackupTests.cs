@@ -41,6 +41,8 @@ public sealed class GameDatabaseBackupTests : IDisposable
         Assert.Equal(
             ["velota-000003-20250301-120000.db", "velota-000004-20250301-130000.db", "velota-000005-20250301-140000.db"],
             names);
+        // Self-contained files: checked read-only they leave no -wal or -shm behind.
+        Assert.All(names, name => Assert.Equal(1, File.ReadAllBytes(Path.Combine(BackupFolder, name!))[18]));
         // A backup holds what the earlier starts wrote, not what this start writes after it.
         Assert.Equal(4, StoredInt(Path.Combine(BackupFolder, names[^1]), "starts"));
         Assert.Empty(log.Errors);
@@ -88,6 +90,7 @@ public sealed class GameDatabaseBackupTests : IDisposable
             Assert.False(store.HasKey("before0"), "the first start's backup was taken before any value was written");
         }
         Assert.True(File.Exists(newest), "a damaged backup was deleted");
+        Assert.Empty(Directory.GetFiles(BackupFolder, "*-wal"));
 
         foreach (var backup in Directory.GetFiles(BackupFolder))
             File.WriteAllBytes(backup, new byte[PageSize]);
