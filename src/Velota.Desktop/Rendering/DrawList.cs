@@ -4,7 +4,8 @@ namespace Velota.Desktop.Rendering;
 internal sealed class DrawList
 {
     // A static lambda is cached once, so sorting with it allocates nothing per frame.
-    private static readonly Comparison<DrawItem> NearestFirst = static (a, b) => a.SortDistance.CompareTo(b.SortDistance);
+    private static readonly Comparison<DrawItem> NearestFirst = static (a, b) =>
+        a.Group != b.Group ? a.Group.CompareTo(b.Group) : a.SortDistance.CompareTo(b.SortDistance);
 
     private DrawItem[] items = new DrawItem[256];
 
@@ -44,9 +45,10 @@ internal sealed class DrawList
     }
 
     /// <summary>
-    /// Orders opaque draws near to far. A software rasteriser skips shading pixels that already
-    /// hold something nearer, so drawing what hides first (and the ground, whose far side is far
-    /// away, last) saves most of the fragment work of overlapping scenery.
+    /// Orders opaque draws by group, then near to far. A software rasteriser skips shading pixels
+    /// that already hold something nearer, so drawing what hides first (and the ground, in the last
+    /// group, after everything standing on it) saves most of the fragment work of overlapping
+    /// scenery, while grouping by program keeps the switches between programs few.
     /// </summary>
     public void SortNearestFirst() => items.AsSpan(0, Count).Sort(NearestFirst);
 }

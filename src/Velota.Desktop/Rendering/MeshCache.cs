@@ -12,9 +12,11 @@ internal sealed class MeshCache : IDisposable
     private const int UnusedFramesBeforeRelease = 600;
     private const int SweepEveryFrames = 300;
 
-    private readonly Dictionary<HostMesh, GpuMesh> entries = new(ReferenceEqualityComparer.Instance);
+    // Room for a track's worth of meshes and for packing the largest building at once, so a town
+    // coming into view mid-run uploads without growing either.
+    private readonly Dictionary<HostMesh, GpuMesh> entries = new(256, ReferenceEqualityComparer.Instance);
     private readonly List<HostMesh> sweep = new(256);
-    private float[] packing = new float[4096];
+    private float[] packing = new float[8192 * MeshPacker.Stride];
 
     /// <summary>Meshes held on the GPU.</summary>
     public int Count => entries.Count;

@@ -22,8 +22,9 @@ internal static class MeshPacker
         var uvs = mesh.Uvs is { } u && u.Length == vertices.Length ? u : null;
         var colors = mesh.Colors is { } c && c.Length == vertices.Length ? c : null;
         var indexCount = mesh.IndexCount / 3 * 3;
+        // Growing to a power of two keeps a run of ever larger meshes from allocating each time.
         if (buffer.Length < indexCount * Stride)
-            buffer = new float[indexCount * Stride];
+            buffer = new float[(int)BitOperations.RoundUpToPowerOf2((uint)(indexCount * Stride))];
         var written = 0;
         for (var t = 0; t < indexCount; t += 3)
         {

@@ -171,15 +171,19 @@ internal sealed class SceneRenderer : IDisposable
                 continue;
             }
             var centre = Vector3.Distance(bounds.Center, cameraPosition);
-            var farSide = centre + bounds.Extents.Length();
+            var radius = bounds.Extents.Length();
+            var farSide = centre + radius;
+            // Ground-like surfaces reach around the camera; they go last, after what stands on them.
+            var surrounds = radius > centre;
             foreach (var material in materials)
             {
                 if (material is null)
                     continue;
+                var shader = shaders.For(material);
                 if (material.IsTransparent)
-                    blendedDraws.Add(new DrawItem(renderer, material, centre));
+                    blendedDraws.Add(new DrawItem(renderer, material, shader, 0, centre));
                 else
-                    opaqueDraws.Add(new DrawItem(renderer, material, farSide));
+                    opaqueDraws.Add(new DrawItem(renderer, material, shader, surrounds ? SceneShaders.Count : shader.Order, farSide));
             }
         }
     }
@@ -191,7 +195,7 @@ internal sealed class SceneRenderer : IDisposable
         for (var i = 0; i < list.Count; i++)
         {
             var item = list[i];
-            var shader = shaders.For(item.Material);
+            var shader = item.Shader;
             if (shader != current)
             {
                 shader.Use();

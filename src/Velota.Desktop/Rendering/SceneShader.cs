@@ -22,9 +22,10 @@ internal sealed unsafe class SceneShader : IDisposable
     private readonly int fogColor;
     private readonly int fogLine;
 
-    private SceneShader(Shader shader)
+    private SceneShader(Shader shader, int order)
     {
         this.shader = shader;
+        Order = order;
         mvp = Raylib.GetShaderLocation(shader, "mvp");
         model = Raylib.GetShaderLocation(shader, "matModel");
         normal = Raylib.GetShaderLocation(shader, "matNormal");
@@ -43,8 +44,11 @@ internal sealed unsafe class SceneShader : IDisposable
 
     public uint Id => shader.Id;
 
+    /// <summary>Where this variant's draws go among the opaque ones, so draws through one program stay together.</summary>
+    public int Order { get; }
+
     /// <summary>Compiles the variant with <paramref name="defines"/> (e.g. "LIT", "ROAD"); null when the driver refuses it.</summary>
-    public static SceneShader? Compile(params string[] defines)
+    public static SceneShader? Compile(int order, params string[] defines)
     {
         var header = "#version 330\n";
         foreach (var define in defines)
@@ -55,7 +59,7 @@ internal sealed unsafe class SceneShader : IDisposable
         // raylib hands back its default program when compiling fails.
         if (shader.Id == 0 || shader.Id == Rlgl.GetShaderIdDefault())
             return null;
-        return new SceneShader(shader);
+        return new SceneShader(shader, order);
     }
 
     public void Use()

@@ -11,12 +11,15 @@ internal sealed class SceneShaders : IDisposable
 {
     private const string Textured = "TEXTURED";
 
-    private readonly SceneShader lit = Compile("LIT");
-    private readonly SceneShader litTextured = Compile("LIT", Textured);
-    private readonly SceneShader road = Compile("LIT", "ROAD");
-    private readonly SceneShader roadTextured = Compile("LIT", "ROAD", Textured);
-    private readonly SceneShader unlit = Compile();
-    private readonly SceneShader unlitTextured = Compile(Textured);
+    /// <summary>How many variants there are; each has an <see cref="SceneShader.Order"/> below this.</summary>
+    public const int Count = 6;
+
+    private readonly SceneShader lit = Compile(0, "LIT");
+    private readonly SceneShader litTextured = Compile(1, "LIT", Textured);
+    private readonly SceneShader road = Compile(2, "LIT", "ROAD");
+    private readonly SceneShader roadTextured = Compile(3, "LIT", "ROAD", Textured);
+    private readonly SceneShader unlit = Compile(4);
+    private readonly SceneShader unlitTextured = Compile(5, Textured);
 
     /// <summary>The program for ribbons and particles: unlit vertex colours.</summary>
     public SceneShader Effects => unlit;
@@ -43,6 +46,6 @@ internal sealed class SceneShaders : IDisposable
         unlitTextured.Dispose();
     }
 
-    private static SceneShader Compile(params string[] defines) =>
-        SceneShader.Compile(defines) ?? throw new InvalidOperationException($"The scene shader ({string.Join(' ', defines)}) did not compile.");
+    private static SceneShader Compile(int order, params string[] defines) =>
+        SceneShader.Compile(order, defines) ?? throw new InvalidOperationException($"The scene shader ({string.Join(' ', defines)}) did not compile.");
 }
