@@ -72,6 +72,23 @@ public class CommandLineFuzzTests
         }
     }
 
+    [Fact]
+    public async Task A_data_folder_that_is_a_file_is_refused_with_status_2_and_no_stack_trace()
+    {
+        var file = Path.GetTempFileName();
+        try
+        {
+            var (status, errors) = await Run(["sim", "--seconds", "1", "--data-dir", file]);
+            Assert.Equal(Program.UsageError, status);
+            Assert.StartsWith("velota: ", errors);
+            Assert.DoesNotContain("   at ", errors);
+        }
+        finally
+        {
+            File.Delete(file);
+        }
+    }
+
     private static string[] RandomLine(Random random)
     {
         var args = new string[random.Next(0, 7)];
