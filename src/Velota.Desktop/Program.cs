@@ -47,7 +47,11 @@ public static class Program
             Console.Out.WriteLine(summary.ToJson());
             return 0;
         }
-        var folder = DataFolder.Resolve(options.DataDirectory);
+        if (!DataFolder.TryResolve(options.DataDirectory, out var folder, out var folderProblem))
+        {
+            Console.Error.WriteLine($"velota: {folderProblem}");
+            return UsageError;
+        }
         using var log = new FileLog(folder);
         using var database = GameDatabase.Open(folder, log);
         using var store = new SqliteKeyValueStore(database, log);

@@ -9,8 +9,8 @@ using Camera = Velota.Host.Rendering.Camera;
 namespace Velota.Desktop.Rendering;
 
 /// <summary>
-/// Draws the host's 3D scene through each listed camera in depth order: opaque meshes near to
-/// far, then blended meshes back to front, then lines, trails and particles. Objects whose
+/// Draws the host's 3D scene through each listed camera in depth order: opaque meshes grouped
+/// by program and near to far within each group (ground-like surfaces last), then blended meshes back to front, then lines, trails and particles. Objects whose
 /// world box lies outside a camera's view, or wholly inside fog that hides it, are skipped.
 /// </summary>
 internal sealed class SceneRenderer : IDisposable

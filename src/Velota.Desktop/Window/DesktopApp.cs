@@ -17,7 +17,7 @@ public static class DesktopApp
     /// <summary>Exit status when no window could be opened.</summary>
     public const int NoWindow = 3;
 
-    /// <summary>Exit status for a scene that does not exist or an option this build cannot honour.</summary>
+    /// <summary>Exit status for a scene that does not exist, a data folder that cannot be made, or an option this build cannot honour.</summary>
     public const int NoSuchScene = 2;
 
     /// <summary>Exit status when the asked-for screenshot was not written.</summary>
@@ -41,7 +41,11 @@ public static class DesktopApp
             return NoSuchScene;
         }
 
-        var folder = DataFolder.Resolve(options.DataDirectory);
+        if (!DataFolder.TryResolve(options.DataDirectory, out var folder, out var folderProblem))
+        {
+            Console.Error.WriteLine($"velota: {folderProblem}");
+            return NoSuchScene;
+        }
         using var log = new FileLog(folder);
         using var database = GameDatabase.Open(folder, log);
         using var store = new SqliteKeyValueStore(database, log);

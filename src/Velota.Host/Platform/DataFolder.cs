@@ -31,6 +31,38 @@ public static class DataFolder
         return folder;
     }
 
+    /// <summary>
+    /// Resolves and creates the data folder like <see cref="Resolve(string?)"/>, but reports a
+    /// folder that cannot be made (a file in the way, no permission, a malformed path) as a
+    /// sentence for the player instead of throwing.
+    /// </summary>
+    /// <param name="overrideDirectory">A folder chosen on the command line; wins when given.</param>
+    /// <param name="folder">The created folder, when this returns true.</param>
+    /// <param name="problem">Why the folder cannot be used, when this returns false.</param>
+    public static bool TryResolve(string? overrideDirectory, out string folder, out string problem) =>
+        TryResolve(overrideDirectory, Environment.GetEnvironmentVariable, out folder, out problem);
+
+    /// <summary>
+    /// <see cref="TryResolve(string?, out string, out string)"/> with the environment read through
+    /// <paramref name="environment"/>.
+    /// </summary>
+    public static bool TryResolve(string? overrideDirectory, Func<string, string?> environment, out string folder, out string problem)
+    {
+        try
+        {
+            folder = Resolve(overrideDirectory, environment);
+            problem = "";
+            return true;
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            folder = "";
+            var named = string.IsNullOrWhiteSpace(overrideDirectory) ? "the data folder" : $"the data folder \"{overrideDirectory}\"";
+            problem = $"cannot use {named}: {failure.Message}";
+            return false;
+        }
+    }
+
     /// <summary>Picks the folder without touching the disk.</summary>
     internal static string Choose(
         string? overrideDirectory,

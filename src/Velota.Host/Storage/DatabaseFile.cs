@@ -39,7 +39,7 @@ internal static class DatabaseFile
             Execute(connection, $"PRAGMA busy_timeout = {BusyTimeoutMilliseconds}");
             Execute(connection, "PRAGMA journal_mode = WAL");
             Execute(connection, "PRAGMA synchronous = FULL");
-            QuickCheck(connection);
+            IntegrityCheck(connection);
             DatabaseSchema.Create(connection);
             KeepWalOnClose(connection, keep: false);
             return connection;
@@ -76,13 +76,18 @@ internal static class DatabaseFile
         SqliteException.ThrowExceptionForRC(result, connection.Handle);
     }
 
-    private static void QuickCheck(SqliteConnection connection)
+    /// <summary>
+    /// Runs SQLite's full integrity check, which unlike the quick check also proves every index
+    /// matches its table; the game's database is small enough that this costs milliseconds at start.
+    /// </summary>
+    /// <exception cref="DatabaseDamagedException">The check found a fault.</exception>
+    public static void IntegrityCheck(SqliteConnection connection)
     {
         using var command = connection.CreateCommand();
-        command.CommandText = "PRAGMA quick_check";
+        command.CommandText = "PRAGMA integrity_check";
         var verdict = command.ExecuteScalar() as string;
         if (verdict != "ok")
-            throw new DatabaseDamagedException($"quick_check reported: {verdict ?? "nothing"}");
+            throw new DatabaseDamagedException($"integrity_check reported: {verdict ?? "nothing"}");
     }
 
     private static void Execute(SqliteConnection connection, string sql)

@@ -16,18 +16,35 @@ internal sealed class SavedGame : IDisposable
 {
     public static readonly DateTimeOffset Now = new(2025, 5, 6, 7, 8, 9, TimeSpan.Zero);
 
-    private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("velota-progress-");
+    private readonly DirectoryInfo folder;
+    private readonly bool ownsFolder;
     private GameDatabase? database;
     private SqliteKeyValueStore? store;
     private SqliteAnalytics? analytics;
     private SqliteRunHistory? runs;
 
     public SavedGame()
+        : this(Directory.CreateTempSubdirectory("velota-progress-"), ownsFolder: true)
     {
+    }
+
+    /// <summary>Launches on a save another process wrote; the folder stays when this is disposed.</summary>
+    public SavedGame(string existingFolder)
+        : this(new DirectoryInfo(existingFolder), ownsFolder: false)
+    {
+    }
+
+    private SavedGame(DirectoryInfo folder, bool ownsFolder)
+    {
+        this.folder = folder;
+        this.ownsFolder = ownsFolder;
         Boot(edit: null);
     }
 
     public MemoryLog Log { get; } = new();
+
+    /// <summary>The database the current boot opened, for its recovery flags.</summary>
+    public GameDatabase Database => database!;
 
     public GameHost Host { get; private set; } = null!;
 
@@ -55,7 +72,8 @@ internal sealed class SavedGame : IDisposable
     public void Dispose()
     {
         Close();
-        folder.Delete(recursive: true);
+        if (ownsFolder)
+            folder.Delete(recursive: true);
     }
 
     private void Boot(Action<IKeyValueStore>? edit)

@@ -49,4 +49,21 @@ public sealed class DataFolderTests
         Assert.Equal(wanted, resolved);
         Assert.True(Directory.Exists(wanted));
     }
+
+    [Theory]
+    [InlineData("a-file")]
+    [InlineData("a-file/below-it")]
+    public void A_folder_that_cannot_be_made_is_a_problem_to_report_not_an_exception(string relative)
+    {
+        using var temp = new TempFolder();
+        File.WriteAllText(temp.File("a-file"), "in the way");
+        var wanted = Path.Combine(temp.Path, relative);
+
+        Assert.False(DataFolder.TryResolve(wanted, _ => null, out var folder, out var problem));
+
+        Assert.Equal("", folder);
+        Assert.StartsWith($"cannot use the data folder \"{wanted}\": ", problem);
+        Assert.True(DataFolder.TryResolve(temp.File("fine"), _ => null, out folder, out problem), problem);
+        Assert.True(Directory.Exists(folder));
+    }
 }

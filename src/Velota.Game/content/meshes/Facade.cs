@@ -17,8 +17,9 @@ public static class Facade
     public static readonly Vector3 ReadingRight = -Vector3.UnitZ;
 
     /// <summary>A thin ground pad from x0 to x1 and z0 to z1 (a yard, a car park, a field).</summary>
+    /// <remarks>The default top stands 2 cm above the ground patch; level with it, the two flickered.</remarks>
     public static void Pad(MeshBuilder b, float x0, float x1, float z0, float z1, Color color, float height = 0.06f) =>
-        b.Box(new Vector3(x0, -0.12f, z0), new Vector3(x1, height - 0.1f, z1), color);
+        b.Box(new Vector3(x0, -0.12f, z0), new Vector3(x1, height - 0.08f, z1), color);
 
     /// <summary>A flat rectangle on the wall plane x, facing the road.</summary>
     public static void Panel(MeshBuilder b, float x, float z0, float z1, float y0, float y1, Color color)
