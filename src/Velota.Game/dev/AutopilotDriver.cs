@@ -5,6 +5,7 @@ using Velota.Game.Progress;
 using Velota.Game.Road;
 using Velota.Host.Input;
 using Velota.Host.Mathematics;
+using Velota.Host.Physics;
 using Velota.Host.Runtime;
 using Velota.Host.Scene;
 
@@ -178,13 +179,20 @@ public sealed class AutopilotDriver : IFrameSystem
         var width = road.newRoadWidth;
         var lane = width * 0.5f;
         var preferred = 0.8f;
+        var keepUntil = TrafficHorizon;
         if (car.fuel < refuelBelow && NearestStation(road, here) is { } station)
+        {
             preferred = station.right ? width - 1.6f : -(width - 1.6f);
+            // A car further on than the station's far end is met only after the tank is full, so
+            // it is no reason to leave the station's side; without this, traffic half a horizon
+            // ahead pushes the autopilot past the pumps on the other side and the run dries up.
+            keepUntil = MathF.Min(keepUntil, MathF.Max(station.farEnd, 0f));
+        }
         // Traffic is passed by the lane with the longest clear run ahead, the wanted line first.
         var best = preferred;
         var bestClear = ClearAhead(road, here, preferred);
         trafficNear = bestClear < TrafficHorizon * 0.6f;
-        if (bestClear >= TrafficHorizon)
+        if (bestClear >= keepUntil)
             return preferred;
         Consider(road, -lane, ref best, ref bestClear, here);
         Consider(road, lane, ref best, ref bestClear, here);
@@ -227,15 +235,15 @@ public sealed class AutopilotDriver : IFrameSystem
         return clear;
     }
 
-    private static (bool right, float ahead)? NearestStation(RoadManager road, Vector3 here)
+    private static (bool right, float ahead, float farEnd)? NearestStation(RoadManager road, Vector3 here)
     {
-        (bool, float)? best = null;
+        (bool, float, float)? best = null;
         Check(road.gasStationL, false, here, ref best);
         Check(road.gasStationR, true, here, ref best);
         return best;
     }
 
-    private static void Check(GameObject[] stations, bool right, Vector3 here, ref (bool right, float ahead)? best)
+    private static void Check(GameObject[] stations, bool right, Vector3 here, ref (bool right, float ahead, float farEnd)? best)
     {
         foreach (var station in stations)
         {
@@ -247,9 +255,17 @@ public sealed class AutopilotDriver : IFrameSystem
             if (ahead < -25f || ahead > 160f)
                 continue;
             if (best is null || ahead < best.Value.ahead)
-                best = (right, ahead);
+                best = (right, ahead, ahead + TriggerFarEnd(station));
         }
     }
+
+    // How far along the station its refuelling volume reaches; the station's own trigger is the
+    // one box on its root, its walls sit on children.
+    private static float TriggerFarEnd(GameObject station) =>
+        station.GetComponent<BoxCollider>() is { IsTrigger: true } trigger ? trigger.Center.Z + trigger.Size.Z * 0.5f : StationReach;
+
+    /// <summary>Along-road reach assumed for a station whose trigger cannot be read.</summary>
+    private const float StationReach = 30f;
 
     private static bool TryAim(RoadManager road, Vector3 here, float lookAhead, float lateral, out Vector3 aim, out float turn)
     {

@@ -48,4 +48,16 @@ public sealed class AutopilotDesertTests
         Assert.NotNull(stats.Text("run.endCause"));
         Assert.True(stats.Number("run.topSpeed") < 120, "the starter car ran far faster than its tuning allows");
     }
+    [Fact]
+    public void The_autopilot_keeps_to_the_first_gas_stations_side_though_traffic_drives_in_that_lane_further_on()
+    {
+        // On this seed the first station stands on the right at about 70 s, with a slow car in the
+        // right lane some way past it: the station must still be taken, and the tank kept from running dry.
+        var run = Drive(seed: 1, seconds: 80);
+        var stats = run.Stats;
+        Assert.Equal(0, run.Errors);
+        Assert.Equal(1, stats.Number("stopsSpawned.gas"));
+        Assert.Equal(1, stats.Number("run.fuelStops"));
+        Assert.True(stats.Number("run.fuel") > 80, $"fuel {stats.Number("run.fuel")} after the first station");
+    }
 }
