@@ -1,6 +1,7 @@
 using Velota.Game.Content;
 using Velota.Game.Content.Menu;
 using Velota.Game.Content.Sound;
+using Velota.Game.Menu;
 using Velota.Game.Services;
 using Velota.Game.Tests.Progress;
 using Velota.Host.Runtime;
@@ -17,6 +18,8 @@ public sealed class MenuButtonTests
         ManagerInstances.Forget();
         Ads.ForgetInstance();
         GPG.ForgetProcessState();
+        // A cold start: an earlier test's menu would make this one open on the track picker.
+        MenuAnimController.ForgetRun();
         var host = new GameHost(HostServices.InMemory(), seed: 2);
         try
         {
