@@ -107,7 +107,7 @@ internal static class TrackSceneKit
     }
 
     /// <summary>A lot template: its model and the collider its side rays test, covering the lot away from the road.</summary>
-    public static Template Lot(LotSpec lot, bool right, Mesh model, Material material)
+    public static Template Lot(LotRecipe lot, bool right, Mesh model, Material material)
     {
         var away = right ? lot.Depth : -lot.Depth;
         return new Template($"{lot.Name} ({(right ? "right" : "left")})", host =>

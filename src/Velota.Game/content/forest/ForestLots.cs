@@ -11,7 +11,7 @@ namespace Velota.Game.Content.Forest;
 /// </summary>
 internal static class ForestLots
 {
-    public static readonly LotSpec[][] Pools =
+    public static readonly LotRecipe[][] Pools =
     [
         [new("house plot", 10, 9, 0.35f, true, false, false, true), new("wide house plot", 10, 9, 0.35f, true, false, false, true)],
         [new("corner garden", 8, 8, 0.35f, false, false, false, true), new("shop plot", 10, 9, 0.35f, true, false, false, true)],
@@ -24,7 +24,7 @@ internal static class ForestLots
         [new("hunting lodge", 18, 14, 1.2f, true, true, true, false), new("log pile clearing", 16, 12, 1.2f, true, false, true, false)],
     ];
 
-    public static MDObstacle[] Left(Func<LotSpec, bool, Template> template) => LotSpec.Pools(Pools, right: false, template);
+    public static MDObstacle[] Left(Func<LotRecipe, bool, Template> template) => LotRecipe.Pools(Pools, right: false, template);
 
-    public static MDObstacle[] Right(Func<LotSpec, bool, Template> template) => LotSpec.Pools(Pools, right: true, template);
+    public static MDObstacle[] Right(Func<LotRecipe, bool, Template> template) => LotRecipe.Pools(Pools, right: true, template);
 }

@@ -55,7 +55,7 @@ public static class ForestScene
         }, ForestLook.Restyle(), restyleTraffic: null, standIn);
     }
 
-    private static Template Lot(DesertLook look, LotSpec lot, bool right) =>
+    private static Template Lot(DesertLook look, LotRecipe lot, bool right) =>
         TrackSceneKit.Lot(lot, right, ForestLotModels.Build(lot.Name, right, lot.Length, lot.Depth), look.Walls);
 
     private static Template[] Pieces(DesertLook look, string[] names, Func<string, Host.Rendering.Mesh> model)

@@ -10,7 +10,7 @@ namespace Velota.Game.Content.Snow;
 /// </summary>
 internal static class SnowLots
 {
-    public static readonly LotSpec[][] Pools =
+    public static readonly LotRecipe[][] Pools =
     [
         [new("chalet", 10, 9, 0.35f, true, false, false, true), new("twin chalet", 12, 10, 0.35f, true, false, false, true)],
         [new("ski shop", 12, 10, 0.4f, true, false, false, true), new("bakery chalet", 11, 9, 0.35f, true, false, false, true)],
@@ -23,7 +23,7 @@ internal static class SnowLots
         [new("ski lift", 20, 16, 1.2f, true, true, true, false), new("woodcutter's shed", 14, 10, 1.1f, true, false, true, false)],
     ];
 
-    public static MDObstacle[] Left(Func<LotSpec, bool, Template> template) => LotSpec.Pools(Pools, right: false, template);
+    public static MDObstacle[] Left(Func<LotRecipe, bool, Template> template) => LotRecipe.Pools(Pools, right: false, template);
 
-    public static MDObstacle[] Right(Func<LotSpec, bool, Template> template) => LotSpec.Pools(Pools, right: true, template);
+    public static MDObstacle[] Right(Func<LotRecipe, bool, Template> template) => LotRecipe.Pools(Pools, right: true, template);
 }

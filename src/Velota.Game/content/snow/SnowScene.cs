@@ -45,6 +45,6 @@ public static class SnowScene
         }, restyle, SnowLook.TrafficRestyle(), standIn);
     }
 
-    private static Template Lot(DesertLook look, LotSpec lot, bool right) =>
+    private static Template Lot(DesertLook look, LotRecipe lot, bool right) =>
         TrackSceneKit.Lot(lot, right, SnowLotModels.Build(lot.Name, right, lot.Length, lot.Depth), look.Walls);
 }

@@ -5,10 +5,10 @@ using Velota.Host.Scene;
 namespace Velota.Game.Content;
 
 /// <summary>One authored border lot: its name, length along the road, depth away from it, offset and chaining flags.</summary>
-internal sealed record LotSpec(string Name, float Length, float Depth, float Distance, bool Chained, bool Straight, bool Fence, bool SpecialEdge)
+internal sealed record LotRecipe(string Name, float Length, float Depth, float Distance, bool Chained, bool Straight, bool Fence, bool SpecialEdge)
 {
     /// <summary>The pools of one side as the obstacle manager takes them, each lot built by <paramref name="template"/>.</summary>
-    public static MDObstacle[] Pools(LotSpec[][] pools, bool right, Func<LotSpec, bool, Template> template)
+    public static MDObstacle[] Pools(LotRecipe[][] pools, bool right, Func<LotRecipe, bool, Template> template)
     {
         var lists = new MDObstacle[pools.Length];
         for (var k = 0; k < pools.Length; k++)
