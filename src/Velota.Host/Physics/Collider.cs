@@ -125,26 +125,7 @@ public abstract class Collider : Component
             Host.Physics.Invalidate(this);
     }
 
-    internal override void HandleAwake()
-    {
-        base.HandleAwake();
-        RefreshRegistration();
-    }
-
-    internal override void HandleBecameActive()
-    {
-        if (!Awoken)
-        {
-            if (!Host.IsBuilding)
-                HandleAwake();
-            return;
-        }
-        RefreshRegistration();
-    }
-
-    internal override void HandleBecameInactive() => RefreshRegistration();
-
-    internal override void HandleDestroy() => RefreshRegistration();
+    private protected override void PresenceChanged() => RefreshRegistration();
 
     private void RefreshRegistration()
     {

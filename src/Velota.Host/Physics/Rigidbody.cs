@@ -85,26 +85,7 @@ public sealed class Rigidbody : Component
         KinematicVelocity = Vector3.Zero;
     }
 
-    internal override void HandleAwake()
-    {
-        base.HandleAwake();
-        RefreshRegistration();
-    }
-
-    internal override void HandleBecameActive()
-    {
-        if (!Awoken)
-        {
-            if (!Host.IsBuilding)
-                HandleAwake();
-            return;
-        }
-        RefreshRegistration();
-    }
-
-    internal override void HandleBecameInactive() => RefreshRegistration();
-
-    internal override void HandleDestroy() => RefreshRegistration();
+    private protected override void PresenceChanged() => RefreshRegistration();
 
     private void RefreshRegistration()
     {

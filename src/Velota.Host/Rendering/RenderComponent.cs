@@ -34,23 +34,7 @@ public abstract class RenderComponent : Component
 
     internal abstract void Leave(RenderScene scene);
 
-    internal override void HandleAwake()
-    {
-        base.HandleAwake();
-        Refresh();
-    }
-
-    internal override void HandleBecameActive()
-    {
-        base.HandleBecameActive();
-        Refresh();
-    }
-
-    internal override void HandleBecameInactive()
-    {
-        base.HandleBecameInactive();
-        Refresh();
-    }
+    private protected override void PresenceChanged() => Refresh();
 
     private void Refresh()
     {

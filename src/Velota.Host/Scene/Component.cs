@@ -54,18 +54,31 @@ public abstract class Component
     /// <summary>The first component of type <typeparamref name="T"/> on this object or below it, or null.</summary>
     public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class => GameObject.GetComponentInChildren<T>(includeInactive);
 
-    internal virtual void HandleAwake() => Awoken = true;
+    internal virtual void HandleAwake()
+    {
+        Awoken = true;
+        PresenceChanged();
+    }
 
     // A component attached while its object was inactive wakes the first time the object is active.
     internal virtual void HandleBecameActive()
     {
-        if (!Awoken && !Host.IsBuilding)
+        if (Awoken)
+            PresenceChanged();
+        else if (!Host.IsBuilding)
             HandleAwake();
     }
 
-    internal virtual void HandleBecameInactive() { }
+    internal virtual void HandleBecameInactive() => PresenceChanged();
 
-    internal virtual void HandleDestroy() { }
+    internal virtual void HandleDestroy() => PresenceChanged();
+
+    /// <summary>
+    /// Called whenever the component may have woken, become active or inactive, or been destroyed;
+    /// components that a system lists (colliders, bodies, renderers) join or leave it here.
+    /// May be called more than once for one change, so it must be idempotent.
+    /// </summary>
+    private protected virtual void PresenceChanged() { }
 
     /// <inheritdoc />
     public override string ToString() => gameObject is null ? GetType().Name : $"{gameObject.Name} ({GetType().Name})";
