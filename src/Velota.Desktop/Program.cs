@@ -56,7 +56,7 @@ public static class Program
         using var database = GameDatabase.Open(folder, log);
         using var store = new SqliteKeyValueStore(database, log);
         using var runs = new SqliteRunHistory(database, log);
-        var services = new HostServices(log, store, new HeadlessPlatformServices(folder, log), new SqliteAnalytics(database, log), runs);
+        var services = new HostServices(log, store, new HeadlessPlatformServices(folder, log), new SqliteAnalytics(database, log), runs) { Recovery = database.Recovery };
         var result = HeadlessRunner.Run(catalog, services, new HeadlessRunOptions(options.Scene, options.Seconds, options.Seed), Prepare(options));
         Console.Out.WriteLine(result.ToJson());
         return 0;
