@@ -95,7 +95,8 @@ public sealed class FuzzProgress
         lastProgress = now;
         run = null;
         runWasEnded = false;
-        watched = MenuAnimController.Instance is not null;
+        // The instance may be left over from another host in the same process (tests boot many).
+        watched = MenuAnimController.Instance is { IsDestroyed: false } menu && menu.Host == host;
         lookedForRunAt = double.NegativeInfinity;
         FindRun(host);
     }
