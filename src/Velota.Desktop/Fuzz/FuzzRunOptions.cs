@@ -9,10 +9,10 @@ namespace Velota.Desktop.Fuzz;
 public sealed record FuzzRunOptions(int Scene, float Seconds, int Seed, float StuckAfterSeconds = FuzzRunOptions.DefaultStuckAfterSeconds, float FrameSeconds = 1f / 60f)
 {
     /// <summary>
-    /// The default bound on a stretch without progress. Left alone, a run ends within a tank of
-    /// fuel (well under two minutes of driving), and the fuzz presses a pause-closing key or
-    /// button every few seconds; five minutes leaves room for long pauses and menu wandering
-    /// while still catching a dialog or cover that nothing closes.
+    /// The default bound on a stretch without progress. Random play ends a run within seconds
+    /// and wanders the menu for up to three and a half minutes before it starts a track or quits
+    /// (the longest seen over half-hour fuzzes); five minutes leaves room for that while still
+    /// catching a dialog, a cover or a stopped clock that nothing undoes.
     /// </summary>
     public const float DefaultStuckAfterSeconds = 300f;
 }
