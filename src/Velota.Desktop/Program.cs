@@ -1,4 +1,5 @@
 using Velota.Desktop.Cli;
+using Velota.Desktop.Fuzz;
 using Velota.Game.Dev;
 using Velota.Host.Platform;
 using Velota.Host.Runtime;
@@ -43,6 +44,8 @@ public static class Program
         }
         if (options.DataDirectory is null)
         {
+            if (options.Fuzz)
+                return FuzzCommand.Run(catalog, HostServices.InMemory(new MemoryLog(new StderrLog())), options, null);
             var summary = HeadlessRunner.Run(catalog, HostServices.InMemory(new MemoryLog(new StderrLog())), new HeadlessRunOptions(options.Scene, options.Seconds, options.Seed), Prepare(options));
             Console.Out.WriteLine(summary.ToJson());
             return 0;
@@ -57,6 +60,8 @@ public static class Program
         using var store = new SqliteKeyValueStore(database, log);
         using var runs = new SqliteRunHistory(database, log);
         var services = new HostServices(log, store, new HeadlessPlatformServices(folder, log), new SqliteAnalytics(database, log), runs) { Recovery = database.Recovery };
+        if (options.Fuzz)
+            return FuzzCommand.Run(catalog, services, options, folder);
         var result = HeadlessRunner.Run(catalog, services, new HeadlessRunOptions(options.Scene, options.Seconds, options.Seed), Prepare(options));
         Console.Out.WriteLine(result.ToJson());
         return 0;

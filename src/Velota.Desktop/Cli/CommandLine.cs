@@ -27,6 +27,11 @@ public static class CommandLine
           --seed K             seed the run with K (default 1)
           --data-dir D         keep saved state in folder D (default: in memory)
           --autopilot          let the autopilot drive and report its run
+          --fuzz               play with seeded random input (the seed is --seed) and
+                               report exceptions, error lines and stuck states; exits
+                               with status 1 when it finds one
+          --stuck-after S      with --fuzz: seconds without progress that count as
+                               stuck (default 300)
 
         Saved state lives in the user's data folder unless --data-dir or the
         VELOTA_DATA_DIR environment variable names another.
@@ -80,6 +85,8 @@ public static class CommandLine
         float seconds = 60f;
         string? dataDir = null;
         var autopilot = false;
+        var fuzz = false;
+        float? stuckAfter = null;
         var problem = ReadOptions(args, "sim", (name, value) => name switch
         {
             "--scene" => ReadInt(name, value, 0, 999, v => scene = v),
@@ -87,9 +94,18 @@ public static class CommandLine
             "--seconds" => ReadSeconds(name, value, v => seconds = v),
             "--data-dir" => ReadText(name, value, v => dataDir = v),
             "--autopilot" => ReadFlag(name, value, () => autopilot = true),
+            "--fuzz" => ReadFlag(name, value, () => fuzz = true),
+            "--stuck-after" => ReadSeconds(name, value, v => stuckAfter = v),
             _ => $"Unknown option {name} for sim.",
         });
-        return (ParsedCommand?)problem ?? new ParsedCommand.Sim(new SimOptions(scene, seconds, seed, dataDir, autopilot));
+        if (problem is not null)
+            return problem;
+        if (fuzz && autopilot)
+            return new ParsedCommand.Invalid("--fuzz and --autopilot both drive the game; choose one.");
+        if (stuckAfter is not null && !fuzz)
+            return new ParsedCommand.Invalid("--stuck-after only applies together with --fuzz.");
+        return new ParsedCommand.Sim(new SimOptions(scene, seconds, seed, dataDir, autopilot,
+            fuzz, stuckAfter ?? Velota.Desktop.Fuzz.FuzzRunOptions.DefaultStuckAfterSeconds));
     }
 
     // Feeds every option to read, which answers null or what was wrong with it.

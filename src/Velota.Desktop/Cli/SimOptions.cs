@@ -6,4 +6,7 @@ namespace Velota.Desktop.Cli;
 /// <param name="Seed">The run seed.</param>
 /// <param name="DataDirectory">A data folder to keep saved state in, or null to keep it in memory.</param>
 /// <param name="Autopilot">Let the autopilot drive and report its run.</param>
-public sealed record SimOptions(int Scene, float Seconds, int Seed, string? DataDirectory, bool Autopilot = false);
+/// <param name="Fuzz">Play with the seeded input fuzz instead and report what it found.</param>
+/// <param name="StuckAfterSeconds">How long the fuzz may go without progress before it counts as stuck.</param>
+public sealed record SimOptions(int Scene, float Seconds, int Seed, string? DataDirectory, bool Autopilot = false,
+    bool Fuzz = false, float StuckAfterSeconds = Velota.Desktop.Fuzz.FuzzRunOptions.DefaultStuckAfterSeconds);

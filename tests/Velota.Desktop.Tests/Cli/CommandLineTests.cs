@@ -18,6 +18,8 @@ public class CommandLineTests
         Assert.Equal(new SimOptions(2, 90.5f, -7, "/tmp/v"), sim.Options);
         var driven = Assert.IsType<ParsedCommand.Sim>(CommandLine.Parse(["sim", "--autopilot", "--seed", "3"]));
         Assert.Equal(new SimOptions(1, 60f, 3, null, Autopilot: true), driven.Options);
+        var fuzzed = Assert.IsType<ParsedCommand.Sim>(CommandLine.Parse(["sim", "--fuzz", "--scene", "0", "--stuck-after=120"]));
+        Assert.Equal(new SimOptions(0, 60f, 1, null, Fuzz: true, StuckAfterSeconds: 120f), fuzzed.Options);
     }
 
     [Fact]
@@ -51,6 +53,8 @@ public class CommandLineTests
     [InlineData("play --after 2", "--after only applies together with --screenshot")]
     [InlineData("play --data-dir=", "--data-dir needs a value")]
     [InlineData("sim --autopilot yes", "--autopilot takes no value")]
+    [InlineData("sim --fuzz --autopilot", "--fuzz and --autopilot both drive the game")]
+    [InlineData("sim --stuck-after 10", "--stuck-after only applies together with --fuzz")]
     public void A_wrong_command_line_is_refused_with_a_message_that_names_the_fault(string line, string expected)
     {
         var invalid = Assert.IsType<ParsedCommand.Invalid>(CommandLine.Parse(line.Split(' ')));
