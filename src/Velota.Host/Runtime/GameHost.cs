@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using Velota.Host.Mathematics;
 using Velota.Host.Platform;
@@ -286,11 +287,13 @@ public sealed partial class GameHost
 
         for (var steps = 0; Time.TryBeginStep(steps); steps++)
         {
+            var stepStart = Stopwatch.GetTimestamp();
             Lifecycle.RunFixedUpdates();
             for (var i = 0; i < stepSystems.Count; i++)
                 stepSystems[i].Step(this, Time.FixedDeltaTime);
             Routines.ResumeAfterStep(Time.StepCount);
             Time.EndStep();
+            NoteStepTicks(Stopwatch.GetTimestamp() - stepStart);
         }
 
         Lifecycle.RunUpdates();
