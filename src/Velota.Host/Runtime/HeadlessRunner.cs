@@ -19,7 +19,7 @@ public static class HeadlessRunner
         if (options.Scene < 0 || options.Scene >= catalog.Scenes.Count)
             throw new ArgumentOutOfRangeException(nameof(options), options.Scene, $"There is no scene {options.Scene}; scenes run from 0 to {catalog.Scenes.Count - 1}.");
         var bootClock = Stopwatch.StartNew();
-        var host = new GameHost(services, options.Seed);
+        var host = new GameHost(services, options.Seed) { CollectAfterSceneLoad = true };
         prepare?.Invoke(host);
         var clock = Stopwatch.StartNew();
         host.Boot(catalog, options.Scene);
