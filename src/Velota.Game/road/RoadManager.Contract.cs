@@ -148,22 +148,13 @@ public partial class RoadManager
     protected float FrontYaw => addHelper!.Transform.EulerAngles.Y;
 
     /// <summary>Begins the per-plane chain; the base version waits one physics step and does nothing.</summary>
-    protected virtual IEnumerator AddRoadBuildings()
-    {
-        yield return Wait.FixedStep;
-    }
+    protected virtual IEnumerator AddRoadBuildings() => ChainLink(PlaneChainStep.None);
 
     /// <summary>Second step of the chain; the base version waits one physics step and does nothing.</summary>
-    protected virtual IEnumerator AddRoadObstacles()
-    {
-        yield return Wait.FixedStep;
-    }
+    protected virtual IEnumerator AddRoadObstacles() => ChainLink(PlaneChainStep.None);
 
     /// <summary>Last step of the chain; the base version waits one physics step and does nothing.</summary>
-    protected virtual IEnumerator AddRoadTurns()
-    {
-        yield return Wait.FixedStep;
-    }
+    protected virtual IEnumerator AddRoadTurns() => ChainLink(PlaneChainStep.None);
 
     /// <summary>Decorations of one plane.</summary>
     public virtual void PlaceDecos() { }

@@ -17,27 +17,13 @@ public partial class RoadManager
     public readonly PlacementCounts placed = new();
 
     /// <summary>The three steps of the chain, each one physics step after the one before.</summary>
-    protected IEnumerator ChainBuildings()
-    {
-        yield return Wait.FixedStep;
-        BuildingsStep();
-        AddRoutine(AddRoadObstacles());
-    }
+    protected IEnumerator ChainBuildings() => ChainLink(PlaneChainStep.Buildings);
 
     /// <inheritdoc cref="ChainBuildings"/>
-    protected IEnumerator ChainObstacles()
-    {
-        yield return Wait.FixedStep;
-        ObstaclesStep();
-        AddRoutine(AddRoadTurns());
-    }
+    protected IEnumerator ChainObstacles() => ChainLink(PlaneChainStep.Obstacles);
 
     /// <inheritdoc cref="ChainBuildings"/>
-    protected IEnumerator ChainTurns()
-    {
-        yield return Wait.FixedStep;
-        TurnsStep();
-    }
+    protected IEnumerator ChainTurns() => ChainLink(PlaneChainStep.Turns);
 
     /// <summary>The border pool at <paramref name="position"/> of row <paramref name="row"/> of this environment's sequence.</summary>
     protected virtual int BorderPool(int row, int position) => BorderSequence.PoolAt(row, position);

@@ -105,9 +105,10 @@ public partial class RoadManager
     }
 
     /// <summary>Recycles the oldest row and marker to the front, one physics step after the advance.</summary>
-    protected IEnumerator AddRoadPlane()
+    protected IEnumerator AddRoadPlane() => ChainLink(PlaneChainStep.Plane);
+
+    private void RecycleOldestRow()
     {
-        yield return Wait.FixedStep;
         var n = 2 * planeCount + 2;
         Array.Copy(meshVertices, 2, meshVertices, 0, n - 2);
         Array.Copy(uvsList, 2, uvsList, 0, n - 2);

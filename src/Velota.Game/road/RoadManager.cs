@@ -64,6 +64,8 @@ public partial class RoadManager : Behaviour
     /// <summary>Every routine the generator started; all are stopped together.</summary>
     public readonly List<Routine> cors = [];
 
+    private readonly List<PlaneChainLink> chainLinks = [];
+
     /// <summary>Vertex positions, row-major, oldest row first; row r is entries 2r (right) and 2r + 1 (left).</summary>
     public Vector3[] verts = [];
 
@@ -201,13 +203,62 @@ public partial class RoadManager : Behaviour
     /// <summary>Starts <paramref name="routine"/> and keeps its handle so that stopping the road stops it.</summary>
     protected void AddRoutine(IEnumerator routine)
     {
-        var handle = StartRoutine(routine);
-        if (handle is null)
-            return;
+        Routine? handle;
+        if (routine is PlaneChainLink { Handle: { } reused } link)
+        {
+            link.Reserved = false;
+            handle = RestartRoutine(reused, link);
+            if (handle is null || cors.Contains(handle))
+                return;
+        }
+        else
+        {
+            if (routine is PlaneChainLink first)
+                first.Reserved = false;
+            handle = StartRoutine(routine);
+            if (handle is null)
+                return;
+            if (routine is PlaneChainLink made)
+                made.Handle = handle;
+        }
         // Dropping finished handles keeps a long drive from growing the list without end.
         if (cors.Count >= 32)
             cors.RemoveAll(static r => !r.IsRunning);
         cors.Add(handle);
+    }
+
+    // A link is free once its last run is over and nobody holds it armed but not yet started.
+    private PlaneChainLink ChainLink(PlaneChainStep step)
+    {
+        foreach (var link in chainLinks)
+        {
+            if (!link.Busy && !link.Reserved)
+                return link.Arm(step);
+        }
+        var added = new PlaneChainLink(this);
+        chainLinks.Add(added);
+        return added.Arm(step);
+    }
+
+    internal void RunChainStep(PlaneChainStep step)
+    {
+        switch (step)
+        {
+            case PlaneChainStep.Plane:
+                RecycleOldestRow();
+                break;
+            case PlaneChainStep.Buildings:
+                BuildingsStep();
+                AddRoutine(AddRoadObstacles());
+                break;
+            case PlaneChainStep.Obstacles:
+                ObstaclesStep();
+                AddRoutine(AddRoadTurns());
+                break;
+            case PlaneChainStep.Turns:
+                TurnsStep();
+                break;
+        }
     }
 
     private void ReleasePlane(int plane)

@@ -32,6 +32,20 @@ public sealed class Routine
 
     internal Routine? Awaited { get; set; }
 
+    // True while the scheduler's list holds it, which may outlast its end by one pass.
+    internal bool Listed { get; set; }
+
+    internal void Rearm(IEnumerator body)
+    {
+        Frames.Clear();
+        Frames.Push(body);
+        IsRunning = true;
+        WaitKind = RoutineWaitKind.NextFrame;
+        ResumeAt = 0;
+        ResumeMark = 0;
+        Awaited = null;
+    }
+
     /// <inheritdoc />
     public override string ToString() => $"{Name ?? "routine"} of {Owner}";
 }

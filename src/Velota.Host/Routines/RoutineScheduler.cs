@@ -27,10 +27,49 @@ public sealed class RoutineScheduler
             return null;
         }
         var routine = new Routine(owner, body, name);
-        owner.RunningRoutines++;
+        Run(routine);
+        return routine;
+    }
+
+    internal Routine? Restart(Behaviour owner, Routine routine, IEnumerator body)
+    {
+        if (routine.Owner != owner)
+            throw new InvalidOperationException($"{routine} belongs to {routine.Owner}, not to {owner}.");
+        if (routine.IsRunning)
+            throw new InvalidOperationException($"{routine} is still running; stop it before starting it again.");
+        if (owner.IsDestroyed || !owner.GameObject.ActiveInHierarchy)
+        {
+            host.Log.Error($"Routine {routine.Name ?? body.GetType().Name} of {owner} was not started again: its object is inactive.");
+            return null;
+        }
+        // A routine that ended on its own may keep its slot until the next pass; it must not hold two.
+        if (routine.Listed)
+            Unlist(routine);
+        routine.Rearm(body);
+        Run(routine);
+        return routine;
+    }
+
+    private void Run(Routine routine)
+    {
+        routine.Owner.RunningRoutines++;
+        routine.Listed = true;
         routines.Add(routine);
         Advance(routine);
-        return routine;
+    }
+
+    private void Unlist(Routine routine)
+    {
+        var index = routines.IndexOf(routine);
+        if (index >= 0)
+            ClearSlot(index);
+    }
+
+    private void ClearSlot(int index)
+    {
+        routines[index]!.Listed = false;
+        routines[index] = null;
+        holes++;
     }
 
     internal void Stop(Routine? routine)
@@ -38,12 +77,7 @@ public sealed class RoutineScheduler
         if (routine is null || !routine.IsRunning)
             return;
         Finish(routine);
-        var index = routines.IndexOf(routine);
-        if (index >= 0)
-        {
-            routines[index] = null;
-            holes++;
-        }
+        Unlist(routine);
     }
 
     internal void StopNamed(Behaviour owner, string name)
@@ -83,18 +117,14 @@ public sealed class RoutineScheduler
                 continue;
             if (!routine.IsRunning)
             {
-                routines[i] = null;
-                holes++;
+                ClearSlot(i);
                 continue;
             }
             if (IsDue(routine, pass, mark))
             {
                 Advance(routine);
                 if (!routine.IsRunning && routines[i] == routine)
-                {
-                    routines[i] = null;
-                    holes++;
-                }
+                    ClearSlot(i);
             }
         }
         Compact();
@@ -192,10 +222,8 @@ public sealed class RoutineScheduler
 
     private void StopAt(int index)
     {
-        var routine = routines[index]!;
-        Finish(routine);
-        routines[index] = null;
-        holes++;
+        Finish(routines[index]!);
+        ClearSlot(index);
     }
 
     private static void Finish(Routine routine)

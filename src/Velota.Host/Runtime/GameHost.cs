@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using Velota.Host.Mathematics;
 using Velota.Host.Platform;
@@ -269,6 +270,12 @@ public sealed partial class GameHost
         }
     }
 
+    /// <summary>
+    /// Whether a scene load ends with a full garbage collection, so a run starts with an empty
+    /// young generation and does not collect while it plays. Off by default: tests load many scenes.
+    /// </summary>
+    public bool CollectAfterSceneLoad { get; set; }
+
     /// <summary>Runs one frame of <paramref name="realDeltaSeconds"/> real seconds.</summary>
     public void Frame(float realDeltaSeconds)
     {
@@ -286,11 +293,13 @@ public sealed partial class GameHost
 
         for (var steps = 0; Time.TryBeginStep(steps); steps++)
         {
+            var stepStart = Stopwatch.GetTimestamp();
             Lifecycle.RunFixedUpdates();
             for (var i = 0; i < stepSystems.Count; i++)
                 stepSystems[i].Step(this, Time.FixedDeltaTime);
             Routines.ResumeAfterStep(Time.StepCount);
             Time.EndStep();
+            NoteStepTicks(Stopwatch.GetTimestamp() - stepStart);
         }
 
         Lifecycle.RunUpdates();
@@ -387,6 +396,9 @@ public sealed partial class GameHost
         Log.Info($"Loading scene {index} \"{scene.Name}\".");
         using (BeginBuild())
             scene.Build(this);
+        // A load is a pause the player expects; the build's garbage goes now, not mid-run.
+        if (CollectAfterSceneLoad)
+            GC.Collect();
     }
 
     private void ProcessDestroys()

@@ -16,6 +16,9 @@ public sealed record HeadlessRunSummary(
     int Objects,
     RunStats Stats)
 {
+    /// <summary>Hitches, collections, memory and start-up, when the runner measured them.</summary>
+    public HeadlessRunMeasures? Measures { get; init; }
+
     /// <summary>Game time over wall time.</summary>
     public double SpeedFactor => WallMilliseconds <= 0 ? 0 : GameSeconds * 1000.0 / WallMilliseconds;
 
@@ -34,6 +37,8 @@ public sealed record HeadlessRunSummary(
             json.WriteNumber("speedFactor", Math.Round(SpeedFactor, 1));
             json.WriteNumber("allocatedBytesPerFrame", Math.Round(AllocatedBytesPerFrame, 1));
             json.WriteNumber("gen0Collections", Collections);
+            if (Measures is { } measures)
+                WriteMeasures(json, measures);
             json.WriteNumber("errors", Errors);
             json.WriteNumber("objects", Objects);
             foreach (var name in Stats.Names)
@@ -46,5 +51,16 @@ public sealed record HeadlessRunSummary(
             json.WriteEndObject();
         }
         return Encoding.UTF8.GetString(buffer.ToArray());
+    }
+
+    private static void WriteMeasures(Utf8JsonWriter json, HeadlessRunMeasures measures)
+    {
+        json.WriteNumber("gen1Collections", measures.Gen1Collections);
+        json.WriteNumber("gen2Collections", measures.Gen2Collections);
+        json.WriteNumber("gcPauseMilliseconds", Math.Round(measures.GcPauseMilliseconds, 3));
+        json.WriteNumber("longestStepMilliseconds", Math.Round(measures.LongestStepMilliseconds, 3));
+        json.WriteNumber("peakWorkingSetMegabytes", Math.Round(measures.PeakWorkingSetBytes / (1024.0 * 1024.0), 1));
+        json.WriteNumber("startupMilliseconds", Math.Round(measures.StartupMilliseconds, 1));
+        json.WriteNumber("bootMilliseconds", Math.Round(measures.BootMilliseconds, 1));
     }
 }

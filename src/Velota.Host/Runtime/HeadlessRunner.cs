@@ -18,7 +18,8 @@ public static class HeadlessRunner
     {
         if (options.Scene < 0 || options.Scene >= catalog.Scenes.Count)
             throw new ArgumentOutOfRangeException(nameof(options), options.Scene, $"There is no scene {options.Scene}; scenes run from 0 to {catalog.Scenes.Count - 1}.");
-        var host = new GameHost(services, options.Seed);
+        var bootClock = Stopwatch.StartNew();
+        var host = new GameHost(services, options.Seed) { CollectAfterSceneLoad = true };
         prepare?.Invoke(host);
         var clock = Stopwatch.StartNew();
         host.Boot(catalog, options.Scene);
@@ -27,8 +28,21 @@ public static class HeadlessRunner
         // The first second warms caches and pools; allocations are counted after it.
         var warmup = Math.Min(frames, (int)Math.Ceiling(1f / options.FrameSeconds));
         var frame = 0;
+        var bootMilliseconds = 0.0;
+        var startupMilliseconds = 0.0;
         for (; frame < warmup && !services.Platform.QuitRequested; frame++)
+        {
             host.Frame(options.FrameSeconds);
+            if (frame == 0)
+            {
+                bootMilliseconds = bootClock.Elapsed.TotalMilliseconds;
+                startupMilliseconds = SinceProcessStart().TotalMilliseconds;
+            }
+        }
+        host.ResetStepTiming();
+        var pauseBefore = GC.GetTotalPauseDuration();
+        var gen1Before = GC.CollectionCount(1);
+        var gen2Before = GC.CollectionCount(2);
         var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
         var collectionsBefore = GC.CollectionCount(0);
         var steadyFrames = 0;
@@ -37,9 +51,17 @@ public static class HeadlessRunner
         var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
         var collections = GC.CollectionCount(0) - collectionsBefore;
         clock.Stop();
+        var measures = new HeadlessRunMeasures(
+            host.LongestStepMilliseconds,
+            (GC.GetTotalPauseDuration() - pauseBefore).TotalMilliseconds,
+            GC.CollectionCount(1) - gen1Before,
+            GC.CollectionCount(2) - gen2Before,
+            PeakWorkingSet(),
+            startupMilliseconds,
+            bootMilliseconds);
         host.Quit();
 
-        return new HeadlessRunSummary(
+        var summary = new HeadlessRunSummary(
             host.SceneName,
             options.Seed,
             frame,
@@ -50,5 +72,18 @@ public static class HeadlessRunner
             host.ErrorCount,
             host.ObjectCount,
             host.Stats);
+        return summary with { Measures = measures };
+    }
+
+    private static TimeSpan SinceProcessStart()
+    {
+        using var process = Process.GetCurrentProcess();
+        return DateTime.Now - process.StartTime;
+    }
+
+    private static long PeakWorkingSet()
+    {
+        using var process = Process.GetCurrentProcess();
+        return process.PeakWorkingSet64;
     }
 }

@@ -100,6 +100,14 @@ public abstract class Behaviour : Component
     /// <summary>Starts a routine named after its method, as in <c>StartRoutine(Police)</c>.</summary>
     public Routine? StartRoutine(Func<IEnumerator> method) => Host.Routines.Start(this, method(), method.Method.Name);
 
+    /// <summary>
+    /// Runs a finished routine of this behaviour again with a new body, like a fresh start but
+    /// keeping the handle, so a routine started over and over (once a road plane, say) makes no
+    /// garbage. Throws when the routine is still running or belongs to another behaviour.
+    /// </summary>
+    /// <returns>The same handle, or null when this object is inactive.</returns>
+    public Routine? RestartRoutine(Routine finished, IEnumerator routine) => Host.Routines.Restart(this, finished, routine);
+
     /// <summary>Stops one routine; stopping a finished or null routine does nothing.</summary>
     public void StopRoutine(Routine? routine) => Host.Routines.Stop(routine);
 

@@ -180,4 +180,33 @@ public class RoutineTests
         Assert.False(routine!.IsRunning);
         Assert.Contains(host.Errors(), e => e.Contains("routine broke", StringComparison.Ordinal));
     }
+
+    [Fact]
+    public void A_finished_routine_started_again_keeps_its_handle_and_runs_its_new_body_once_per_pass()
+    {
+        var runner = MakeRunner(out var host);
+        // Ends during its start, so its slot is still listed when it is started again.
+        var handle = runner.StartRoutine(runner.Steps(null, 0))!;
+        Assert.False(handle.IsRunning);
+        Assert.Same(handle, runner.RestartRoutine(handle, runner.Steps(null, 2)));
+        Assert.True(handle.IsRunning);
+        host.RunFrames(2);
+        Assert.Equal(["done", "step 0 at frame 0", "update 1", "step 1 at frame 1", "update 2", "done"], runner.Journal);
+        Assert.False(handle.IsRunning);
+        Assert.Equal(0, host.Routines.Count);
+    }
+
+    [Fact]
+    public void Starting_again_is_refused_for_a_running_routine_or_another_behaviours_one()
+    {
+        var runner = MakeRunner(out var host);
+        var other = host.CreateObject("other").AddComponent<Runner>();
+        var running = runner.StartRoutine(runner.Steps(null, 3))!;
+        Assert.Throws<InvalidOperationException>(() => runner.RestartRoutine(running, runner.Steps(null, 1)));
+        runner.StopRoutine(running);
+        Assert.Throws<InvalidOperationException>(() => other.RestartRoutine(running, other.Steps(null, 1)));
+        runner.GameObject.SetActive(false);
+        Assert.Null(runner.RestartRoutine(running, runner.Steps(null, 1)));
+        Assert.False(running.IsRunning);
+    }
 }

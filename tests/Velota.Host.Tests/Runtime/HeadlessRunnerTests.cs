@@ -46,6 +46,12 @@ public class HeadlessRunnerTests
         Assert.Equal(600, json.GetProperty("frames").GetInt32());
         Assert.True(json.GetProperty("distance").GetDouble() > 0);
         Assert.True(json.TryGetProperty("allocatedBytesPerFrame", out _));
+        Assert.True(json.GetProperty("longestStepMilliseconds").GetDouble() > 0);
+        Assert.True(json.GetProperty("peakWorkingSetMegabytes").GetDouble() > 0);
+        Assert.True(json.GetProperty("bootMilliseconds").GetDouble() > 0);
+        Assert.True(json.GetProperty("startupMilliseconds").GetDouble() >= json.GetProperty("bootMilliseconds").GetDouble());
+        foreach (var name in new[] { "gen1Collections", "gen2Collections", "gcPauseMilliseconds" })
+            Assert.True(json.GetProperty(name).GetDouble() >= 0, name);
     }
 
     [Fact]
