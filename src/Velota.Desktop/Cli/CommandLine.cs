@@ -27,6 +27,12 @@ public static class CommandLine
           --seed K             seed the run with K (default 1)
           --data-dir D         keep saved state in folder D (default: in memory)
           --autopilot          let the autopilot drive and report its run
+          --restart            the autopilot starts a new run after every end
+          --soak               sample objects, pools and memory every minute and
+                               check every ended run's score and caps in the store
+          --record FILE        write the run's input and final state hash to FILE
+          --replay FILE        drive the run from a recording instead of the
+                               autopilot (same scene and seed) and compare hashes
 
         Saved state lives in the user's data folder unless --data-dir or the
         VELOTA_DATA_DIR environment variable names another.
@@ -79,7 +85,8 @@ public static class CommandLine
         int scene = 1, seed = 1;
         float seconds = 60f;
         string? dataDir = null;
-        var autopilot = false;
+        string? record = null, replay = null;
+        bool autopilot = false, restart = false, soak = false;
         var problem = ReadOptions(args, "sim", (name, value) => name switch
         {
             "--scene" => ReadInt(name, value, 0, 999, v => scene = v),
@@ -87,9 +94,21 @@ public static class CommandLine
             "--seconds" => ReadSeconds(name, value, v => seconds = v),
             "--data-dir" => ReadText(name, value, v => dataDir = v),
             "--autopilot" => ReadFlag(name, value, () => autopilot = true),
+            "--restart" => ReadFlag(name, value, () => restart = true),
+            "--soak" => ReadFlag(name, value, () => soak = true),
+            "--record" => ReadText(name, value, v => record = v),
+            "--replay" => ReadText(name, value, v => replay = v),
             _ => $"Unknown option {name} for sim.",
         });
-        return (ParsedCommand?)problem ?? new ParsedCommand.Sim(new SimOptions(scene, seconds, seed, dataDir, autopilot));
+        if (problem is not null)
+            return problem;
+        if (restart && !autopilot)
+            return new ParsedCommand.Invalid("--restart needs --autopilot: only the autopilot restarts.");
+        if (record is not null && !autopilot)
+            return new ParsedCommand.Invalid("--record needs --autopilot: it records the autopilot's input.");
+        if (replay is not null && (autopilot || record is not null))
+            return new ParsedCommand.Invalid("--replay drives the run itself; leave out --autopilot and --record.");
+        return new ParsedCommand.Sim(new SimOptions(scene, seconds, seed, dataDir, autopilot, restart, soak, record, replay));
     }
 
     // Feeds every option to read, which answers null or what was wrong with it.

@@ -6,4 +6,17 @@ namespace Velota.Desktop.Cli;
 /// <param name="Seed">The run seed.</param>
 /// <param name="DataDirectory">A data folder to keep saved state in, or null to keep it in memory.</param>
 /// <param name="Autopilot">Let the autopilot drive and report its run.</param>
-public sealed record SimOptions(int Scene, float Seconds, int Seed, string? DataDirectory, bool Autopilot = false);
+/// <param name="Restart">The autopilot starts a new run after every end.</param>
+/// <param name="Soak">Sample objects, pools and memory and check every ended run against the store.</param>
+/// <param name="RecordPath">Write the run's input and final state hash to this file, or null.</param>
+/// <param name="ReplayPath">Drive the run from the recording in this file instead, or null.</param>
+public sealed record SimOptions(
+    int Scene,
+    float Seconds,
+    int Seed,
+    string? DataDirectory,
+    bool Autopilot = false,
+    bool Restart = false,
+    bool Soak = false,
+    string? RecordPath = null,
+    string? ReplayPath = null);
