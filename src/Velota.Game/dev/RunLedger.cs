@@ -25,6 +25,8 @@ public sealed class RunLedger : IFrameSystem
     private int carRunsSeen;
     private int historyRuns = -1;
     private int moneyBefore;
+    private int moneyAtStart = -1;
+    private int historyAtStart = -1;
 
     /// <summary>Runs that ended.</summary>
     public int Runs { get; private set; }
@@ -67,6 +69,11 @@ public sealed class RunLedger : IFrameSystem
             carRunsSeen = current.RunsEnded;
             historyRuns = host.RunHistory.ReadRuns().Count;
             moneyBefore = scores.GetMoney();
+            if (moneyAtStart < 0)
+            {
+                moneyAtStart = moneyBefore;
+                historyAtStart = historyRuns;
+            }
             return;
         }
         if (current.RunsEnded != carRunsSeen)
@@ -123,6 +130,10 @@ public sealed class RunLedger : IFrameSystem
         json.WriteNumber("scoreTotal", ScoreTotal);
         json.WriteNumber("bestScore", BestScore);
         json.WriteNumber("capsEarned", CapsEarned);
+        // A balance or history carried from an earlier session shows here; one that fell to 0 was lost.
+        json.WriteNumber("capsBalanceAtStart", moneyAtStart);
+        json.WriteNumber("capsBalanceAtEnd", moneyBefore);
+        json.WriteNumber("historyRunsAtStart", historyAtStart);
         json.WriteNumber("historyRuns", historyRuns);
         json.WriteNumber("runsNotLanded", NotLanded);
         json.WriteStartArray("landingProblems");

@@ -68,7 +68,7 @@ public sealed class SoakSession
             return;
         ledger = new RunLedger();
         target.AddFrameSystem(ledger);
-        monitor = new SoakMonitor(settings.SampleSeconds, static name => name.StartsWith("pools.", StringComparison.Ordinal) && !name.EndsWith("AtSecond", StringComparison.Ordinal));
+        monitor = new SoakMonitor(settings.SampleSeconds, static name => name.StartsWith("pools.", StringComparison.Ordinal) && !name.EndsWith("AtSecond", StringComparison.Ordinal), measureLive: true);
         target.AddFrameSystem(monitor);
     }
 

@@ -16,17 +16,24 @@ public sealed class SoakMonitor : IFrameSystem
     private readonly Func<string, bool> sampledStat;
     private readonly SoakSeries objects = new();
     private readonly SoakSeries managedBytes = new();
+    private readonly SoakSeries liveBytes = new();
     private readonly SoakSeries workingSetBytes = new();
     private readonly SoakSeries gen0 = new();
     private readonly SoakSeries gen1 = new();
     private readonly SoakSeries gen2 = new();
     private readonly SortedDictionary<string, SoakSeries> stats = new(StringComparer.Ordinal);
     private readonly int[] collectionsAtStart = new int[3];
+    private readonly bool measureLive;
+    private readonly int[] induced = new int[3];
     private double nextSample;
 
     /// <summary>Samples every <paramref name="intervalSeconds"/>, and the run stats <paramref name="sampledStat"/> picks.</summary>
-    public SoakMonitor(double intervalSeconds, Func<string, bool> sampledStat)
+    /// <param name="intervalSeconds">Seconds of play between samples.</param>
+    /// <param name="sampledStat">Picks the run stats to sample by name.</param>
+    /// <param name="measureLive">Also collect fully at each sample to read the live heap; those collections are not counted.</param>
+    public SoakMonitor(double intervalSeconds, Func<string, bool> sampledStat, bool measureLive = false)
     {
+        this.measureLive = measureLive;
         ArgumentOutOfRangeException.ThrowIfLessThanOrEqual(intervalSeconds, 0d);
         interval = intervalSeconds;
         this.sampledStat = sampledStat ?? throw new ArgumentNullException(nameof(sampledStat));
@@ -64,6 +71,15 @@ public sealed class SoakMonitor : IFrameSystem
         var at = host.Time.RealtimeSinceStartup;
         objects.Add(at, host.ObjectCount);
         managedBytes.Add(at, GC.GetTotalMemory(forceFullCollection: false));
+        if (measureLive)
+        {
+            // What survives a full collection is what the run holds on to; garbage not yet collected is not growth.
+            for (var generation = 0; generation < 3; generation++)
+                induced[generation] -= GC.CollectionCount(generation);
+            liveBytes.Add(at, GC.GetTotalMemory(forceFullCollection: true));
+            for (var generation = 0; generation < 3; generation++)
+                induced[generation] += GC.CollectionCount(generation);
+        }
         workingSetBytes.Add(at, Environment.WorkingSet);
         gen0.Add(at, Collections(0));
         gen1.Add(at, Collections(1));
@@ -85,6 +101,8 @@ public sealed class SoakMonitor : IFrameSystem
         json.WriteNumber("sampleSeconds", interval);
         objects.WriteJson(json, "objects", Periods);
         managedBytes.WriteJson(json, "managedBytes", Periods);
+        if (measureLive)
+            liveBytes.WriteJson(json, "liveBytes", Periods);
         workingSetBytes.WriteJson(json, "workingSetBytes", Periods);
         json.WriteStartObject("pools");
         foreach (var (name, series) in stats)
@@ -108,5 +126,6 @@ public sealed class SoakMonitor : IFrameSystem
         json.WriteEndArray();
     }
 
-    private int Collections(int generation) => GC.CollectionCount(generation) - collectionsAtStart[generation];
+    // Collections the sampler asked for are left out: they say nothing about the run.
+    private int Collections(int generation) => GC.CollectionCount(generation) - collectionsAtStart[generation] - induced[generation];
 }
