@@ -89,6 +89,12 @@ public static class Program
                 return false;
             }
         }
+        // A long run whose recording has nowhere to go is refused before it starts, not after.
+        if (options.RecordPath is { } record && Path.GetDirectoryName(Path.GetFullPath(record)) is { } recordFolder && !Directory.Exists(recordFolder))
+        {
+            Console.Error.WriteLine($"velota: cannot record to {record}: there is no folder {recordFolder}.");
+            return false;
+        }
         session = new SoakSession(new SoakSettings(options.Scene, options.Autopilot, options.Restart, options.Soak, options.RecordPath, replay));
         return true;
     }
