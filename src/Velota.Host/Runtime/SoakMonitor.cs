@@ -4,8 +4,8 @@ namespace Velota.Host.Runtime;
 
 /// <summary>
 /// Samples, at a fixed interval of real time as the host counts it, what a long run must keep level:
-/// the live objects, the managed heap, the process's working set, the garbage collections and any
-/// run stats picked by name (pool sizes, say).
+/// the live objects, the routines, the physics world, the managed heap, the process's working set,
+/// the garbage collections and any run stats picked by name (pool sizes, say).
 /// </summary>
 public sealed class SoakMonitor : IFrameSystem
 {
@@ -18,6 +18,10 @@ public sealed class SoakMonitor : IFrameSystem
     private readonly SoakSeries managedBytes = new();
     private readonly SoakSeries liveBytes = new();
     private readonly SoakSeries workingSetBytes = new();
+    private readonly SoakSeries routines = new();
+    private readonly SoakSeries colliders = new();
+    private readonly SoakSeries touchingPairs = new();
+    private readonly SoakSeries gridCells = new();
     private readonly SoakSeries gen0 = new();
     private readonly SoakSeries gen1 = new();
     private readonly SoakSeries gen2 = new();
@@ -81,6 +85,11 @@ public sealed class SoakMonitor : IFrameSystem
                 induced[generation] += GC.CollectionCount(generation);
         }
         workingSetBytes.Add(at, Environment.WorkingSet);
+        routines.Add(at, host.Routines.Count);
+        var physics = host.PhysicsIfMade;
+        colliders.Add(at, physics?.ActiveColliderCount ?? 0);
+        touchingPairs.Add(at, physics?.TouchingPairCount ?? 0);
+        gridCells.Add(at, physics?.OccupiedCellCount ?? 0);
         gen0.Add(at, Collections(0));
         gen1.Add(at, Collections(1));
         gen2.Add(at, Collections(2));
@@ -104,6 +113,12 @@ public sealed class SoakMonitor : IFrameSystem
         if (measureLive)
             liveBytes.WriteJson(json, "liveBytes", Periods);
         workingSetBytes.WriteJson(json, "workingSetBytes", Periods);
+        json.WriteStartObject("host");
+        routines.WriteJson(json, "routines", Periods);
+        colliders.WriteJson(json, "activeColliders", Periods);
+        touchingPairs.WriteJson(json, "touchingPairs", Periods);
+        gridCells.WriteJson(json, "physicsCells", Periods);
+        json.WriteEndObject();
         json.WriteStartObject("pools");
         foreach (var (name, series) in stats)
             series.WriteJson(json, name, Periods);
