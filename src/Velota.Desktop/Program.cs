@@ -45,6 +45,7 @@ public static class Program
         SoakSession? session = null;
         if ((options.Soak || options.Restart || options.RecordPath is not null || options.ReplayPath is not null) && !TryStartSession(options, out session))
             return UsageError;
+        using var closeRecording = session;
         var runOptions = new HeadlessRunOptions(options.Scene, options.Seconds, options.Seed);
         if (options.DataDirectory is null)
         {
@@ -89,13 +90,15 @@ public static class Program
                 return false;
             }
         }
-        // A long run whose recording has nowhere to go is refused before it starts, not after.
-        if (options.RecordPath is { } record && Path.GetDirectoryName(Path.GetFullPath(record)) is { } recordFolder && !Directory.Exists(recordFolder))
+        try
         {
-            Console.Error.WriteLine($"velota: cannot record to {record}: there is no folder {recordFolder}.");
+            session = new SoakSession(new SoakSettings(options.Scene, options.Seed, options.Autopilot, options.Restart, options.Soak, options.RecordPath, replay));
+        }
+        catch (Exception problem) when (problem is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"velota: cannot record to {options.RecordPath}: {problem.Message}");
             return false;
         }
-        session = new SoakSession(new SoakSettings(options.Scene, options.Autopilot, options.Restart, options.Soak, options.RecordPath, replay));
         return true;
     }
 

@@ -12,7 +12,7 @@ namespace Velota.Game.Dev;
 /// run sampled and every ended run checked against the store, the input recorded, and at the end
 /// the state hash and all the figures added to the runner's summary.
 /// </summary>
-public sealed class SoakSession
+public sealed class SoakSession : IDisposable
 {
     /// <summary>Seconds after an end at which the autopilot restarts: the end screen has counted its credits up by then.</summary>
     public const float RestartAfterEnd = 5f;
@@ -20,16 +20,19 @@ public sealed class SoakSession
     private readonly SoakSettings settings;
     private CountingLog? log;
     private GameHost? host;
-    private InputRecorder? recorder;
+    private readonly InputLogWriter? recording;
     private SoakMonitor? monitor;
     private RunLedger? ledger;
 
-    /// <summary>A session run as <paramref name="settings"/> asks.</summary>
+    /// <summary>A session run as <paramref name="settings"/> asks; a recording's file is made at once.</summary>
+    /// <exception cref="IOException">The recording's file cannot be made.</exception>
     public SoakSession(SoakSettings settings)
     {
         this.settings = settings ?? throw new ArgumentNullException(nameof(settings));
         if (settings.Autopilot && settings.Replay is not null)
             throw new ArgumentException("A replay drives the run itself; the autopilot cannot drive it too.", nameof(settings));
+        if (settings.Autopilot && settings.RecordPath is { } path)
+            recording = InputLogWriter.Create(path, settings.Scene, settings.Seed);
     }
 
     /// <summary>The ledger of ended runs, once the run has been prepared with watching on.</summary>
@@ -37,9 +40,6 @@ public sealed class SoakSession
 
     /// <summary>The sampler, once the run has been prepared with watching on.</summary>
     public SoakMonitor? Monitor => monitor;
-
-    /// <summary>What was recorded, once the run has been prepared with a record path.</summary>
-    public InputRecording? Recording => recorder?.Recording;
 
     /// <summary>The log the host should write to: <paramref name="inner"/>, with its error lines counted.</summary>
     public ILog CountErrors(ILog inner) => log = new CountingLog(inner);
@@ -57,9 +57,9 @@ public sealed class SoakSession
             var driver = Autopilot.Attach(target);
             if (settings.Restart)
                 driver.restartAfterEnd = RestartAfterEnd;
-            if (settings.RecordPath is not null)
+            if (recording is not null)
             {
-                recorder = new InputRecorder(target.Input.Source!, new InputRecording(settings.Scene, target.Random.Seed));
+                var recorder = new InputRecorder(target.Input.Source!, recording);
                 target.Input.Source = recorder;
                 driver.Recorder = recorder;
             }
@@ -86,12 +86,10 @@ public sealed class SoakSession
         var run = host ?? throw new InvalidOperationException("The session has not been prepared.");
         var hash = StateHash();
         monitor?.Sample(run);
-        if (recorder is not null && settings.RecordPath is not null)
+        if (recording is not null)
         {
-            var recorded = recorder.Recording;
-            recorded.Frames = run.Time.FrameCount;
-            recorded.FinalStateHash = hash;
-            recorded.Save(settings.RecordPath);
+            recording.End(run.Time.FrameCount, hash);
+            recording.Dispose();
         }
         var node = JsonNode.Parse(summary.ToJson())!.AsObject();
         node["state"] = Section(json => WriteState(json, run, hash));
@@ -104,11 +102,11 @@ public sealed class SoakSession
     {
         json.WriteString("hash", hash);
         json.WriteNumber("frames", run.Time.FrameCount);
-        if (recorder is not null)
+        if (recording is not null)
         {
             json.WriteString("recordedTo", settings.RecordPath);
-            json.WriteNumber("inputChanges", recorder.Recording.Changes.Count);
-            json.WriteNumber("presses", recorder.Recording.Presses.Count);
+            json.WriteNumber("inputChanges", recording.Changes);
+            json.WriteNumber("presses", recording.Presses);
         }
         if (settings.Replay is { } replay)
         {
@@ -127,6 +125,9 @@ public sealed class SoakSession
         ledger?.WriteJson(json);
         monitor?.WriteJson(json);
     }
+
+    /// <summary>Closes the recording's file, ended or not: what was played up to here can still be replayed.</summary>
+    public void Dispose() => recording?.Dispose();
 
     private static JsonNode Section(Action<Utf8JsonWriter> write)
     {

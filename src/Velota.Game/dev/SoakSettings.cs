@@ -4,6 +4,7 @@ namespace Velota.Game.Dev;
 
 /// <summary>What a long headless run watches and keeps.</summary>
 /// <param name="Scene">The scene the run plays.</param>
+/// <param name="Seed">The seed the run is played with.</param>
 /// <param name="Autopilot">The autopilot drives.</param>
 /// <param name="Restart">The autopilot starts a new run after every end, as a player pressing restart.</param>
 /// <param name="Watch">Sample objects, pools, memory and collections, and check every ended run against the store.</param>
@@ -12,6 +13,7 @@ namespace Velota.Game.Dev;
 /// <param name="SampleSeconds">Seconds of play between samples.</param>
 public sealed record SoakSettings(
     int Scene,
+    int Seed,
     bool Autopilot,
     bool Restart = false,
     bool Watch = false,

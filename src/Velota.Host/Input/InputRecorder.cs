@@ -4,7 +4,7 @@ using Velota.Host.Timing;
 namespace Velota.Host.Input;
 
 /// <summary>
-/// Passes another input source through and keeps, in <see cref="Recording"/>, every frame whose
+/// Passes another input source through and keeps, in its <see cref="Log"/>, every frame whose
 /// input differs from the frame before; a frame like the last costs no allocation.
 /// </summary>
 public sealed class InputRecorder : IInputSource
@@ -13,18 +13,18 @@ public sealed class InputRecorder : IInputSource
     private readonly StringBuilder line = new(256);
     private string last = "";
 
-    /// <summary>Records what <paramref name="inner"/> gives into <paramref name="recording"/>.</summary>
-    public InputRecorder(IInputSource inner, InputRecording recording)
+    /// <summary>Records what <paramref name="inner"/> gives into <paramref name="log"/>.</summary>
+    public InputRecorder(IInputSource inner, IInputLog log)
     {
         this.inner = inner ?? throw new ArgumentNullException(nameof(inner));
-        Recording = recording ?? throw new ArgumentNullException(nameof(recording));
+        Log = log ?? throw new ArgumentNullException(nameof(log));
     }
 
-    /// <summary>What has been recorded so far.</summary>
-    public InputRecording Recording { get; }
+    /// <summary>Where the recording goes.</summary>
+    public IInputLog Log { get; }
 
     /// <summary>Keeps a press the driver made by code in frame <paramref name="frame"/>.</summary>
-    public void RecordPress(int frame, int code) => Recording.AddPress(frame, code);
+    public void RecordPress(int frame, int code) => Log.AddPress(frame, code);
 
     /// <inheritdoc />
     public void Fill(InputSnapshot snapshot, GameTime time)
@@ -34,6 +34,6 @@ public sealed class InputRecorder : IInputSource
         if (line.Equals(last.AsSpan()))
             return;
         last = line.ToString();
-        Recording.AddChange(time.FrameCount, last);
+        Log.AddChange(time.FrameCount, last);
     }
 }

@@ -7,10 +7,8 @@ namespace Velota.Host.Input;
 /// final state hash, as a text file: replayed on the same scene and seed it must give the same run.
 /// Only frames whose input differs from the frame before are kept.
 /// </summary>
-public sealed class InputRecording
+public sealed class InputRecording : IInputLog
 {
-    private const string Header = "velota-input 1";
-
     private readonly List<InputChange> changes = [];
     private readonly List<RecordedPress> presses = [];
 
@@ -39,10 +37,10 @@ public sealed class InputRecording
     /// <summary>The hash of the run's state at its end, or null while it goes on.</summary>
     public string? FinalStateHash { get; set; }
 
-    /// <summary>Keeps the input of frame <paramref name="frame"/>; frames must come in order.</summary>
+    /// <inheritdoc />
     public void AddChange(int frame, string snapshot) => changes.Add(new InputChange(AfterLast(changes.Count == 0 ? 0 : changes[^1].Frame, frame), snapshot));
 
-    /// <summary>Keeps a press made in frame <paramref name="frame"/>; frames must come in order.</summary>
+    /// <inheritdoc />
     public void AddPress(int frame, int code) => presses.Add(new RecordedPress(AfterLast(presses.Count == 0 ? 0 : presses[^1].Frame, frame), code));
 
     /// <summary>Writes the recording to <paramref name="path"/>, replacing any file there.</summary>
@@ -55,21 +53,20 @@ public sealed class InputRecording
     /// <summary>Writes the recording as text.</summary>
     public void Write(TextWriter writer)
     {
-        var invariant = CultureInfo.InvariantCulture;
-        writer.WriteLine(Header);
-        writer.WriteLine(string.Create(invariant, $"run {Scene} {Seed}"));
+        var log = new InputLogWriter(writer, Scene, Seed);
         // Changes and presses interleaved by frame, so the file reads as the run went.
         var press = 0;
         foreach (var change in changes)
         {
             for (; press < presses.Count && presses[press].Frame < change.Frame; press++)
-                writer.WriteLine(string.Create(invariant, $"p {presses[press].Frame} {presses[press].Code}"));
-            writer.WriteLine(string.Create(invariant, $"i {change.Frame} {change.Snapshot}"));
+                log.AddPress(presses[press].Frame, presses[press].Code);
+            log.AddChange(change.Frame, change.Snapshot);
         }
         for (; press < presses.Count; press++)
-            writer.WriteLine(string.Create(invariant, $"p {presses[press].Frame} {presses[press].Code}"));
+            log.AddPress(presses[press].Frame, presses[press].Code);
         if (FinalStateHash is not null)
-            writer.WriteLine(string.Create(invariant, $"end {Frames} {FinalStateHash}"));
+            log.End(Frames, FinalStateHash);
+        log.Dispose();
     }
 
     /// <summary>Reads the recording in the file at <paramref name="path"/>.</summary>
@@ -85,8 +82,8 @@ public sealed class InputRecording
     /// <exception cref="FormatException">The text is not a recording; the message names the line.</exception>
     public static InputRecording Read(TextReader reader)
     {
-        if (reader.ReadLine() != Header)
-            throw new FormatException($"Line 1 is not \"{Header}\"; this is not an input recording.");
+        if (reader.ReadLine() != InputLogWriter.Header)
+            throw new FormatException($"Line 1 is not \"{InputLogWriter.Header}\"; this is not an input recording.");
         InputRecording? recording = null;
         var number = 1;
         while (reader.ReadLine() is { } line)
@@ -141,7 +138,7 @@ public sealed class InputRecording
         }
     }
 
-    private static int AfterLast(int last, int frame) =>
+    internal static int AfterLast(int last, int frame) =>
         frame >= last ? frame : throw new ArgumentException($"frame {frame} comes after frame {last}.", nameof(frame));
 
     private static string[] Fields(string line, int count)

@@ -24,13 +24,13 @@ public sealed class SoakSessionTests : IDisposable
     public void A_recorded_run_replays_to_the_same_state_and_a_changed_recording_does_not()
     {
         var path = Path.Combine(folder, "run.rec");
-        var recorded = Run(new SoakSettings(Desert, Autopilot: true, Restart: true, RecordPath: path), seconds: 90);
+        var recorded = Run(new SoakSettings(Desert, Seed, Autopilot: true, Restart: true, RecordPath: path), seconds: 90);
         var recording = InputRecording.Load(path);
         Assert.True(recording.Presses.Count >= 2, "the steering lesson's presses were not recorded");
         Assert.True(recording.Changes.Count > 20, $"only {recording.Changes.Count} input changes in 90 s of driving");
         Assert.Equal(recorded, recording.FinalStateHash);
 
-        Assert.Equal(recorded, Run(new SoakSettings(Desert, Autopilot: false, Replay: recording), seconds: 90));
+        Assert.Equal(recorded, Run(new SoakSettings(Desert, Seed, Autopilot: false, Replay: recording), seconds: 90));
 
         // One steering change a quarter of a second late, halfway through the run.
         var changed = new InputRecording(recording.Scene, recording.Seed);
@@ -43,7 +43,7 @@ public sealed class SoakSessionTests : IDisposable
         }
         foreach (var press in recording.Presses)
             changed.AddPress(press.Frame, press.Code);
-        Assert.NotEqual(recorded, Run(new SoakSettings(Desert, Autopilot: false, Replay: changed), seconds: 90));
+        Assert.NotEqual(recorded, Run(new SoakSettings(Desert, Seed, Autopilot: false, Replay: changed), seconds: 90));
     }
 
     [Theory]
@@ -54,7 +54,7 @@ public sealed class SoakSessionTests : IDisposable
         CarRig.Forget();
         IRunHistory history = historyDropsRuns ? new ForgetfulHistory() : new MemoryRunHistory();
         var memory = HostServices.InMemory();
-        var session = new SoakSession(new SoakSettings(Desert, Autopilot: true, Watch: true));
+        var session = new SoakSession(new SoakSettings(Desert, Seed, Autopilot: true, Watch: true));
         var host = new GameHost(memory with { Log = session.CountErrors(memory.Log), RunHistory = history }, Seed);
         session.Prepare(host);
         host.Boot(GameScenes.Catalog(), Desert);
@@ -74,7 +74,7 @@ public sealed class SoakSessionTests : IDisposable
     private static string Run(SoakSettings settings, float seconds)
     {
         CarRig.Forget();
-        var session = new SoakSession(settings);
+        using var session = new SoakSession(settings);
         var summary = HeadlessRunner.Run(GameScenes.Catalog(), HostServices.InMemory(), new HeadlessRunOptions(Desert, seconds, Seed), session.Prepare);
         Assert.Equal(0, summary.Errors);
         session.Finish(summary);

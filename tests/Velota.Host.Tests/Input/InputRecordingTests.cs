@@ -45,14 +45,15 @@ public class InputRecordingTests
     public void A_replay_gives_every_frame_the_input_the_recorder_saw_and_the_file_keeps_it_all()
     {
         var (recorded, script) = ScriptedHost.Create();
-        var recorder = new InputRecorder(script, new InputRecording(2, 9));
+        var recording = new InputRecording(2, 9);
+        var recorder = new InputRecorder(script, recording);
         recorded.Input.Source = recorder;
         script.AtFrame(3).TouchDown(1, new Vector2(100f, 200f));
         script.AtFrame(5).TouchMove(1, new Vector2(110f, 200f)).KeyDown(Key.Left);
         script.AtFrame(8).TouchUp(1).KeyUp(Key.Left);
         recorder.RecordPress(6, 3);
-        recorder.Recording.Frames = 12;
-        recorder.Recording.FinalStateHash = "00ff";
+        recording.Frames = 12;
+        recording.FinalStateHash = "00ff";
 
         var seen = new List<string>();
         for (var frame = 0; frame < 12; frame++)
@@ -61,10 +62,10 @@ public class InputRecordingTests
             seen.Add(Describe(recorded.Input));
         }
         // The empty first frames are not kept, nor any frame like the one before.
-        Assert.Equal([3, 5, 8], recorder.Recording.Changes.Select(change => change.Frame));
+        Assert.Equal([3, 5, 8], recording.Changes.Select(change => change.Frame));
 
         var file = new StringWriter();
-        recorder.Recording.Write(file);
+        recording.Write(file);
         var read = InputRecording.Read(new StringReader(file.ToString()));
         Assert.Equal((2, 9, 12, "00ff"), (read.Scene, read.Seed, read.Frames, read.FinalStateHash));
         Assert.Equal(new RecordedPress(6, 3), Assert.Single(read.Presses));
