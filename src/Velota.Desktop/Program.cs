@@ -1,4 +1,5 @@
 using Velota.Desktop.Cli;
+using Velota.Desktop.Fuzz;
 using Velota.Game.Dev;
 using Velota.Host.Input;
 using Velota.Host.Platform;
@@ -49,6 +50,8 @@ public static class Program
         var runOptions = new HeadlessRunOptions(options.Scene, options.Seconds, options.Seed);
         if (options.DataDirectory is null)
         {
+            if (options.Fuzz)
+                return FuzzCommand.Run(catalog, HostServices.InMemory(new MemoryLog(new StderrLog())), options, null);
             // A long run keeps no lines in memory: it would only grow.
             ILog memoryLog = session is null ? new MemoryLog(new StderrLog()) : session.CountErrors(new StderrLog());
             var summary = HeadlessRunner.Run(catalog, HostServices.InMemory(memoryLog), runOptions, Prepare(options, session));
@@ -64,7 +67,9 @@ public static class Program
         using var store = new SqliteKeyValueStore(database, log);
         using var runs = new SqliteRunHistory(database, log);
         var hostLog = session?.CountErrors(log) ?? log;
-        var services = new HostServices(hostLog, store, new HeadlessPlatformServices(folder, log), new SqliteAnalytics(database, log), runs);
+        var services = new HostServices(hostLog, store, new HeadlessPlatformServices(folder, log), new SqliteAnalytics(database, log), runs) { Recovery = database.Recovery };
+        if (options.Fuzz)
+            return FuzzCommand.Run(catalog, services, options, folder);
         var result = HeadlessRunner.Run(catalog, services, runOptions, Prepare(options, session));
         return Report(result, session);
     }

@@ -27,6 +27,11 @@ public static class CommandLine
           --seed K             seed the run with K (default 1)
           --data-dir D         keep saved state in folder D (default: in memory)
           --autopilot          let the autopilot drive and report its run
+          --fuzz               play with seeded random input (the seed is --seed) and
+                               report exceptions, error lines and stuck states; exits
+                               with status 1 when it finds one
+          --stuck-after S      with --fuzz: seconds without progress that count as
+                               stuck (default 300)
           --restart            the autopilot starts a new run after every end
           --soak               sample objects, pools and memory every minute and
                                check every ended run's score and caps in the store
@@ -86,7 +91,8 @@ public static class CommandLine
         float seconds = 60f;
         string? dataDir = null;
         string? record = null, replay = null;
-        bool autopilot = false, restart = false, soak = false;
+        bool autopilot = false, restart = false, soak = false, fuzz = false;
+        float? stuckAfter = null;
         var problem = ReadOptions(args, "sim", (name, value) => name switch
         {
             "--scene" => ReadInt(name, value, 0, 999, v => scene = v),
@@ -98,17 +104,26 @@ public static class CommandLine
             "--soak" => ReadFlag(name, value, () => soak = true),
             "--record" => ReadText(name, value, v => record = v),
             "--replay" => ReadText(name, value, v => replay = v),
+            "--fuzz" => ReadFlag(name, value, () => fuzz = true),
+            "--stuck-after" => ReadSeconds(name, value, v => stuckAfter = v),
             _ => $"Unknown option {name} for sim.",
         });
         if (problem is not null)
             return problem;
+        if (fuzz && autopilot)
+            return new ParsedCommand.Invalid("--fuzz and --autopilot both drive the game; choose one.");
+        if (stuckAfter is not null && !fuzz)
+            return new ParsedCommand.Invalid("--stuck-after only applies together with --fuzz.");
         if (restart && !autopilot)
             return new ParsedCommand.Invalid("--restart needs --autopilot: only the autopilot restarts.");
         if (record is not null && !autopilot)
             return new ParsedCommand.Invalid("--record needs --autopilot: it records the autopilot's input.");
-        if (replay is not null && (autopilot || record is not null))
-            return new ParsedCommand.Invalid("--replay drives the run itself; leave out --autopilot and --record.");
-        return new ParsedCommand.Sim(new SimOptions(scene, seconds, seed, dataDir, autopilot, restart, soak, record, replay));
+        if (replay is not null && (autopilot || record is not null || fuzz))
+            return new ParsedCommand.Invalid("--replay drives the run itself; leave out --autopilot, --record and --fuzz.");
+        if (soak && fuzz)
+            return new ParsedCommand.Invalid("--soak watches an autopilot or replayed run; the fuzz reports on its own.");
+        return new ParsedCommand.Sim(new SimOptions(scene, seconds, seed, dataDir, autopilot,
+            fuzz, stuckAfter ?? Velota.Desktop.Fuzz.FuzzRunOptions.DefaultStuckAfterSeconds, restart, soak, record, replay));
     }
 
     // Feeds every option to read, which answers null or what was wrong with it.

@@ -6,6 +6,8 @@ namespace Velota.Desktop.Cli;
 /// <param name="Seed">The run seed.</param>
 /// <param name="DataDirectory">A data folder to keep saved state in, or null to keep it in memory.</param>
 /// <param name="Autopilot">Let the autopilot drive and report its run.</param>
+/// <param name="Fuzz">Play with the seeded input fuzz instead and report what it found.</param>
+/// <param name="StuckAfterSeconds">How long the fuzz may go without progress before it counts as stuck.</param>
 /// <param name="Restart">The autopilot starts a new run after every end.</param>
 /// <param name="Soak">Sample objects, pools and memory and check every ended run against the store.</param>
 /// <param name="RecordPath">Write the run's input and final state hash to this file, or null.</param>
@@ -16,6 +18,8 @@ public sealed record SimOptions(
     int Seed,
     string? DataDirectory,
     bool Autopilot = false,
+    bool Fuzz = false,
+    float StuckAfterSeconds = Velota.Desktop.Fuzz.FuzzRunOptions.DefaultStuckAfterSeconds,
     bool Restart = false,
     bool Soak = false,
     string? RecordPath = null,

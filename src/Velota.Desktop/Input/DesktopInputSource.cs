@@ -18,9 +18,6 @@ namespace Velota.Desktop.Input;
 /// </summary>
 internal sealed class DesktopInputSource(GameHost host) : IInputSource
 {
-    /// <summary>The finger id the mouse's left button is in menus.</summary>
-    public const int MouseFingerId = 0;
-
     private const int Gamepad = 0;
 
     private static readonly (HostGamepadButton Host, RaylibGamepadButton Raylib)[] Buttons =
@@ -75,27 +72,7 @@ internal sealed class DesktopInputSource(GameHost host) : IInputSource
         if (connected)
             ReadGamepad(snapshot);
 
-        var steering = host.Steering;
-        if (!steering.Active)
-        {
-            if (Raylib.IsMouseButtonDown(RaylibMouseButton.Left))
-                snapshot.AddTouch(MouseFingerId, pointer);
-            return;
-        }
-        var (left, right) = SteeringHoldMapper.Map(new SteeringControls(
-            Raylib.IsMouseButtonDown(RaylibMouseButton.Left),
-            Raylib.IsMouseButtonDown(RaylibMouseButton.Right),
-            snapshot.IsKeyHeld(Key.Left) || snapshot.IsKeyHeld(Key.A),
-            snapshot.IsKeyHeld(Key.Right) || snapshot.IsKeyHeld(Key.D),
-            snapshot.IsGamepadButtonHeld(HostGamepadButton.LeftShoulder),
-            snapshot.IsGamepadButtonHeld(HostGamepadButton.RightShoulder),
-            snapshot.LeftStick.X,
-            snapshot.IsKeyHeld(Key.Space) || snapshot.IsGamepadButtonHeld(HostGamepadButton.South)));
-        var screen = new Vector2(Raylib.GetRenderWidth(), height);
-        if (left)
-            snapshot.AddTouch(Velota.Host.Input.SteeringHolds.LeftFingerId, steering.LeftPoint * screen);
-        if (right)
-            snapshot.AddTouch(Velota.Host.Input.SteeringHolds.RightFingerId, steering.RightPoint * screen);
+        DesktopFingers.Write(snapshot, host.Steering, new Vector2(Raylib.GetRenderWidth(), height));
     }
 
     private static void ReadGamepad(InputSnapshot snapshot)

@@ -68,7 +68,7 @@ public static class DesktopApp
         using (var renderer = new DesktopRenderer(log))
         using (var sound = RaylibAudioBackend.TryOpen(log))
         {
-            var host = new GameHost(new HostServices(log, store, platform, analytics, runs), options.Seed ?? Environment.TickCount);
+            var host = new GameHost(new HostServices(log, store, platform, analytics, runs) { Recovery = database.Recovery }, options.Seed ?? Environment.TickCount);
             if (sound is not null)
                 host.Audio.Backend = sound;
             var capture = new WindowScreenCapture(log);

@@ -63,7 +63,8 @@ public sealed partial class IngameController
         Show(loadingScreenMain, true);
         yield return new WaitForSecondsRealtime(1.5f);
         Host.Time.TimeScale = 1f;
-        yield return new WaitForSeconds(0.05f);
+        // Real time: a pause opened under the cover (a key, a lost focus) must not hold the load.
+        yield return new WaitForSecondsRealtime(0.05f);
         Host.LoadScene(MainMenuScene);
     }
 }

@@ -75,6 +75,8 @@ public sealed class MenuAnimController : Behaviour
     protected override void Awake()
     {
         Instance = this;
+        // The clock's scale outlives a scene: a run left while paused must not freeze the menu's moves.
+        Host.Time.TimeScale = 1f;
         if (firstShot)
         {
             Open(mainAnimator);

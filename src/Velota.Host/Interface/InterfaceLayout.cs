@@ -75,6 +75,28 @@ internal sealed class InterfaceLayout
         return null;
     }
 
+    /// <summary>
+    /// Writes the screen centre of each graphic the pointer can hit that leads to a press, click or
+    /// drag handler into <paramref name="points"/>, as of the last pass, topmost last.
+    /// </summary>
+    public int CopyPressablePoints(Span<Vector2> points)
+    {
+        var count = 0;
+        for (var i = 0; i < targets.Count && count < points.Length; i++)
+        {
+            var target = targets[i];
+            if (!target.Graphic.IsActiveAndEnabled || !target.Graphic.RaycastTarget || !Matrix3x2.Invert(target.ScreenToLocal, out var toScreen))
+                continue;
+            var owner = target.Graphic.GameObject;
+            if (PointerRouting.FindHandler(owner, PointerEventKind.Click) is null
+                && PointerRouting.FindHandler(owner, PointerEventKind.Down) is null
+                && PointerRouting.FindHandler(owner, PointerEventKind.Drag) is null)
+                continue;
+            points[count++] = Vector2.Transform(target.Rect.Center, toScreen);
+        }
+        return count;
+    }
+
     private int SortCanvases()
     {
         if (sorted.Length < canvases.Count)

@@ -39,6 +39,15 @@ public sealed class InterfaceSystem : IFrameSystem
     /// </summary>
     public Graphic? Raycast(Vector2 screenPoint) => layout.Raycast(screenPoint);
 
+    /// <summary>
+    /// Writes the screen point (pixels, lower-left origin) at the middle of every graphic a press
+    /// would reach a handler through — buttons, steering halves, drag areas — into
+    /// <paramref name="points"/>, as of the last layout, back to front. A point may be covered by
+    /// something drawn over it; a press there lands on whatever is on top, as a player's would.
+    /// </summary>
+    /// <returns>How many points were written (at most the span's length).</returns>
+    public int CopyPressablePoints(Span<Vector2> points) => layout.CopyPressablePoints(points);
+
     /// <summary>Lays the canvases out now, as the frame does at its start and end.</summary>
     public void UpdateLayout() => layout.Run(moveTransforms: true, null);
 

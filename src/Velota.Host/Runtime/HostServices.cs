@@ -11,6 +11,9 @@ namespace Velota.Host.Runtime;
 /// <param name="RunHistory">Where finished runs are kept, dated by the host.</param>
 public sealed record HostServices(ILog Log, IKeyValueStore Store, IPlatformServices Platform, IAnalytics Analytics, IRunHistory RunHistory)
 {
+    /// <summary>What opening the saved state had to recover from, if anything; the game tells the player once.</summary>
+    public SavedStateRecovery? Recovery { get; init; }
+
     /// <summary>Services that keep everything in memory: for tests and storeless headless runs.</summary>
     public static HostServices InMemory(ILog? log = null) =>
         new(log ?? new MemoryLog(), new MemoryKeyValueStore(), new HeadlessPlatformServices(Path.GetTempPath()), new MemoryAnalytics(), new MemoryRunHistory());

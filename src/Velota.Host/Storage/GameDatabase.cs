@@ -25,6 +25,7 @@ public sealed class GameDatabase : IDisposable
         MovedAsidePath = movedAsidePath;
         RestoredBackupPath = restored?.Path;
         RestoredBackupTime = restored?.MadeAt;
+        Recovery = movedAsidePath is null ? null : new SavedStateRecovery(movedAsidePath, restored?.MadeAt);
     }
 
     /// <summary>The open connection, for the host's stores; they must not change its pragmas.</summary>
@@ -47,6 +48,9 @@ public sealed class GameDatabase : IDisposable
 
     /// <summary>When the restored backup was made (UTC): what the player did after it is lost.</summary>
     public DateTimeOffset? RestoredBackupTime { get; }
+
+    /// <summary>The recovery this open made, for the game to tell the player about; null when the file was sound.</summary>
+    public SavedStateRecovery? Recovery { get; }
 
     /// <summary>Opens, or creates, the database in <paramref name="dataFolder"/>.</summary>
     /// <exception cref="SqliteException">The database is busy beyond the timeout, or even a fresh one cannot be created.</exception>

@@ -22,6 +22,8 @@ public class CommandLineTests
         Assert.Equal(new SimOptions(1, 60f, 1, null, Autopilot: true, Restart: true, Soak: true, RecordPath: "/tmp/r.rec"), soak.Options);
         var replay = Assert.IsType<ParsedCommand.Sim>(CommandLine.Parse(["sim", "--replay", "/tmp/r.rec", "--soak"]));
         Assert.Equal(new SimOptions(1, 60f, 1, null, Soak: true, ReplayPath: "/tmp/r.rec"), replay.Options);
+        var fuzzed = Assert.IsType<ParsedCommand.Sim>(CommandLine.Parse(["sim", "--fuzz", "--scene", "0", "--stuck-after=120"]));
+        Assert.Equal(new SimOptions(0, 60f, 1, null, Fuzz: true, StuckAfterSeconds: 120f), fuzzed.Options);
     }
 
     [Fact]
@@ -60,6 +62,9 @@ public class CommandLineTests
     [InlineData("sim --autopilot --record", "--record needs a value")]
     [InlineData("sim --autopilot --replay r.rec", "--replay drives the run itself")]
     [InlineData("sim --soak 1", "--soak takes no value")]
+    [InlineData("sim --fuzz --soak", "--soak watches an autopilot or replayed run")]
+    [InlineData("sim --fuzz --autopilot", "--fuzz and --autopilot both drive the game")]
+    [InlineData("sim --stuck-after 10", "--stuck-after only applies together with --fuzz")]
     public void A_wrong_command_line_is_refused_with_a_message_that_names_the_fault(string line, string expected)
     {
         var invalid = Assert.IsType<ParsedCommand.Invalid>(CommandLine.Parse(line.Split(' ')));

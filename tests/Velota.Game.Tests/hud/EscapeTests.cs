@@ -40,4 +40,16 @@ public sealed class EscapeTests
         scene.RunSeconds(1.7f);
         Assert.Equal(IngameController.MainMenuScene, scene.Host.SceneIndex);
     }
+
+    [Fact]
+    public void A_pause_under_the_cover_of_the_way_back_to_the_menu_does_not_hold_the_menu_back()
+    {
+        using var scene = new HudFixture();
+        scene.Hud.LoadMain();
+        // Just as the cover's time is up and the clock has been started again for the menu.
+        scene.RunSeconds(1.56f);
+        scene.Press(Key.Escape);
+        scene.RunSeconds(0.5f);
+        Assert.Equal(IngameController.MainMenuScene, scene.Host.SceneIndex);
+    }
 }

@@ -31,6 +31,20 @@ public sealed class MenuScreenTests
     }
 
     [Fact]
+    public void A_menu_entered_while_the_clock_stands_still_starts_it_and_still_moves_between_screens()
+    {
+        using var menu = MenuFixture.Create();
+        menu.Host.Time.TimeScale = 0f;
+        menu.Host.LoadScene(0);
+        menu.Run(0.6f);
+        Assert.Equal(1f, menu.Host.Time.TimeScale);
+
+        menu.OpenCarPicker();
+        Assert.True(menu.IsShown("Car Picker"));
+        Assert.False(menu.IsShown("Main Screen"));
+    }
+
+    [Fact]
     public void Balances_show_on_every_label_and_the_postcard_label_is_sized_to_its_digits()
     {
         using var menu = MenuFixture.Create();

@@ -63,6 +63,7 @@ public sealed class GameDatabaseBackupTests : IDisposable
         {
             Assert.True(database.RestoredFromBackup);
             Assert.Equal(SecondStart, database.RestoredBackupTime);
+            Assert.Equal((database.MovedAsidePath, SecondStart, false), (database.Recovery!.MovedAsidePath, database.Recovery.RestoredBackupTime, database.Recovery.PlayerTold));
             Assert.Equal(damagedBytes, File.ReadAllBytes(database.MovedAsidePath!));
             var error = Assert.Single(log.Errors);
             Assert.Contains("2025-03-02 10:00:00 UTC", error);
@@ -72,6 +73,7 @@ public sealed class GameDatabaseBackupTests : IDisposable
 
         using var reopened = GameDatabase.Open(folder.Path, log, new FixedTime(DamagedStart.AddHours(1)));
         Assert.False(reopened.WasRecovered, "the restored database was itself judged damaged");
+        Assert.Null(reopened.Recovery);
         Assert.Single(log.Errors);
     }
 
@@ -98,6 +100,7 @@ public sealed class GameDatabaseBackupTests : IDisposable
         using var fresh = GameDatabase.Open(folder.Path, log, new FixedTime(DamagedStart.AddHours(1)));
         Assert.True(fresh.WasRecovered);
         Assert.False(fresh.RestoredFromBackup);
+        Assert.False(fresh.Recovery!.RestoredFromBackup);
         Assert.Contains("no good backup", log.Errors[^1]);
         Assert.Equal(2, log.Errors.Count);
     }

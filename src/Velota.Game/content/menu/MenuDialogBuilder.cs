@@ -69,12 +69,16 @@ internal static class MenuDialogBuilder
     }
 
     /// <summary>A notice with a single OK.</summary>
-    public static GameObject Notice(GameObject canvas, string name, string title, string message)
+    public static GameObject Notice(GameObject canvas, string name, string title, string message) =>
+        NoticeWithTexts(canvas, name, title, message).Root;
+
+    /// <summary>A notice with a single OK whose title and message are filled in later.</summary>
+    public static (GameObject Root, Text Title, Text Message) NoticeWithTexts(GameObject canvas, string name, string title, string message)
     {
         var (root, card) = Card(canvas, name, new Vector2(620f, 320f), title);
-        MenuUi.Label(card, "Message", Middle, new Vector2(0f, 14f), new Vector2(560f, 120f), message, 26, MenuPalette.Text);
+        var text = MenuUi.Label(card, "Message", Middle, new Vector2(0f, 14f), new Vector2(560f, 120f), message, 26, MenuPalette.Text);
         MenuUi.Button(card, "OkButton", new Vector2(0.5f, 0f), new Vector2(0f, 26f), new Vector2(220f, 70f), "OK", MenuPalette.Go, () => root.SetActive(false), 28);
-        return root;
+        return (root, card.Transform.Find("Title")!.GameObject.GetComponent<Text>()!, text);
     }
 
     private static (Text Price, Text Question) PriceAndQuestion(GameObject card, Texture icon, Color color)

@@ -19,6 +19,9 @@ public static class MenuScene
     /// <summary>The canvas's design size; it scales to any window.</summary>
     public static readonly Vector2 ReferenceResolution = new(1280f, 720f);
 
+    /// <summary>Draw order of the saved-state notice: above the services' canvas.</summary>
+    public const int SaveNoticeOrder = Services.ServicesContent.CanvasOrder + 10;
+
     /// <summary>The scene.</summary>
     public static SceneDefinition Definition { get; } = new("menu", host => Build(host, GameSoundClips.Shared[SoundNames.MenuMusic]));
 
@@ -28,6 +31,11 @@ public static class MenuScene
     /// <summary>Builds the menu with <paramref name="menuTheme"/> as its music.</summary>
     public static void Build(GameHost host, AudioClip menuTheme)
     {
+        // Word of a damaged save goes over everything, the services' first-start prompts included; made first,
+        // so the keys that press buttons by name find its OK and close before any other.
+        var noticeCanvas = host.CreateObject("Save Notice Canvas");
+        noticeCanvas.AddComponent(new Canvas { ReferenceResolution = ReferenceResolution, MatchWidthOrHeight = 0.5f, SortOrder = SaveNoticeOrder });
+        var (saveNotice, saveTitle, saveMessage) = MenuDialogBuilder.NoticeWithTexts(noticeCanvas, "Save Notice", SavedStateNotice.RestoredTitle, "");
         var links = MenuLinksFile.Load(host.Platform.DataFolder, host.Log);
         var stage = MenuStage.Build(host);
         var parts = new MenuParts();
@@ -100,6 +108,7 @@ public static class MenuScene
         controllers.AddComponent(new MainMenuController());
         controllers.AddComponent(new MenuConfirmKey());
         controllers.AddComponent(new FpsChecker());
+        controllers.AddComponent(new SavedStateNotice { notice = saveNotice, title = saveTitle, message = saveMessage });
         Services.ServicesContent.Build(host);
         Dev.MenuWalk.AttachIfAsked(controllers);
     }

@@ -1,0 +1,43 @@
+using System.Numerics;
+using Velota.Host.Input;
+
+namespace Velota.Desktop.Input;
+
+/// <summary>
+/// The fingers a desktop without a touch screen reports, worked out from the keys, mouse and
+/// gamepad already in the snapshot: in menus the left mouse button is a finger where the pointer
+/// is; while the game drives, the steering controls hold the two steering fingers instead.
+/// Shared by the window and the input fuzz, so both reach the game the same way.
+/// </summary>
+internal static class DesktopFingers
+{
+    /// <summary>The finger id the mouse's left button is in menus.</summary>
+    public const int MouseFingerId = 0;
+
+    /// <summary>Adds the mouse finger or the steering fingers to <paramref name="snapshot"/>.</summary>
+    /// <param name="snapshot">This frame's keys, mouse buttons, pointer and gamepad, already filled.</param>
+    /// <param name="steering">Whether the game drives now, and where the steering fingers go.</param>
+    /// <param name="screen">The screen's size in pixels.</param>
+    public static void Write(InputSnapshot snapshot, SteeringHolds steering, Vector2 screen)
+    {
+        if (!steering.Active)
+        {
+            if (snapshot.IsMouseButtonHeld(MouseButton.Left))
+                snapshot.AddTouch(MouseFingerId, snapshot.MousePosition);
+            return;
+        }
+        var (left, right) = SteeringHoldMapper.Map(new SteeringControls(
+            snapshot.IsMouseButtonHeld(MouseButton.Left),
+            snapshot.IsMouseButtonHeld(MouseButton.Right),
+            snapshot.IsKeyHeld(Key.Left) || snapshot.IsKeyHeld(Key.A),
+            snapshot.IsKeyHeld(Key.Right) || snapshot.IsKeyHeld(Key.D),
+            snapshot.IsGamepadButtonHeld(GamepadButton.LeftShoulder),
+            snapshot.IsGamepadButtonHeld(GamepadButton.RightShoulder),
+            snapshot.LeftStick.X,
+            snapshot.IsKeyHeld(Key.Space) || snapshot.IsGamepadButtonHeld(GamepadButton.South)));
+        if (left)
+            snapshot.AddTouch(SteeringHolds.LeftFingerId, steering.LeftPoint * screen);
+        if (right)
+            snapshot.AddTouch(SteeringHolds.RightFingerId, steering.RightPoint * screen);
+    }
+}

@@ -1,0 +1,55 @@
+using Velota.Game.Menu;
+using Velota.Host.Input;
+using Velota.Host.Interface;
+using Velota.Host.Storage;
+
+namespace Velota.Game.Tests.Menu;
+
+public sealed class SavedStateNoticeTests
+{
+    private static readonly DateTimeOffset BackupMade = new(2026, 12, 20, 18, 30, 0, TimeSpan.Zero);
+
+    [Fact]
+    public void After_a_restore_the_menu_says_so_once_and_enter_closes_it()
+    {
+        var recovery = new SavedStateRecovery("/saves/velota.db.corrupt-20261221-101500", BackupMade);
+        using var menu = MenuFixture.Create(recovery: recovery);
+
+        Assert.True(menu.IsShown("Save Notice"));
+        Assert.Equal(SavedStateNotice.RestoredTitle, Texts(menu).Title);
+        Assert.Contains(BackupMade.ToLocalTime().ToString("d MMMM yyyy", System.Globalization.CultureInfo.InvariantCulture), Texts(menu).Message);
+        Assert.True(recovery.PlayerTold);
+
+        menu.Press(Key.Enter);
+        Assert.False(menu.IsShown("Save Notice"));
+
+        menu.Host.LoadScene(0);
+        menu.Run(0.5f);
+        Assert.False(menu.IsShown("Save Notice"), "the player is told once, not on every return to the menu");
+    }
+
+    [Fact]
+    public void With_no_backup_to_restore_the_notice_says_a_new_save_was_started_and_back_closes_it()
+    {
+        using var menu = MenuFixture.Create(recovery: new SavedStateRecovery("/saves/velota.db.corrupt-20261221-101500", null));
+
+        Assert.Equal((SavedStateNotice.FreshTitle, SavedStateNotice.FreshText), Texts(menu));
+
+        menu.Press(Key.Escape);
+        Assert.False(menu.IsShown("Save Notice"));
+        Assert.False(menu.IsShown("Exit Panel"), "the back key closes the notice before it offers to exit");
+    }
+
+    [Fact]
+    public void A_sound_save_shows_no_notice()
+    {
+        using var menu = MenuFixture.Create();
+        Assert.False(menu.IsShown("Save Notice"));
+    }
+
+    private static (string Title, string Message) Texts(MenuFixture menu)
+    {
+        var card = menu.Find("Save Notice")!.Transform.Find("Card")!;
+        return (card.Find("Title")!.GameObject.GetComponent<Text>()!.Content, card.Find("Message")!.GameObject.GetComponent<Text>()!.Content);
+    }
+}
