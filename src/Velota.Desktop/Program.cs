@@ -1,6 +1,7 @@
 using Velota.Desktop.Cli;
 using Velota.Desktop.Fuzz;
 using Velota.Game.Dev;
+using Velota.Host.Input;
 using Velota.Host.Platform;
 using Velota.Host.Runtime;
 using Velota.Host.Storage;
@@ -42,13 +43,19 @@ public static class Program
             Console.Error.WriteLine($"velota: there is no scene {options.Scene}; the game has scenes 0 to {catalog.Scenes.Count - 1}.");
             return UsageError;
         }
+        SoakSession? session = null;
+        if ((options.Soak || options.Restart || options.RecordPath is not null || options.ReplayPath is not null) && !TryStartSession(options, out session))
+            return UsageError;
+        using var closeRecording = session;
+        var runOptions = new HeadlessRunOptions(options.Scene, options.Seconds, options.Seed);
         if (options.DataDirectory is null)
         {
             if (options.Fuzz)
                 return FuzzCommand.Run(catalog, HostServices.InMemory(new MemoryLog(new StderrLog())), options, null);
-            var summary = HeadlessRunner.Run(catalog, HostServices.InMemory(new MemoryLog(new StderrLog())), new HeadlessRunOptions(options.Scene, options.Seconds, options.Seed), Prepare(options));
-            Console.Out.WriteLine(summary.ToJson());
-            return 0;
+            // A long run keeps no lines in memory: it would only grow.
+            ILog memoryLog = session is null ? new MemoryLog(new StderrLog()) : session.CountErrors(new StderrLog());
+            var summary = HeadlessRunner.Run(catalog, HostServices.InMemory(memoryLog), runOptions, Prepare(options, session));
+            return Report(summary, session);
         }
         if (!DataFolder.TryResolve(options.DataDirectory, out var folder, out var folderProblem))
         {
@@ -59,14 +66,66 @@ public static class Program
         using var database = GameDatabase.Open(folder, log);
         using var store = new SqliteKeyValueStore(database, log);
         using var runs = new SqliteRunHistory(database, log);
-        var services = new HostServices(log, store, new HeadlessPlatformServices(folder, log), new SqliteAnalytics(database, log), runs) { Recovery = database.Recovery };
+        var hostLog = session?.CountErrors(log) ?? log;
+        var services = new HostServices(hostLog, store, new HeadlessPlatformServices(folder, log), new SqliteAnalytics(database, log), runs) { Recovery = database.Recovery };
         if (options.Fuzz)
             return FuzzCommand.Run(catalog, services, options, folder);
-        var result = HeadlessRunner.Run(catalog, services, new HeadlessRunOptions(options.Scene, options.Seconds, options.Seed), Prepare(options));
-        Console.Out.WriteLine(result.ToJson());
-        return 0;
+        var result = HeadlessRunner.Run(catalog, services, runOptions, Prepare(options, session));
+        return Report(result, session);
     }
 
-    private static Action<GameHost>? Prepare(SimOptions options) =>
-        options.Autopilot ? host => Autopilot.Attach(host) : null;
+    private static bool TryStartSession(SimOptions options, out SoakSession? session)
+    {
+        session = null;
+        InputRecording? replay = null;
+        if (options.ReplayPath is { } path)
+        {
+            try
+            {
+                replay = InputRecording.Load(path);
+            }
+            catch (Exception problem) when (problem is IOException or UnauthorizedAccessException or FormatException)
+            {
+                Console.Error.WriteLine($"velota: cannot replay {path}: {problem.Message}");
+                return false;
+            }
+            if (replay.Scene != options.Scene || replay.Seed != options.Seed)
+            {
+                Console.Error.WriteLine($"velota: {path} recorded scene {replay.Scene} with seed {replay.Seed}; replay it with --scene {replay.Scene} --seed {replay.Seed}.");
+                return false;
+            }
+        }
+        try
+        {
+            session = new SoakSession(new SoakSettings(options.Scene, options.Seed, options.Autopilot, options.Restart, options.Soak, options.RecordPath, replay));
+        }
+        catch (Exception problem) when (problem is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"velota: cannot record to {options.RecordPath}: {problem.Message}");
+            return false;
+        }
+        return true;
+    }
+
+    private static int Report(HeadlessRunSummary summary, SoakSession? session)
+    {
+        if (session is null)
+        {
+            Console.Out.WriteLine(summary.ToJson());
+            return 0;
+        }
+        try
+        {
+            Console.Out.WriteLine(session.Finish(summary));
+            return 0;
+        }
+        catch (Exception problem) when (problem is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"velota: the recording could not be written: {problem.Message}");
+            return 1;
+        }
+    }
+
+    private static Action<GameHost>? Prepare(SimOptions options, SoakSession? session) =>
+        session is not null ? session.Prepare : options.Autopilot ? host => Autopilot.Attach(host) : null;
 }

@@ -32,6 +32,12 @@ public static class CommandLine
                                with status 1 when it finds one
           --stuck-after S      with --fuzz: seconds without progress that count as
                                stuck (default 300)
+          --restart            the autopilot starts a new run after every end
+          --soak               sample objects, pools and memory every minute and
+                               check every ended run's score and caps in the store
+          --record FILE        write the run's input and final state hash to FILE
+          --replay FILE        drive the run from a recording instead of the
+                               autopilot (same scene and seed) and compare hashes
 
         Saved state lives in the user's data folder unless --data-dir or the
         VELOTA_DATA_DIR environment variable names another.
@@ -84,8 +90,8 @@ public static class CommandLine
         int scene = 1, seed = 1;
         float seconds = 60f;
         string? dataDir = null;
-        var autopilot = false;
-        var fuzz = false;
+        string? record = null, replay = null;
+        bool autopilot = false, restart = false, soak = false, fuzz = false;
         float? stuckAfter = null;
         var problem = ReadOptions(args, "sim", (name, value) => name switch
         {
@@ -94,6 +100,10 @@ public static class CommandLine
             "--seconds" => ReadSeconds(name, value, v => seconds = v),
             "--data-dir" => ReadText(name, value, v => dataDir = v),
             "--autopilot" => ReadFlag(name, value, () => autopilot = true),
+            "--restart" => ReadFlag(name, value, () => restart = true),
+            "--soak" => ReadFlag(name, value, () => soak = true),
+            "--record" => ReadText(name, value, v => record = v),
+            "--replay" => ReadText(name, value, v => replay = v),
             "--fuzz" => ReadFlag(name, value, () => fuzz = true),
             "--stuck-after" => ReadSeconds(name, value, v => stuckAfter = v),
             _ => $"Unknown option {name} for sim.",
@@ -104,8 +114,16 @@ public static class CommandLine
             return new ParsedCommand.Invalid("--fuzz and --autopilot both drive the game; choose one.");
         if (stuckAfter is not null && !fuzz)
             return new ParsedCommand.Invalid("--stuck-after only applies together with --fuzz.");
+        if (restart && !autopilot)
+            return new ParsedCommand.Invalid("--restart needs --autopilot: only the autopilot restarts.");
+        if (record is not null && !autopilot)
+            return new ParsedCommand.Invalid("--record needs --autopilot: it records the autopilot's input.");
+        if (replay is not null && (autopilot || record is not null || fuzz))
+            return new ParsedCommand.Invalid("--replay drives the run itself; leave out --autopilot, --record and --fuzz.");
+        if (soak && fuzz)
+            return new ParsedCommand.Invalid("--soak watches an autopilot or replayed run; the fuzz reports on its own.");
         return new ParsedCommand.Sim(new SimOptions(scene, seconds, seed, dataDir, autopilot,
-            fuzz, stuckAfter ?? Velota.Desktop.Fuzz.FuzzRunOptions.DefaultStuckAfterSeconds));
+            fuzz, stuckAfter ?? Velota.Desktop.Fuzz.FuzzRunOptions.DefaultStuckAfterSeconds, restart, soak, record, replay));
     }
 
     // Feeds every option to read, which answers null or what was wrong with it.

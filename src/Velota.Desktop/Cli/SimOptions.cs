@@ -8,5 +8,19 @@ namespace Velota.Desktop.Cli;
 /// <param name="Autopilot">Let the autopilot drive and report its run.</param>
 /// <param name="Fuzz">Play with the seeded input fuzz instead and report what it found.</param>
 /// <param name="StuckAfterSeconds">How long the fuzz may go without progress before it counts as stuck.</param>
-public sealed record SimOptions(int Scene, float Seconds, int Seed, string? DataDirectory, bool Autopilot = false,
-    bool Fuzz = false, float StuckAfterSeconds = Velota.Desktop.Fuzz.FuzzRunOptions.DefaultStuckAfterSeconds);
+/// <param name="Restart">The autopilot starts a new run after every end.</param>
+/// <param name="Soak">Sample objects, pools and memory and check every ended run against the store.</param>
+/// <param name="RecordPath">Write the run's input and final state hash to this file, or null.</param>
+/// <param name="ReplayPath">Drive the run from the recording in this file instead, or null.</param>
+public sealed record SimOptions(
+    int Scene,
+    float Seconds,
+    int Seed,
+    string? DataDirectory,
+    bool Autopilot = false,
+    bool Fuzz = false,
+    float StuckAfterSeconds = Velota.Desktop.Fuzz.FuzzRunOptions.DefaultStuckAfterSeconds,
+    bool Restart = false,
+    bool Soak = false,
+    string? RecordPath = null,
+    string? ReplayPath = null);

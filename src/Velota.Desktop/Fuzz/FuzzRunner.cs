@@ -64,6 +64,6 @@ public static class FuzzRunner
             events.Add((kind, fuzzer.Count(kind)));
         return new FuzzSummary(
             catalog.Scenes[options.Scene].Name, options.Seed, frame, frame * (double)options.FrameSeconds, gameSeconds,
-            clock.Elapsed.TotalMilliseconds, starts, exceptions, log.Errors, log.FirstError, crash, events, progress, options.StuckAfterSeconds);
+            clock.Elapsed.TotalMilliseconds, starts, exceptions, log.Errors, log.FirstErrors.Count > 0 ? log.FirstErrors[0] : null, crash, events, progress, options.StuckAfterSeconds);
     }
 }

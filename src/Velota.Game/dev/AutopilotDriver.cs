@@ -48,6 +48,9 @@ public sealed class AutopilotDriver : IFrameSystem
     /// <summary>Runs ended, restarted ones included.</summary>
     public int RunsEnded { get; private set; }
 
+    /// <summary>Keeps the presses the autopilot makes past the input, so a recording of its run replays them; null keeps none.</summary>
+    public InputRecorder? Recorder { get; set; }
+
     /// <summary>Whether it drifts at all.</summary>
     public bool drifts = true;
 
@@ -84,7 +87,7 @@ public sealed class AutopilotDriver : IFrameSystem
             return;
         }
         if (car.gameEnded && restartAfterEnd >= 0f)
-            RestartWhenDue(host, car);
+            RestartWhenDue(host);
         if (!car.carRunning || car.gameEnded || car.gamePaused || car.startDelay)
         {
             Steer(host, 0, false);
@@ -119,15 +122,18 @@ public sealed class AutopilotDriver : IFrameSystem
     // scripted touches, so the autopilot gives the lesson its two taps itself.
     private void TakeSteeringLesson(GameHost host)
     {
-        if (host.FindObjectOfType<TutorialSteering>() is not { } lesson)
+        if (host.FindObjectOfType<TutorialSteering>() is null)
             return;
-        if (lessonTaps++ % 2 == 0)
-            lesson.LeftT();
-        else
-            lesson.RightT();
+        Press(host, lessonTaps++ % 2 == 0 ? AutopilotPress.LessonLeft : AutopilotPress.LessonRight);
     }
 
-    private void RestartWhenDue(GameHost host, CarMovement car)
+    private void Press(GameHost host, AutopilotPress press)
+    {
+        Recorder?.RecordPress(host.Time.FrameCount, (int)press);
+        AutopilotPresses.Perform(host, press);
+    }
+
+    private void RestartWhenDue(GameHost host)
     {
         if (endedAt < 0f)
         {
@@ -137,7 +143,7 @@ public sealed class AutopilotDriver : IFrameSystem
         if (host.Time.Time - endedAt < restartAfterEnd)
             return;
         endedAt = -1f;
-        car.RestartLevel();
+        Press(host, AutopilotPress.Restart);
     }
 
     private void Steer(GameHost host, int side, bool drift)

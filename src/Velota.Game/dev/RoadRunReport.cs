@@ -91,6 +91,11 @@ public sealed class RoadRunReport : Behaviour
             stats.Set("pools.frontTrees", trees.frontTreesList.Count);
             total += trees.frontTreesList.Count;
         }
+        if (AICars.Instance is { } traffic)
+        {
+            stats.Set("pools.trafficCars", traffic.AICar.Length);
+            total += traffic.AICar.Length;
+        }
         if (total != lastPoolTotal)
         {
             lastPoolTotal = total;

@@ -173,9 +173,18 @@ public sealed class ScoresManager : ProcessSingleton<ScoresManager>
 
     private void SaveMoneyDigest() => Host.Store.SetString(hashKey, MoneyDigest());
 
-    private string MoneyDigest() => Helpers.Md5Sum(
-        currentMoney.ToString(CultureInfo.InvariantCulture) + "--" +
-        currentPostcards.ToString(CultureInfo.InvariantCulture) + RecordSalts.Money);
+    /// <summary>Whether the stored caps and postcards match the stored digest, as the next start will check.</summary>
+    internal bool StoredBalancesVerify()
+    {
+        var store = Host.Store;
+        return string.Equals(store.GetString(hashKey), MoneyDigest(store.GetInt(moneyKey), store.GetInt(postcardKey)), StringComparison.Ordinal);
+    }
+
+    private string MoneyDigest() => MoneyDigest(currentMoney, currentPostcards);
+
+    private static string MoneyDigest(int money, int postcards) => Helpers.Md5Sum(
+        money.ToString(CultureInfo.InvariantCulture) + "--" +
+        postcards.ToString(CultureInfo.InvariantCulture) + RecordSalts.Money);
 
     // A balance that wrapped past int.MaxValue would turn a fortune negative.
     private static int SaturatingAdd(int value, int change) =>

@@ -101,6 +101,16 @@ public sealed class InputSnapshot
         return false;
     }
 
+    /// <summary>Fingers taken away by the system this frame (see <see cref="CancelTouch"/>).</summary>
+    public int CanceledTouchCount => canceledCount;
+
+    /// <summary>The id of the cancelled finger at <paramref name="index"/> (0 ≤ index &lt; <see cref="CanceledTouchCount"/>).</summary>
+    public int GetCanceledTouch(int index)
+    {
+        ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual((uint)index, (uint)canceledCount, nameof(index));
+        return canceled[index];
+    }
+
     /// <summary>Reports <paramref name="key"/> held (or not) this frame.</summary>
     public void SetKey(Key key, bool held = true) => keys[EnumSize<Key>.Index(key)] = held;
 

@@ -25,6 +25,9 @@ public sealed class GameRandom
     /// <summary>The seed the current sequence was started from.</summary>
     public int Seed { get; private set; }
 
+    /// <summary>The whole state folded into one number: two sources that drew alike hold the same one.</summary>
+    public ulong Fingerprint => ((ulong)s0 << 32 | s1) ^ ((ulong)s2 << 32 | s3) * 0x9E3779B97F4A7C15UL;
+
     /// <summary>A uniform float in [0, 1]; both ends can occur.</summary>
     public float Value => (NextUInt() >> 8) * FloatUnit;
 

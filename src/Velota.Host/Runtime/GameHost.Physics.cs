@@ -6,6 +6,9 @@ public sealed partial class GameHost
 {
     private PhysicsWorld? physics;
 
+    /// <summary>The physics world if something has used it, without making one.</summary>
+    internal PhysicsWorld? PhysicsIfMade => physics;
+
     /// <summary>Contacts, triggers and ray casts; made and stepped from its first use on.</summary>
     public PhysicsWorld Physics
     {

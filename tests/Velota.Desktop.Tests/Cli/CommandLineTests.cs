@@ -18,6 +18,10 @@ public class CommandLineTests
         Assert.Equal(new SimOptions(2, 90.5f, -7, "/tmp/v"), sim.Options);
         var driven = Assert.IsType<ParsedCommand.Sim>(CommandLine.Parse(["sim", "--autopilot", "--seed", "3"]));
         Assert.Equal(new SimOptions(1, 60f, 3, null, Autopilot: true), driven.Options);
+        var soak = Assert.IsType<ParsedCommand.Sim>(CommandLine.Parse(["sim", "--autopilot", "--restart", "--soak", "--record=/tmp/r.rec"]));
+        Assert.Equal(new SimOptions(1, 60f, 1, null, Autopilot: true, Restart: true, Soak: true, RecordPath: "/tmp/r.rec"), soak.Options);
+        var replay = Assert.IsType<ParsedCommand.Sim>(CommandLine.Parse(["sim", "--replay", "/tmp/r.rec", "--soak"]));
+        Assert.Equal(new SimOptions(1, 60f, 1, null, Soak: true, ReplayPath: "/tmp/r.rec"), replay.Options);
         var fuzzed = Assert.IsType<ParsedCommand.Sim>(CommandLine.Parse(["sim", "--fuzz", "--scene", "0", "--stuck-after=120"]));
         Assert.Equal(new SimOptions(0, 60f, 1, null, Fuzz: true, StuckAfterSeconds: 120f), fuzzed.Options);
     }
@@ -53,6 +57,12 @@ public class CommandLineTests
     [InlineData("play --after 2", "--after only applies together with --screenshot")]
     [InlineData("play --data-dir=", "--data-dir needs a value")]
     [InlineData("sim --autopilot yes", "--autopilot takes no value")]
+    [InlineData("sim --restart", "--restart needs --autopilot")]
+    [InlineData("sim --record r.rec", "--record needs --autopilot")]
+    [InlineData("sim --autopilot --record", "--record needs a value")]
+    [InlineData("sim --autopilot --replay r.rec", "--replay drives the run itself")]
+    [InlineData("sim --soak 1", "--soak takes no value")]
+    [InlineData("sim --fuzz --soak", "--soak watches an autopilot or replayed run")]
     [InlineData("sim --fuzz --autopilot", "--fuzz and --autopilot both drive the game")]
     [InlineData("sim --stuck-after 10", "--stuck-after only applies together with --fuzz")]
     public void A_wrong_command_line_is_refused_with_a_message_that_names_the_fault(string line, string expected)
