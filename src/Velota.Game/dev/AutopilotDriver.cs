@@ -178,33 +178,45 @@ public sealed class AutopilotDriver : IFrameSystem
     {
         var width = road.newRoadWidth;
         var lane = width * 0.5f;
+        var edge = width - EdgeMargin;
         var preferred = 0.8f;
         var keepUntil = TrafficHorizon;
         if (car.fuel < refuelBelow && NearestStation(road, here) is { } station)
         {
-            preferred = station.right ? width - 1.6f : -(width - 1.6f);
+            preferred = station.right ? edge : -edge;
             // A car further on than the station's far end is met only after the tank is full, so
             // it is no reason to leave the station's side; without this, traffic half a horizon
             // ahead pushes the autopilot past the pumps on the other side and the run dries up.
             keepUntil = MathF.Min(keepUntil, MathF.Max(station.farEnd, 0f));
         }
-        // Traffic is passed by the lane with the longest clear run ahead, the wanted line first.
+        var speed = car.currentMovePos.Length();
+        // Traffic is passed by the line with the longest clear run ahead, the wanted line first.
         var best = preferred;
-        var bestClear = ClearAhead(road, here, preferred);
+        var from = LateralAt(road, here);
+        var bestClear = ClearAhead(road, here, from, preferred, speed);
         trafficNear = bestClear < TrafficHorizon * 0.6f;
         if (bestClear >= keepUntil)
             return preferred;
-        Consider(road, -lane, ref best, ref bestClear, here);
-        Consider(road, lane, ref best, ref bestClear, here);
-        Consider(road, 0f, ref best, ref bestClear, here);
+        Consider(road, from, -lane, speed, ref best, ref bestClear, here);
+        Consider(road, from, lane, speed, ref best, ref bestClear, here);
+        Consider(road, from, 0f, speed, ref best, ref bestClear, here);
+        // The road's edges pass a car in either lane, and a pair side by side.
+        Consider(road, from, -edge, speed, ref best, ref bestClear, here);
+        Consider(road, from, edge, speed, ref best, ref bestClear, here);
         return best;
     }
 
     private const float TrafficHorizon = 55f;
 
-    private void Consider(RoadManager road, float lateral, ref float best, ref float bestClear, Vector3 here)
+    /// <summary>How far inside the road's half width the outermost line the autopilot drives keeps.</summary>
+    private const float EdgeMargin = 1.6f;
+
+    /// <summary>Lateral distance between centres below which the car and a traffic car would touch, with a little room.</summary>
+    private const float PassGap = 2.3f;
+
+    private void Consider(RoadManager road, float from, float lateral, float speed, ref float best, ref float bestClear, Vector3 here)
     {
-        var clear = ClearAhead(road, here, lateral);
+        var clear = ClearAhead(road, here, from, lateral, speed);
         if (clear <= bestClear + 1f)
             return;
         best = lateral;
@@ -212,12 +224,17 @@ public sealed class AutopilotDriver : IFrameSystem
     }
 
     // How far ahead a line at lateral offset lateral stays free of traffic cars; each car's offset
-    // is taken at its own plane marker, as the road may bend between here and there.
-    private float ClearAhead(RoadManager road, Vector3 here, float lateral)
+    // is taken at its own plane marker, as the road may bend between here and there. The
+    // autopilot cannot brake, so what counts is how soon a car is reached: one coming the other
+    // way is nearer than it looks, one driving away further, and one behind is no matter.
+    // A car reached before the move across can be done blocks a new line on the far side of it
+    // too, or the autopilot would cut through it on the way.
+    private float ClearAhead(RoadManager road, Vector3 here, float from, float lateral, float speed)
     {
         var clear = TrafficHorizon;
-        if (Roadside.AICars.Instance is not { } traffic)
+        if (Roadside.AICars.Instance is not { } traffic || !road.planeIDs.TryGetValue(road.closestPlane, out var nearest))
             return clear;
+        var along = nearest.Transform.Forward;
         foreach (var other in traffic.AICar)
         {
             if (!other.ActiveInHierarchy || other.GetComponent<Roadside.CarAI>() is not { } ai)
@@ -226,13 +243,39 @@ public sealed class AutopilotDriver : IFrameSystem
                 continue;
             var position = other.Transform.Position;
             var ahead = Vector3.Distance(position, here);
-            if (ai.currentPlane < road.closestPlane - 1 || ahead > TrafficHorizon)
+            if (ai.currentPlane < road.closestPlane - 1 || ahead > TrafficHorizon * 2f || Vector3.Dot(position - here, along) < -CarLength)
                 continue;
             var offset = Vector3.Dot(position - marker.Transform.Position, marker.Transform.Right);
-            if (MathF.Abs(offset - lateral) < 2.6f)
-                clear = MathF.Min(clear, ahead);
+            var reached = ReachedIn(ahead, speed, ai);
+            if (MathF.Abs(offset - lateral) >= PassGap && !(reached < SweepReach && Between(offset, from, lateral)))
+                continue;
+            clear = MathF.Min(clear, reached);
         }
         return clear;
+    }
+
+    /// <summary>Travel within which a move across the road is still under way.</summary>
+    private const float SweepReach = 22f;
+
+    // Whether a car at offset stands across the way from the line at from to the one at to: a
+    // car a little to one side is passed by moving away from it, never by cutting across its nose.
+    private static bool Between(float offset, float from, float to) => offset > MathF.Min(from, to) && offset < MathF.Max(from, to);
+
+    private static float LateralAt(RoadManager road, Vector3 here) =>
+        road.planeIDs.TryGetValue(road.closestPlane, out var marker) ? Vector3.Dot(here - marker.Transform.Position, marker.Transform.Right) : 0f;
+
+    /// <summary>About a car's length: a car alongside or just behind still blocks a move into its lane.</summary>
+    private const float CarLength = 4.5f;
+
+    // The distance ahead scaled by how fast the gap closes against the car's own speed, so
+    // lines are compared by the time left before each car is reached.
+    private static float ReachedIn(float ahead, float speed, Roadside.CarAI ai)
+    {
+        if (ahead < CarLength || speed < 1f)
+            return ahead;
+        var theirs = ai.moveCar ? ai.speed * ai.direction : 0f;
+        var closing = speed - theirs;
+        return closing <= 0.5f ? TrafficHorizon : ahead * speed / closing;
     }
 
     private static (bool right, float ahead, float farEnd)? NearestStation(RoadManager road, Vector3 here)
