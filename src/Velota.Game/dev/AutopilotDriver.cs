@@ -28,10 +28,10 @@ public sealed class AutopilotDriver : IFrameSystem
     public float refuelBelow = 55f;
 
     /// <summary>Degrees of heading error at which a steering finger goes down.</summary>
-    public float pressError = 1.5f;
+    public float pressError = 0.5f;
 
     /// <summary>Degrees of heading error below which it lifts again.</summary>
-    public float releaseError = 0.4f;
+    public float releaseError = 0.15f;
 
     /// <summary>Degrees the road turns over the look-ahead at which the autopilot drifts.</summary>
     public float driftTurn = 18f;
@@ -41,6 +41,12 @@ public sealed class AutopilotDriver : IFrameSystem
 
     /// <summary>Seconds of travel the autopilot looks ahead.</summary>
     public float lookAheadSeconds = 0.7f;
+
+    /// <summary>
+    /// Shortest look-ahead, in units: a near aim point and a narrow dead band hold the chosen
+    /// line closely, and a car passed with a wobble of a few tenths is a car touched.
+    /// </summary>
+    public float minLookAhead = 8f;
 
     /// <summary>Seconds after an end at which the autopilot starts a new run, as a player pressing restart; below 0 it never does.</summary>
     public float restartAfterEnd = -1f;
@@ -93,7 +99,7 @@ public sealed class AutopilotDriver : IFrameSystem
         var here = car.Transform.Position;
         var speed = car.currentMovePos.Length();
         lateralGoal = PickLateral(car, road, here);
-        var lookAhead = MathX.Clamp(speed * lookAheadSeconds, 12f, 30f);
+        var lookAhead = MathX.Clamp(speed * lookAheadSeconds, minLookAhead, 30f);
         if (!TryAim(road, here, lookAhead, lateralGoal, out var aim, out var turn))
         {
             Steer(host, 0, false);
