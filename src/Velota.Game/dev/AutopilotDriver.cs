@@ -357,5 +357,8 @@ public sealed class AutopilotDriver : IFrameSystem
         stats.Set("run.level", car.currentDiff);
         stats.Set("run.stages", car.roadDiff);
         stats.Set("run.topSpeed", MathF.Max((float)stats.Number("run.topSpeed"), car.currentSpeed));
+        // The speed the car accelerates toward, on the same scale: what its tuning allows, free
+        // of the short rise a knock from the side gives the shown speed.
+        stats.Set("run.topTargetSpeed", MathF.Max((float)stats.Number("run.topTargetSpeed"), car.targetVelocity.Length() * 7.2f / host.Time.FixedDeltaTime));
     }
 }
