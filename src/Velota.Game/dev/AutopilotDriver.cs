@@ -36,8 +36,12 @@ public sealed class AutopilotDriver : IFrameSystem
     /// <summary>Degrees the road turns over the look-ahead at which the autopilot drifts.</summary>
     public float driftTurn = 18f;
 
-    /// <summary>How much of the turn already asked for counts as done.</summary>
-    public float leadWeight;
+    /// <summary>
+    /// How much of the turn already asked for counts as done: the body and then the travel
+    /// follow the asked heading with a lag, and a driver that waits for the travel to line up
+    /// swings past the line it wants.
+    /// </summary>
+    public float leadWeight = 0.5f;
 
     /// <summary>Seconds of travel the autopilot looks ahead.</summary>
     public float lookAheadSeconds = 0.7f;
@@ -110,13 +114,14 @@ public sealed class AutopilotDriver : IFrameSystem
         // take; part of that turn still to come is counted, so a side is let go before it overshoots.
         var travel = car.currentVelocity.LengthSquared() > 1e-6f ? Heading(car.currentVelocity) : Heading(car.Transform.Forward);
         var lead = MathX.DeltaAngle(travel, Heading(Rotation.Forward(car.targetRotation)));
-        var error = MathX.DeltaAngle(travel, desired) - leadWeight * lead;
+        var behind = MathX.DeltaAngle(travel, desired);
+        var error = behind - leadWeight * lead;
         var side = steerSide;
         if (MathF.Abs(error) > pressError)
             side = error > 0 ? 1 : -1;
         else if (side * error < releaseError)
             side = 0;
-        var drift = drifts && !trafficNear && side != 0 && MathF.Abs(turn) > driftTurn && MathF.Sign(turn) == side && speed > 8f && side * error > 3f;
+        var drift = drifts && !trafficNear && side != 0 && MathF.Abs(turn) > driftTurn && MathF.Sign(turn) == side && speed > 8f && side * behind > 3f;
         Steer(host, side, drift);
     }
 
@@ -183,116 +188,134 @@ public sealed class AutopilotDriver : IFrameSystem
     private float PickLateral(CarMovement car, RoadManager road, Vector3 here)
     {
         var width = road.newRoadWidth;
-        var lane = width * 0.5f;
         var edge = width - EdgeMargin;
-        var preferred = 0.8f;
-        var keepUntil = TrafficHorizon;
+        var speed = car.currentMovePos.Length();
+        var from = LateralAt(road, here);
+        SeeTraffic(road, here, speed);
+        // Cruising in the lane of the traffic going the same way leaves the oncoming cars to
+        // their own lane; the slow cars ahead are overtaken with seconds to spare.
+        var preferred = Roadside.AICars.Instance is { leftTraffic: true } ? -CruiseLine : CruiseLine;
+        var needed = TrafficPlanner.Horizon;
         if (car.fuel < refuelBelow && NearestStation(road, here) is { } station)
         {
-            preferred = station.right ? edge : -edge;
+            preferred = station.line;
             // A car further on than the station's far end is met only after the tank is full, so
             // it is no reason to leave the station's side; without this, traffic half a horizon
             // ahead pushes the autopilot past the pumps on the other side and the run dries up.
-            keepUntil = MathF.Min(keepUntil, MathF.Max(station.farEnd, 0f));
+            if (speed > 1f)
+                needed = MathF.Max(MathF.Min(needed, station.farEnd / speed), TrafficPlanner.TimeStep);
         }
-        var speed = car.currentMovePos.Length();
-        // Traffic is passed by the line with the longest clear run ahead, the wanted line first.
-        var best = preferred;
-        var from = LateralAt(road, here);
-        var bestClear = ClearAhead(road, here, from, preferred, speed);
-        trafficNear = bestClear < TrafficHorizon * 0.6f;
-        if (bestClear >= keepUntil)
+        var preferredClear = planner.ClearFor(from, preferred, acrossSpeed);
+        trafficNear = preferredClear < TrafficPlanner.Horizon;
+        if (preferredClear >= needed)
             return preferred;
-        Consider(road, from, -lane, speed, ref best, ref bestClear, here);
-        Consider(road, from, lane, speed, ref best, ref bestClear, here);
-        Consider(road, from, 0f, speed, ref best, ref bestClear, here);
-        // The road's edges pass a car in either lane, and a pair side by side.
-        Consider(road, from, -edge, speed, ref best, ref bestClear, here);
-        Consider(road, from, edge, speed, ref best, ref bestClear, here);
-        return best;
+        // Otherwise the clear line nearest the wanted one, keeping to the line already chosen
+        // rather than swapping sides of a car; a plan that first waits where it is (to let an
+        // oncoming car by before pulling out) holds the present line for now. Failing that, a
+        // plan that at least never touches, and with none of those the one that touches last.
+        if (BestPlan(from, preferred, edge, needed, TrafficPlanner.SideRoom, TrafficPlanner.EndRoom, out var line, out _))
+            return line;
+        if (BestPlan(from, preferred, edge, needed, TouchRoom, TouchRoom, out line, out _))
+            return line;
+        BestPlan(from, preferred, edge, float.MaxValue, TouchRoom, TouchRoom, out line, out _);
+        return line;
     }
 
-    private const float TrafficHorizon = 55f;
+    // The plans weighed: each line across the road, reached now or after one of a few waits.
+    // Clear plans (clear for needed seconds) are ranked by their cost; if none is clear the one
+    // clear longest wins. The line to steer for now is the plan's, or the present one while it waits.
+    private bool BestPlan(float from, float preferred, float edge, float needed, float sideRoom, float endRoom, out float steerFor, out float clearFor)
+    {
+        steerFor = from;
+        clearFor = -1f;
+        var bestCost = float.MaxValue;
+        var found = false;
+        for (var w = 0; w < Waits.Length; w++)
+        {
+            for (var line = -edge; line <= edge + 1e-3f; line += LineStep)
+            {
+                var clear = planner.ClearFor(from, line, acrossSpeed, Waits[w], sideRoom, endRoom);
+                var isClear = clear >= needed;
+                var cost = MathF.Abs(line - preferred) + 0.5f * MathF.Abs(line - lateralGoal) + WaitCost * Waits[w];
+                var better = found ? isClear && cost < bestCost : isClear || clear > clearFor + 0.05f;
+                if (!better)
+                    continue;
+                found = isClear;
+                bestCost = cost;
+                clearFor = clear;
+                steerFor = w == 0 ? line : from;
+            }
+        }
+        return found;
+    }
+
+    private static readonly float[] Waits = [0f, 0.4f, 0.8f, 1.2f, 1.6f];
+
+    /// <summary>Cost of each second a plan waits before it moves, in units across the road.</summary>
+    private const float WaitCost = 1f;
+
+    /// <summary>Room across and along below which the bodies would touch, or as good as.</summary>
+    private const float TouchRoom = 0.25f;
+
+    /// <summary>Lateral speed, units a second, the autopilot counts on when it moves across the road.</summary>
+    public float acrossSpeed = 2f;
+
+    /// <summary>Where across its side the autopilot cruises: about where the traffic going its way drives.</summary>
+    private const float CruiseLine = 1f;
+
+    /// <summary>How far inside the road's half width the line to a gas station runs.</summary>
+    private const float StationInset = 1.6f;
 
     /// <summary>How far inside the road's half width the outermost line the autopilot drives keeps.</summary>
-    private const float EdgeMargin = 1.6f;
+    private const float EdgeMargin = 1f;
 
-    /// <summary>Lateral distance between centres below which the car and a traffic car would touch, with a little room.</summary>
-    private const float PassGap = 2.3f;
+    /// <summary>Spacing of the lines across the road the autopilot weighs.</summary>
+    private const float LineStep = 0.25f;
 
-    private void Consider(RoadManager road, float from, float lateral, float speed, ref float best, ref float bestClear, Vector3 here)
+    /// <summary>Traffic further ahead than this along the road is not looked at yet.</summary>
+    private const float SightAhead = 120f;
+
+    /// <summary>Traffic further behind than this along the road no longer matters.</summary>
+    private const float SightBehind = 20f;
+
+    private readonly TrafficPlanner planner = new(32);
+
+    // Each traffic car in road terms: its distance along the road counted plane by plane, so a
+    // bend between here and there does not shorten it, and its offset taken at its own marker.
+    private void SeeTraffic(RoadManager road, Vector3 here, float speed)
     {
-        var clear = ClearAhead(road, here, from, lateral, speed);
-        if (clear <= bestClear + 1f)
-            return;
-        best = lateral;
-        bestClear = clear;
-    }
-
-    // How far ahead a line at lateral offset lateral stays free of traffic cars; each car's offset
-    // is taken at its own plane marker, as the road may bend between here and there. The
-    // autopilot cannot brake, so what counts is how soon a car is reached: one coming the other
-    // way is nearer than it looks, one driving away further, and one behind is no matter.
-    // A car reached before the move across can be done blocks a new line on the far side of it
-    // too, or the autopilot would cut through it on the way.
-    private float ClearAhead(RoadManager road, Vector3 here, float from, float lateral, float speed)
-    {
-        var clear = TrafficHorizon;
+        planner.Clear();
         if (Roadside.AICars.Instance is not { } traffic || !road.planeIDs.TryGetValue(road.closestPlane, out var nearest))
-            return clear;
-        var along = nearest.Transform.Forward;
+            return;
+        var mine = Vector3.Dot(here - nearest.Transform.Position, nearest.Transform.Forward);
         foreach (var other in traffic.AICar)
         {
             if (!other.ActiveInHierarchy || other.GetComponent<Roadside.CarAI>() is not { } ai)
                 continue;
             if (!road.planeIDs.TryGetValue(ai.currentPlane, out var marker))
                 continue;
-            var position = other.Transform.Position;
-            var ahead = Vector3.Distance(position, here);
-            if (ai.currentPlane < road.closestPlane - 1 || ahead > TrafficHorizon * 2f || Vector3.Dot(position - here, along) < -CarLength)
+            var offset = other.Transform.Position - marker.Transform.Position;
+            var ahead = (ai.currentPlane - road.closestPlane) * road.planeLength + Vector3.Dot(offset, marker.Transform.Forward) - mine;
+            if (ahead < -SightBehind || ahead > SightAhead)
                 continue;
-            var offset = Vector3.Dot(position - marker.Transform.Position, marker.Transform.Right);
-            var reached = ReachedIn(ahead, speed, ai);
-            if (MathF.Abs(offset - lateral) >= PassGap && !(reached < SweepReach && Between(offset, from, lateral)))
-                continue;
-            clear = MathF.Min(clear, reached);
+            var theirs = ai.moveCar ? ai.speed * ai.direction : 0f;
+            var size = other.GetComponent<BoxCollider>() is { } box ? box.Size : new Vector3(2f, 1.5f, 4.6f);
+            planner.Add(ahead, Vector3.Dot(offset, marker.Transform.Right), speed - theirs, size.Z * 0.5f, size.X * 0.5f);
         }
-        return clear;
     }
-
-    /// <summary>Travel within which a move across the road is still under way.</summary>
-    private const float SweepReach = 22f;
-
-    // Whether a car at offset stands across the way from the line at from to the one at to: a
-    // car a little to one side is passed by moving away from it, never by cutting across its nose.
-    private static bool Between(float offset, float from, float to) => offset > MathF.Min(from, to) && offset < MathF.Max(from, to);
 
     private static float LateralAt(RoadManager road, Vector3 here) =>
         road.planeIDs.TryGetValue(road.closestPlane, out var marker) ? Vector3.Dot(here - marker.Transform.Position, marker.Transform.Right) : 0f;
 
-    /// <summary>About a car's length: a car alongside or just behind still blocks a move into its lane.</summary>
-    private const float CarLength = 4.5f;
-
-    // The distance ahead scaled by how fast the gap closes against the car's own speed, so
-    // lines are compared by the time left before each car is reached.
-    private static float ReachedIn(float ahead, float speed, Roadside.CarAI ai)
+    private static (bool right, float ahead, float farEnd, float line)? NearestStation(RoadManager road, Vector3 here)
     {
-        if (ahead < CarLength || speed < 1f)
-            return ahead;
-        var theirs = ai.moveCar ? ai.speed * ai.direction : 0f;
-        var closing = speed - theirs;
-        return closing <= 0.5f ? TrafficHorizon : ahead * speed / closing;
-    }
-
-    private static (bool right, float ahead, float farEnd)? NearestStation(RoadManager road, Vector3 here)
-    {
-        (bool, float, float)? best = null;
-        Check(road.gasStationL, false, here, ref best);
-        Check(road.gasStationR, true, here, ref best);
+        (bool, float, float, float)? best = null;
+        Check(road, road.gasStationL, false, here, ref best);
+        Check(road, road.gasStationR, true, here, ref best);
         return best;
     }
 
-    private static void Check(GameObject[] stations, bool right, Vector3 here, ref (bool right, float ahead, float farEnd)? best)
+    private static void Check(RoadManager road, GameObject[] stations, bool right, Vector3 here, ref (bool right, float ahead, float farEnd, float line)? best)
     {
         foreach (var station in stations)
         {
@@ -304,8 +327,41 @@ public sealed class AutopilotDriver : IFrameSystem
             if (ahead < -25f || ahead > 160f)
                 continue;
             if (best is null || ahead < best.Value.ahead)
-                best = (right, ahead, ahead + TriggerFarEnd(station));
+                best = (right, ahead, ahead + TriggerFarEnd(station), StationLine(road, station, right));
         }
+    }
+
+    // The line that takes the car's side well into the refuelling volume. It is measured from
+    // the volume itself, not from today's road width: a station laid beside a wider road stands
+    // further out once the road has narrowed.
+    private static float StationLine(RoadManager road, GameObject station, bool right)
+    {
+        var side = right ? 1f : -1f;
+        if (station.GetComponent<BoxCollider>() is not { IsTrigger: true } trigger)
+            return side * (road.newRoadWidth - StationInset);
+        var inner = trigger.Center.X - MathF.Sign(trigger.Center.X) * trigger.Size.X * 0.5f;
+        var point = station.Transform.TransformPoint(new Vector3(inner, 0f, trigger.Center.Z));
+        if (NearestMarker(road, point) is not { } marker)
+            return side * (road.newRoadWidth - StationInset);
+        return Vector3.Dot(point - marker.Transform.Position, marker.Transform.Right) - side * StationReachIn;
+    }
+
+    /// <summary>How far inside the refuelling volume's edge the car's centre line stays: its half width less a good overlap.</summary>
+    private const float StationReachIn = 0.2f;
+
+    private static PlaneID? NearestMarker(RoadManager road, Vector3 point)
+    {
+        PlaneID? nearest = null;
+        var bestDistance = float.MaxValue;
+        for (var k = road.closestPlane; road.planeIDs.TryGetValue(k, out var marker); k++)
+        {
+            var distance = Vector3.DistanceSquared(marker.Transform.Position, point);
+            if (distance >= bestDistance)
+                continue;
+            bestDistance = distance;
+            nearest = marker;
+        }
+        return nearest;
     }
 
     // How far along the station its refuelling volume reaches; the station's own trigger is the
