@@ -187,8 +187,7 @@ public sealed class AutopilotDriver : IFrameSystem
 
     private float PickLateral(CarMovement car, RoadManager road, Vector3 here)
     {
-        var width = road.newRoadWidth;
-        var edge = width - EdgeMargin;
+        var edge = road.newRoadWidth - EdgeMargin;
         var speed = car.currentMovePos.Length();
         var from = LateralAt(road, here);
         SeeTraffic(road, here, speed);
@@ -196,9 +195,18 @@ public sealed class AutopilotDriver : IFrameSystem
         // their own lane; the slow cars ahead are overtaken with seconds to spare.
         var preferred = Roadside.AICars.Instance is { leftTraffic: true } ? -CruiseLine : CruiseLine;
         var needed = TrafficPlanner.Horizon;
-        if (car.fuel < refuelBelow && NearestStation(road, here) is { } station)
+        var refuelling = car.fuel < refuelBelow && NearestStation(road, here) is { } station;
+        lowest = -edge;
+        highest = edge;
+        if (refuelling)
         {
+            station = NearestStation(road, here)!.Value;
             preferred = station.line;
+            // A station laid beside a wider road stands beyond today's edge line, and a car in
+            // the lane beside the pumps is passed on the forecourt's side, out over its edge.
+            var outermost = preferred + MathF.Sign(preferred) * ForecourtReach;
+            lowest = MathF.Min(lowest, outermost);
+            highest = MathF.Max(highest, outermost);
             // A car further on than the station's far end is met only after the tank is full, so
             // it is no reason to leave the station's side; without this, traffic half a horizon
             // ahead pushes the autopilot past the pumps on the other side and the run dries up.
@@ -209,31 +217,64 @@ public sealed class AutopilotDriver : IFrameSystem
         trafficNear = preferredClear < TrafficPlanner.Horizon;
         if (preferredClear >= needed)
             return preferred;
+        // A tank running dry ends the run as surely as a crash: the pumps are worth a close pass.
+        if (refuelling && planner.ClearFor(from, preferred, acrossSpeed, 0f, TouchRoom, TouchRoom) >= needed)
+            return preferred;
         // Otherwise the clear line nearest the wanted one, keeping to the line already chosen
         // rather than swapping sides of a car; a plan that first waits where it is (to let an
         // oncoming car by before pulling out) holds the present line for now. Failing that, a
         // plan that at least never touches, and with none of those the one that touches last.
-        if (BestPlan(from, preferred, edge, needed, TrafficPlanner.SideRoom, TrafficPlanner.EndRoom, out var line, out _))
+        if (BestPlan(from, preferred, needed, TrafficPlanner.SideRoom, TrafficPlanner.EndRoom, out var line))
             return line;
-        if (BestPlan(from, preferred, edge, needed, TouchRoom, TouchRoom, out line, out _))
+        if (BestPlan(from, preferred, needed, TouchRoom, TouchRoom, out line))
             return line;
-        BestPlan(from, preferred, edge, float.MaxValue, TouchRoom, TouchRoom, out line, out _);
-        return line;
+        return LeastSqueezed(from, preferred);
     }
+
+    // With every plan touching somewhere, the one that cuts in least: first contact comes later
+    // on a plan that crosses a car's nose than on one that only grazes its flank, but it is the
+    // crossing that ends the run.
+    private float LeastSqueezed(float from, float preferred)
+    {
+        var best = from;
+        var bestSqueeze = float.MaxValue;
+        var bestCost = float.MaxValue;
+        var lines = (int)MathF.Floor((highest - lowest) / LineStep + 1e-3f);
+        for (var w = 0; w < Waits.Length; w++)
+        {
+            for (var k = 0; k <= lines; k++)
+            {
+                var line = lowest + k * LineStep;
+                var squeeze = planner.Squeeze(from, line, acrossSpeed, Waits[w], TouchRoom);
+                var cost = MathF.Abs(line - preferred) + 0.5f * MathF.Abs(line - lateralGoal) + WaitCost * Waits[w];
+                if (squeeze > bestSqueeze + 0.02f || (squeeze > bestSqueeze - 0.02f && cost >= bestCost))
+                    continue;
+                best = w == 0 ? line : from;
+                bestSqueeze = squeeze;
+                bestCost = cost;
+            }
+        }
+        return best;
+    }
+
+    private float lowest, highest;
 
     // The plans weighed: each line across the road, reached now or after one of a few waits.
     // Clear plans (clear for needed seconds) are ranked by their cost; if none is clear the one
     // clear longest wins. The line to steer for now is the plan's, or the present one while it waits.
-    private bool BestPlan(float from, float preferred, float edge, float needed, float sideRoom, float endRoom, out float steerFor, out float clearFor)
+    private bool BestPlan(float from, float preferred, float needed, float sideRoom, float endRoom, out float steerFor)
     {
         steerFor = from;
-        clearFor = -1f;
+        var clearFor = -1f;
         var bestCost = float.MaxValue;
         var found = false;
+        var lines = (int)MathF.Floor((highest - lowest) / LineStep + 1e-3f);
         for (var w = 0; w < Waits.Length; w++)
         {
-            for (var line = -edge; line <= edge + 1e-3f; line += LineStep)
+            for (var k = 0; k <= lines + 1; k++)
             {
+                // The last line weighed is the wanted one itself, which the even spacing may miss.
+                var line = k <= lines ? lowest + k * LineStep : preferred;
                 var clear = planner.ClearFor(from, line, acrossSpeed, Waits[w], sideRoom, endRoom);
                 var isClear = clear >= needed;
                 var cost = MathF.Abs(line - preferred) + 0.5f * MathF.Abs(line - lateralGoal) + WaitCost * Waits[w];
@@ -345,6 +386,9 @@ public sealed class AutopilotDriver : IFrameSystem
             return side * (road.newRoadWidth - StationInset);
         return Vector3.Dot(point - marker.Transform.Position, marker.Transform.Right) - side * StationReachIn;
     }
+
+    /// <summary>How far past the line to a station the autopilot may go to pass a car beside the pumps.</summary>
+    private const float ForecourtReach = 1.3f;
 
     /// <summary>How far inside the refuelling volume's edge the car's centre line stays: its half width less a good overlap.</summary>
     private const float StationReachIn = 0.2f;

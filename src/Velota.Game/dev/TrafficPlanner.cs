@@ -93,6 +93,25 @@ public sealed class TrafficPlanner
     }
 
 
+    /// <summary>
+    /// How deep across the road the car would cut into the nearest car of the picture on the
+    /// same plan as <see cref="ClearFor"/> at the worst moment within the horizon; below zero,
+    /// the room it keeps at the closest. The way out when every plan touches.
+    /// </summary>
+    public float Squeeze(float from, float to, float acrossSpeed, float wait, float endRoom)
+    {
+        var worst = float.MinValue;
+        for (var i = 0; i < Count; i++)
+        {
+            if (!OverlapWindow(gap[i], closing[i], ownHalfLength + halfLength[i] + endRoom, out var enter, out var leave))
+                continue;
+            var end = MathF.Min(leave, Horizon);
+            for (var t = enter; t <= end; t += TimeStep)
+                worst = MathF.Max(worst, ownHalfWidth + halfWidth[i] - MathF.Abs(Across(from, to, acrossSpeed, t - wait) - lateral[i]));
+        }
+        return worst;
+    }
+
     /// <summary>Where across the road the car is <paramref name="t"/> seconds into a move from <paramref name="from"/> to <paramref name="to"/>.</summary>
     public static float Across(float from, float to, float acrossSpeed, float t)
     {
