@@ -210,8 +210,9 @@ public sealed class AutopilotDriver : IFrameSystem
             // A car further on than the station's far end is met only after the tank is full, so
             // it is no reason to leave the station's side; without this, traffic half a horizon
             // ahead pushes the autopilot past the pumps on the other side and the run dries up.
+            // The move across still has to be clear, though, however near the far end is.
             if (speed > 1f)
-                needed = MathF.Max(MathF.Min(needed, station.farEnd / speed), TrafficPlanner.TimeStep);
+                needed = MathF.Max(MathF.Min(needed, station.farEnd / speed), MoveClear);
         }
         var preferredClear = planner.ClearFor(from, preferred, acrossSpeed);
         trafficNear = preferredClear < TrafficPlanner.Horizon;
@@ -295,6 +296,9 @@ public sealed class AutopilotDriver : IFrameSystem
     /// <summary>Cost of each second a plan waits before it moves, in units across the road.</summary>
     private const float WaitCost = 1f;
 
+    /// <summary>Seconds a line must stay clear however soon the station's far end comes: about a move across the road.</summary>
+    private const float MoveClear = 2f;
+
     /// <summary>Room across and along below which the bodies would touch, or as good as.</summary>
     private const float TouchRoom = 0.25f;
 
@@ -365,10 +369,11 @@ public sealed class AutopilotDriver : IFrameSystem
             var offset = station.Transform.Position - here;
             var ahead = Vector3.Dot(offset, station.Transform.Forward);
             // Near stations stay the goal until the car is past their far end.
-            if (ahead < -25f || ahead > 160f)
+            var farEnd = ahead + TriggerFarEnd(station);
+            if (farEnd < 0f || ahead > 160f)
                 continue;
             if (best is null || ahead < best.Value.ahead)
-                best = (right, ahead, ahead + TriggerFarEnd(station), StationLine(road, station, right));
+                best = (right, ahead, farEnd, StationLine(road, station, right));
         }
     }
 
