@@ -198,13 +198,14 @@ public sealed class AutopilotDriver : IFrameSystem
         var refuelling = car.fuel < refuelBelow && NearestStation(road, here) is { } station;
         lowest = -edge;
         highest = edge;
+        var outermost = 0f;
         if (refuelling)
         {
             station = NearestStation(road, here)!.Value;
             preferred = station.line;
             // A station laid beside a wider road stands beyond today's edge line, and a car in
             // the lane beside the pumps is passed on the forecourt's side, out over its edge.
-            var outermost = preferred + MathF.Sign(preferred) * ForecourtReach;
+            outermost = preferred + MathF.Sign(preferred) * ForecourtReach;
             lowest = MathF.Min(lowest, outermost);
             highest = MathF.Max(highest, outermost);
             // A car further on than the station's far end is met only after the tank is full, so
@@ -218,16 +219,23 @@ public sealed class AutopilotDriver : IFrameSystem
         trafficNear = preferredClear < TrafficPlanner.Horizon;
         if (preferredClear >= needed)
             return preferred;
-        // A tank running dry ends the run as surely as a crash: the pumps are worth a close pass.
-        if (refuelling && planner.ClearFor(from, preferred, acrossSpeed, 0f, TouchRoom, TouchRoom) >= needed)
-            return preferred;
+        // A tank running dry ends the run as surely as a crash: the pumps are worth a close
+        // pass, by the wanted line or further out over the forecourt.
+        if (refuelling)
+        {
+            var inner = MathF.Min(preferred, outermost);
+            var outer = MathF.Max(preferred, outermost);
+            if (BestPlan(from, preferred, needed, TrafficPlanner.SideRoom, TrafficPlanner.EndRoom, inner, outer, out var pumps)
+                || BestPlan(from, preferred, needed, TouchRoom, TouchRoom, inner, outer, out pumps))
+                return pumps;
+        }
         // Otherwise the clear line nearest the wanted one, keeping to the line already chosen
         // rather than swapping sides of a car; a plan that first waits where it is (to let an
         // oncoming car by before pulling out) holds the present line for now. Failing that, a
-        // plan that at least never touches, and with none of those the one that touches last.
-        if (BestPlan(from, preferred, needed, TrafficPlanner.SideRoom, TrafficPlanner.EndRoom, out var line))
+        // plan that at least never touches, and with none of those the one that cuts in least.
+        if (BestPlan(from, preferred, needed, TrafficPlanner.SideRoom, TrafficPlanner.EndRoom, lowest, highest, out var line))
             return line;
-        if (BestPlan(from, preferred, needed, TouchRoom, TouchRoom, out line))
+        if (BestPlan(from, preferred, needed, TouchRoom, TouchRoom, lowest, highest, out line))
             return line;
         return LeastSqueezed(from, preferred);
     }
@@ -263,19 +271,19 @@ public sealed class AutopilotDriver : IFrameSystem
     // The plans weighed: each line across the road, reached now or after one of a few waits.
     // Clear plans (clear for needed seconds) are ranked by their cost; if none is clear the one
     // clear longest wins. The line to steer for now is the plan's, or the present one while it waits.
-    private bool BestPlan(float from, float preferred, float needed, float sideRoom, float endRoom, out float steerFor)
+    private bool BestPlan(float from, float preferred, float needed, float sideRoom, float endRoom, float low, float high, out float steerFor)
     {
         steerFor = from;
         var clearFor = -1f;
         var bestCost = float.MaxValue;
         var found = false;
-        var lines = (int)MathF.Floor((highest - lowest) / LineStep + 1e-3f);
+        var lines = (int)MathF.Floor((high - low) / LineStep + 1e-3f);
         for (var w = 0; w < Waits.Length; w++)
         {
             for (var k = 0; k <= lines + 1; k++)
             {
                 // The last line weighed is the wanted one itself, which the even spacing may miss.
-                var line = k <= lines ? lowest + k * LineStep : preferred;
+                var line = k <= lines ? low + k * LineStep : preferred;
                 var clear = planner.ClearFor(from, line, acrossSpeed, Waits[w], sideRoom, endRoom);
                 var isClear = clear >= needed;
                 var cost = MathF.Abs(line - preferred) + 0.5f * MathF.Abs(line - lateralGoal) + WaitCost * Waits[w];
