@@ -196,8 +196,11 @@ public sealed class AutopilotDriver : IFrameSystem
         var preferred = Roadside.AICars.Instance is { leftTraffic: true } ? -CruiseLine : CruiseLine;
         var needed = TrafficPlanner.Horizon;
         var refuelling = car.fuel < refuelBelow && NearestStation(road, here) is { } station;
-        lowest = -edge;
-        highest = edge;
+        // A car already further out (leaving a forecourt) may stay there: pulling in to the edge
+        // line while a car is being passed closes on it.
+        var kerb = road.newRoadWidth - OuterMargin;
+        lowest = MathF.Min(-edge, MathF.Max(from, -kerb));
+        highest = MathF.Max(edge, MathF.Min(from, kerb));
         var outermost = 0f;
         if (refuelling)
         {
@@ -321,6 +324,9 @@ public sealed class AutopilotDriver : IFrameSystem
 
     /// <summary>How far inside the road's half width the outermost line the autopilot drives keeps.</summary>
     private const float EdgeMargin = 1f;
+
+    /// <summary>How far inside the road's half width a car that is already out there may stay.</summary>
+    private const float OuterMargin = 0.4f;
 
     /// <summary>Spacing of the lines across the road the autopilot weighs.</summary>
     private const float LineStep = 0.25f;
