@@ -37,11 +37,14 @@ public sealed class TrafficPlanner
         halfWidth = new float[capacity];
     }
 
+    /// <summary>Half the length of the car being driven.</summary>
+    public float ownHalfLength = 2.1f;
+
+    /// <summary>Half the width of the car being driven.</summary>
+    public float ownHalfWidth = 0.9f;
+
     /// <summary>Cars in the picture.</summary>
     public int Count { get; private set; }
-
-    /// <summary>Half the length and width of the car being driven.</summary>
-    public float ownHalfLength = 2.1f, ownHalfWidth = 0.9f;
 
     /// <summary>Forgets the last frame's cars.</summary>
     public void Clear() => Count = 0;
