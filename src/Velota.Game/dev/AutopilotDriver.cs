@@ -195,17 +195,16 @@ public sealed class AutopilotDriver : IFrameSystem
         // their own lane; the slow cars ahead are overtaken with seconds to spare.
         var preferred = Roadside.AICars.Instance is { leftTraffic: true } ? -CruiseLine : CruiseLine;
         var needed = TrafficPlanner.Horizon;
-        var refuelling = car.fuel < refuelBelow && NearestStation(road, here) is { } station;
+        var station = car.fuel < refuelBelow ? NearestStation(road, here) : null;
         // A car already further out (leaving a forecourt) may stay there: pulling in to the edge
         // line while a car is being passed closes on it.
         var kerb = road.newRoadWidth - OuterMargin;
         lowest = MathF.Min(-edge, MathF.Max(from, -kerb));
         highest = MathF.Max(edge, MathF.Min(from, kerb));
         var outermost = 0f;
-        if (refuelling)
+        if (station is { } pumpsAhead)
         {
-            station = NearestStation(road, here)!.Value;
-            preferred = station.line;
+            preferred = pumpsAhead.line;
             // A station laid beside a wider road stands beyond today's edge line, and a car in
             // the lane beside the pumps is passed on the forecourt's side, out over its edge.
             outermost = preferred + MathF.Sign(preferred) * ForecourtReach;
@@ -216,7 +215,7 @@ public sealed class AutopilotDriver : IFrameSystem
             // ahead pushes the autopilot past the pumps on the other side and the run dries up.
             // The move across still has to be clear, though, however near the far end is.
             if (speed > 1f)
-                needed = MathF.Max(MathF.Min(needed, station.farEnd / speed), MoveClear);
+                needed = MathF.Max(MathF.Min(needed, pumpsAhead.farEnd / speed), MoveClear);
         }
         var preferredClear = planner.ClearFor(from, preferred, acrossSpeed);
         trafficNear = preferredClear < TrafficPlanner.Horizon;
@@ -224,7 +223,7 @@ public sealed class AutopilotDriver : IFrameSystem
             return preferred;
         // A tank running dry ends the run as surely as a crash: the pumps are worth a close
         // pass, by the wanted line or further out over the forecourt.
-        if (refuelling)
+        if (station is not null)
         {
             var inner = MathF.Min(preferred, outermost);
             var outer = MathF.Max(preferred, outermost);
