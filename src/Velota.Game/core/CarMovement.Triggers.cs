@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Numerics;
 using Velota.Game.Audio;
 using Velota.Game.Progress;
 using Velota.Game.Road;
@@ -17,8 +18,24 @@ public sealed partial class CarMovement
 
     private readonly List<(GameObject Pickup, float At)> pendingOff = new(16);
 
-    /// <summary>Gas stations driven through in this run.</summary>
+    /// <summary>Gas stations driven through in this run, each counted once however often its forecourt is entered.</summary>
     public int FuelStops { get; private set; }
+
+    private GameObject? lastFuelStation;
+    private Vector3 lastFuelStationAt;
+
+    // A car weaving at the forecourt's edge enters the same trigger more than once. The road
+    // reuses its stations, so the same object further on, moved to its new place, is a new stop.
+    private void CountFuelStop(GameObject trigger)
+    {
+        var station = trigger.GetComponentInParent<GasStation>()?.GameObject ?? trigger;
+        var at = station.Transform.Position;
+        if (ReferenceEquals(station, lastFuelStation) && at == lastFuelStationAt)
+            return;
+        lastFuelStation = station;
+        lastFuelStationAt = at;
+        FuelStops++;
+    }
 
     protected override void OnTriggerEnter(Collider other)
     {
@@ -33,7 +50,7 @@ public sealed partial class CarMovement
         {
             case ETriggerType.Fuel:
                 fuel = 100f;
-                FuelStops++;
+                CountFuelStop(other);
                 AudioManager.Instance?.GasRefuelled();
                 other.GetComponentInParent<CoffeeMissed>()?.DisableMissedChecker();
                 subtitles?.ShowSubtitle(2, 0.5f);

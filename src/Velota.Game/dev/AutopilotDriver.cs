@@ -28,19 +28,29 @@ public sealed class AutopilotDriver : IFrameSystem
     public float refuelBelow = 55f;
 
     /// <summary>Degrees of heading error at which a steering finger goes down.</summary>
-    public float pressError = 1.5f;
+    public float pressError = 0.5f;
 
     /// <summary>Degrees of heading error below which it lifts again.</summary>
-    public float releaseError = 0.4f;
+    public float releaseError = 0.15f;
 
     /// <summary>Degrees the road turns over the look-ahead at which the autopilot drifts.</summary>
     public float driftTurn = 18f;
 
-    /// <summary>How much of the turn already asked for counts as done.</summary>
-    public float leadWeight;
+    /// <summary>
+    /// How much of the turn already asked for counts as done: the body and then the travel
+    /// follow the asked heading with a lag, and a driver that waits for the travel to line up
+    /// swings past the line it wants.
+    /// </summary>
+    public float leadWeight = 0.5f;
 
     /// <summary>Seconds of travel the autopilot looks ahead.</summary>
     public float lookAheadSeconds = 0.7f;
+
+    /// <summary>
+    /// Shortest look-ahead, in units: a near aim point and a narrow dead band hold the chosen
+    /// line closely, and a car passed with a wobble of a few tenths is a car touched.
+    /// </summary>
+    public float minLookAhead = 8f;
 
     /// <summary>Seconds after an end at which the autopilot starts a new run, as a player pressing restart; below 0 it never does.</summary>
     public float restartAfterEnd = -1f;
@@ -96,7 +106,7 @@ public sealed class AutopilotDriver : IFrameSystem
         var here = car.Transform.Position;
         var speed = car.currentMovePos.Length();
         lateralGoal = PickLateral(car, road, here);
-        var lookAhead = MathX.Clamp(speed * lookAheadSeconds, 12f, 30f);
+        var lookAhead = MathX.Clamp(speed * lookAheadSeconds, minLookAhead, 30f);
         if (!TryAim(road, here, lookAhead, lateralGoal, out var aim, out var turn))
         {
             Steer(host, 0, false);
@@ -107,13 +117,14 @@ public sealed class AutopilotDriver : IFrameSystem
         // take; part of that turn still to come is counted, so a side is let go before it overshoots.
         var travel = car.currentVelocity.LengthSquared() > 1e-6f ? Heading(car.currentVelocity) : Heading(car.Transform.Forward);
         var lead = MathX.DeltaAngle(travel, Heading(Rotation.Forward(car.targetRotation)));
-        var error = MathX.DeltaAngle(travel, desired) - leadWeight * lead;
+        var behind = MathX.DeltaAngle(travel, desired);
+        var error = behind - leadWeight * lead;
         var side = steerSide;
         if (MathF.Abs(error) > pressError)
             side = error > 0 ? 1 : -1;
         else if (side * error < releaseError)
             side = 0;
-        var drift = drifts && !trafficNear && side != 0 && MathF.Abs(turn) > driftTurn && MathF.Sign(turn) == side && speed > 8f && side * error > 3f;
+        var drift = drifts && !trafficNear && side != 0 && MathF.Abs(turn) > driftTurn && MathF.Sign(turn) == side && speed > 8f && side * behind > 3f;
         Steer(host, side, drift);
     }
 
@@ -182,74 +193,193 @@ public sealed class AutopilotDriver : IFrameSystem
 
     private float PickLateral(CarMovement car, RoadManager road, Vector3 here)
     {
-        var width = road.newRoadWidth;
-        var lane = width * 0.5f;
-        var preferred = 0.8f;
-        var keepUntil = TrafficHorizon;
-        if (car.fuel < refuelBelow && NearestStation(road, here) is { } station)
+        var edge = road.newRoadWidth - EdgeMargin;
+        var speed = car.currentMovePos.Length();
+        var from = LateralAt(road, here);
+        SeeTraffic(road, here, speed);
+        // Cruising in the lane of the traffic going the same way leaves the oncoming cars to
+        // their own lane; the slow cars ahead are overtaken with seconds to spare.
+        var preferred = Roadside.AICars.Instance is { leftTraffic: true } ? -CruiseLine : CruiseLine;
+        var needed = TrafficPlanner.Horizon;
+        var station = car.fuel < refuelBelow ? NearestStation(road, here) : null;
+        // A car already further out (leaving a forecourt) may stay there: pulling in to the edge
+        // line while a car is being passed closes on it.
+        var kerb = road.newRoadWidth - OuterMargin;
+        lowest = MathF.Min(-edge, MathF.Max(from, -kerb));
+        highest = MathF.Max(edge, MathF.Min(from, kerb));
+        var outermost = 0f;
+        if (station is { } pumpsAhead)
         {
-            preferred = station.right ? width - 1.6f : -(width - 1.6f);
+            preferred = pumpsAhead.line;
+            // A station laid beside a wider road stands beyond today's edge line, and a car in
+            // the lane beside the pumps is passed on the forecourt's side, out over its edge.
+            outermost = preferred + MathF.Sign(preferred) * ForecourtReach;
+            lowest = MathF.Min(lowest, outermost);
+            highest = MathF.Max(highest, outermost);
             // A car further on than the station's far end is met only after the tank is full, so
             // it is no reason to leave the station's side; without this, traffic half a horizon
             // ahead pushes the autopilot past the pumps on the other side and the run dries up.
-            keepUntil = MathF.Min(keepUntil, MathF.Max(station.farEnd, 0f));
+            // The move across still has to be clear, though, however near the far end is.
+            if (speed > 1f)
+                needed = MathF.Max(MathF.Min(needed, pumpsAhead.farEnd / speed), MoveClear);
         }
-        // Traffic is passed by the lane with the longest clear run ahead, the wanted line first.
-        var best = preferred;
-        var bestClear = ClearAhead(road, here, preferred);
-        trafficNear = bestClear < TrafficHorizon * 0.6f;
-        if (bestClear >= keepUntil)
+        var preferredClear = planner.ClearFor(from, preferred, acrossSpeed);
+        trafficNear = preferredClear < TrafficPlanner.Horizon;
+        if (preferredClear >= needed)
             return preferred;
-        Consider(road, -lane, ref best, ref bestClear, here);
-        Consider(road, lane, ref best, ref bestClear, here);
-        Consider(road, 0f, ref best, ref bestClear, here);
+        // A tank running dry ends the run as surely as a crash: the pumps are worth a close
+        // pass, by the wanted line or further out over the forecourt.
+        if (station is not null)
+        {
+            var inner = MathF.Min(preferred, outermost);
+            var outer = MathF.Max(preferred, outermost);
+            if (BestPlan(from, preferred, needed, TrafficPlanner.SideRoom, TrafficPlanner.EndRoom, inner, outer, out var pumps)
+                || BestPlan(from, preferred, needed, TouchRoom, TouchRoom, inner, outer, out pumps))
+                return pumps;
+        }
+        // Otherwise the clear line nearest the wanted one, keeping to the line already chosen
+        // rather than swapping sides of a car; a plan that first waits where it is (to let an
+        // oncoming car by before pulling out) holds the present line for now. Failing that, a
+        // plan that at least never touches, and with none of those the one that cuts in least.
+        if (BestPlan(from, preferred, needed, TrafficPlanner.SideRoom, TrafficPlanner.EndRoom, lowest, highest, out var line))
+            return line;
+        if (BestPlan(from, preferred, needed, TouchRoom, TouchRoom, lowest, highest, out line))
+            return line;
+        return LeastSqueezed(from, preferred);
+    }
+
+    // With every plan touching somewhere, the one that cuts in least: first contact comes later
+    // on a plan that crosses a car's nose than on one that only grazes its flank, but it is the
+    // crossing that ends the run.
+    private float LeastSqueezed(float from, float preferred)
+    {
+        var best = from;
+        var bestSqueeze = float.MaxValue;
+        var bestCost = float.MaxValue;
+        var lines = (int)MathF.Floor((highest - lowest) / LineStep + 1e-3f);
+        for (var w = 0; w < Waits.Length; w++)
+        {
+            for (var k = 0; k <= lines; k++)
+            {
+                var line = lowest + k * LineStep;
+                var squeeze = planner.Squeeze(from, line, acrossSpeed, Waits[w], TouchRoom);
+                var cost = MathF.Abs(line - preferred) + 0.5f * MathF.Abs(line - lateralGoal) + WaitCost * Waits[w];
+                if (squeeze > bestSqueeze + 0.02f || (squeeze > bestSqueeze - 0.02f && cost >= bestCost))
+                    continue;
+                best = w == 0 ? line : from;
+                bestSqueeze = squeeze;
+                bestCost = cost;
+            }
+        }
         return best;
     }
 
-    private const float TrafficHorizon = 55f;
+    private float lowest, highest;
 
-    private void Consider(RoadManager road, float lateral, ref float best, ref float bestClear, Vector3 here)
+    // The plans weighed: each line across the road, reached now or after one of a few waits.
+    // Clear plans (clear for needed seconds) are ranked by their cost; if none is clear the one
+    // clear longest wins. The line to steer for now is the plan's, or the present one while it waits.
+    private bool BestPlan(float from, float preferred, float needed, float sideRoom, float endRoom, float low, float high, out float steerFor)
     {
-        var clear = ClearAhead(road, here, lateral);
-        if (clear <= bestClear + 1f)
-            return;
-        best = lateral;
-        bestClear = clear;
+        steerFor = from;
+        var clearFor = -1f;
+        var bestCost = float.MaxValue;
+        var found = false;
+        var lines = (int)MathF.Floor((high - low) / LineStep + 1e-3f);
+        for (var w = 0; w < Waits.Length; w++)
+        {
+            for (var k = 0; k <= lines + 1; k++)
+            {
+                // The last line weighed is the wanted one itself, which the even spacing may miss.
+                var line = k <= lines ? low + k * LineStep : preferred;
+                var clear = planner.ClearFor(from, line, acrossSpeed, Waits[w], sideRoom, endRoom);
+                var isClear = clear >= needed;
+                var cost = MathF.Abs(line - preferred) + 0.5f * MathF.Abs(line - lateralGoal) + WaitCost * Waits[w];
+                var better = found ? isClear && cost < bestCost : isClear || clear > clearFor + 0.05f;
+                if (!better)
+                    continue;
+                found = isClear;
+                bestCost = cost;
+                clearFor = clear;
+                steerFor = w == 0 ? line : from;
+            }
+        }
+        return found;
     }
 
-    // How far ahead a line at lateral offset lateral stays free of traffic cars; each car's offset
-    // is taken at its own plane marker, as the road may bend between here and there.
-    private float ClearAhead(RoadManager road, Vector3 here, float lateral)
+    private static readonly float[] Waits = [0f, 0.4f, 0.8f, 1.2f, 1.6f];
+
+    /// <summary>Cost of each second a plan waits before it moves, in units across the road.</summary>
+    private const float WaitCost = 1f;
+
+    /// <summary>Seconds a line must stay clear however soon the station's far end comes: about a move across the road.</summary>
+    private const float MoveClear = 2f;
+
+    /// <summary>Room across and along below which the bodies would touch, or as good as.</summary>
+    private const float TouchRoom = 0.25f;
+
+    /// <summary>Lateral speed, units a second, the autopilot counts on when it moves across the road.</summary>
+    public float acrossSpeed = 2f;
+
+    /// <summary>Where across its side the autopilot cruises: about where the traffic going its way drives.</summary>
+    private const float CruiseLine = 1f;
+
+    /// <summary>How far inside the road's half width the line to a gas station runs.</summary>
+    private const float StationInset = 1.6f;
+
+    /// <summary>How far inside the road's half width the outermost line the autopilot drives keeps.</summary>
+    private const float EdgeMargin = 1f;
+
+    /// <summary>How far inside the road's half width a car that is already out there may stay.</summary>
+    private const float OuterMargin = 0.4f;
+
+    /// <summary>Spacing of the lines across the road the autopilot weighs.</summary>
+    private const float LineStep = 0.25f;
+
+    /// <summary>Traffic further ahead than this along the road is not looked at yet.</summary>
+    private const float SightAhead = 120f;
+
+    /// <summary>Traffic further behind than this along the road no longer matters.</summary>
+    private const float SightBehind = 20f;
+
+    private readonly TrafficPlanner planner = new(32);
+
+    // Each traffic car in road terms: its distance along the road counted plane by plane, so a
+    // bend between here and there does not shorten it, and its offset taken at its own marker.
+    private void SeeTraffic(RoadManager road, Vector3 here, float speed)
     {
-        var clear = TrafficHorizon;
-        if (Roadside.AICars.Instance is not { } traffic)
-            return clear;
+        planner.Clear();
+        if (Roadside.AICars.Instance is not { } traffic || !road.planeIDs.TryGetValue(road.closestPlane, out var nearest))
+            return;
+        var mine = Vector3.Dot(here - nearest.Transform.Position, nearest.Transform.Forward);
         foreach (var other in traffic.AICar)
         {
             if (!other.ActiveInHierarchy || other.GetComponent<Roadside.CarAI>() is not { } ai)
                 continue;
             if (!road.planeIDs.TryGetValue(ai.currentPlane, out var marker))
                 continue;
-            var position = other.Transform.Position;
-            var ahead = Vector3.Distance(position, here);
-            if (ai.currentPlane < road.closestPlane - 1 || ahead > TrafficHorizon)
+            var offset = other.Transform.Position - marker.Transform.Position;
+            var ahead = (ai.currentPlane - road.closestPlane) * road.planeLength + Vector3.Dot(offset, marker.Transform.Forward) - mine;
+            if (ahead < -SightBehind || ahead > SightAhead)
                 continue;
-            var offset = Vector3.Dot(position - marker.Transform.Position, marker.Transform.Right);
-            if (MathF.Abs(offset - lateral) < 2.6f)
-                clear = MathF.Min(clear, ahead);
+            var theirs = ai.moveCar ? ai.speed * ai.direction : 0f;
+            var size = other.GetComponent<BoxCollider>() is { } box ? box.Size : new Vector3(2f, 1.5f, 4.6f);
+            planner.Add(ahead, Vector3.Dot(offset, marker.Transform.Right), speed - theirs, size.Z * 0.5f, size.X * 0.5f);
         }
-        return clear;
     }
 
-    private static (bool right, float ahead, float farEnd)? NearestStation(RoadManager road, Vector3 here)
+    private static float LateralAt(RoadManager road, Vector3 here) =>
+        road.planeIDs.TryGetValue(road.closestPlane, out var marker) ? Vector3.Dot(here - marker.Transform.Position, marker.Transform.Right) : 0f;
+
+    private static (bool right, float ahead, float farEnd, float line)? NearestStation(RoadManager road, Vector3 here)
     {
-        (bool, float, float)? best = null;
-        Check(road.gasStationL, false, here, ref best);
-        Check(road.gasStationR, true, here, ref best);
+        (bool, float, float, float)? best = null;
+        Check(road, road.gasStationL, false, here, ref best);
+        Check(road, road.gasStationR, true, here, ref best);
         return best;
     }
 
-    private static void Check(GameObject[] stations, bool right, Vector3 here, ref (bool right, float ahead, float farEnd)? best)
+    private static void Check(RoadManager road, GameObject[] stations, bool right, Vector3 here, ref (bool right, float ahead, float farEnd, float line)? best)
     {
         foreach (var station in stations)
         {
@@ -258,11 +388,48 @@ public sealed class AutopilotDriver : IFrameSystem
             var offset = station.Transform.Position - here;
             var ahead = Vector3.Dot(offset, station.Transform.Forward);
             // Near stations stay the goal until the car is past their far end.
-            if (ahead < -25f || ahead > 160f)
+            var farEnd = ahead + TriggerFarEnd(station);
+            if (farEnd < 0f || ahead > 160f)
                 continue;
             if (best is null || ahead < best.Value.ahead)
-                best = (right, ahead, ahead + TriggerFarEnd(station));
+                best = (right, ahead, farEnd, StationLine(road, station, right));
         }
+    }
+
+    // The line that takes the car's side well into the refuelling volume. It is measured from
+    // the volume itself, not from today's road width: a station laid beside a wider road stands
+    // further out once the road has narrowed.
+    private static float StationLine(RoadManager road, GameObject station, bool right)
+    {
+        var side = right ? 1f : -1f;
+        if (station.GetComponent<BoxCollider>() is not { IsTrigger: true } trigger)
+            return side * (road.newRoadWidth - StationInset);
+        var inner = trigger.Center.X - MathF.Sign(trigger.Center.X) * trigger.Size.X * 0.5f;
+        var point = station.Transform.TransformPoint(new Vector3(inner, 0f, trigger.Center.Z));
+        if (NearestMarker(road, point) is not { } marker)
+            return side * (road.newRoadWidth - StationInset);
+        return Vector3.Dot(point - marker.Transform.Position, marker.Transform.Right) - side * StationReachIn;
+    }
+
+    /// <summary>How far past the line to a station the autopilot may go to pass a car beside the pumps.</summary>
+    private const float ForecourtReach = 1.3f;
+
+    /// <summary>How far inside the refuelling volume's edge the car's centre line stays: its half width less a good overlap.</summary>
+    private const float StationReachIn = 0.2f;
+
+    private static PlaneID? NearestMarker(RoadManager road, Vector3 point)
+    {
+        PlaneID? nearest = null;
+        var bestDistance = float.MaxValue;
+        for (var k = road.closestPlane; road.planeIDs.TryGetValue(k, out var marker); k++)
+        {
+            var distance = Vector3.DistanceSquared(marker.Transform.Position, point);
+            if (distance >= bestDistance)
+                continue;
+            bestDistance = distance;
+            nearest = marker;
+        }
+        return nearest;
     }
 
     // How far along the station its refuelling volume reaches; the station's own trigger is the
@@ -314,5 +481,8 @@ public sealed class AutopilotDriver : IFrameSystem
         stats.Set("run.level", car.currentDiff);
         stats.Set("run.stages", car.roadDiff);
         stats.Set("run.topSpeed", MathF.Max((float)stats.Number("run.topSpeed"), car.currentSpeed));
+        // The speed the car accelerates toward, on the same scale: what its tuning allows, free
+        // of the short rise a knock from the side gives the shown speed.
+        stats.Set("run.topTargetSpeed", MathF.Max((float)stats.Number("run.topTargetSpeed"), car.targetVelocity.Length() * 7.2f / host.Time.FixedDeltaTime));
     }
 }

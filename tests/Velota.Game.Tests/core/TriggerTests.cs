@@ -103,6 +103,29 @@ public sealed class TriggerTests
     }
 
     [Fact]
+    public void A_gas_station_entered_twice_is_one_stop_and_the_same_station_placed_further_on_is_another()
+    {
+        using var rig = CarRig.Create();
+        rig.PastStart();
+        var car = rig.Car;
+        var station = rig.Host.CreateObject("station");
+        station.AddComponent(new GasStation { gas = station.CreateChild("pump").AddComponent<Animator>() });
+        var trigger = station.CreateChild("trigger");
+        var other = rig.Host.CreateObject("other station");
+        other.AddComponent(new GasStation { gas = other.CreateChild("pump").AddComponent<Animator>() });
+
+        car.HandleTrigger(ETriggerType.Fuel, trigger);
+        car.fuel = 90f;
+        car.HandleTrigger(ETriggerType.Fuel, trigger);
+        Assert.Equal((1, 100f), (car.FuelStops, car.fuel));
+        car.HandleTrigger(ETriggerType.Fuel, other);
+        Assert.Equal(2, car.FuelStops);
+        station.Transform.Position = new Vector3(0f, 0f, 600f);
+        car.HandleTrigger(ETriggerType.Fuel, trigger);
+        Assert.Equal(3, car.FuelStops);
+    }
+
+    [Fact]
     public void A_service_repairs_the_damage_but_leaves_the_fuel()
     {
         using var rig = CarRig.Create();

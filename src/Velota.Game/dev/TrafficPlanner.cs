@@ -1,0 +1,141 @@
+namespace Velota.Game.Dev;
+
+/// <summary>
+/// The autopilot's picture of the traffic around it, in road terms: for each car how far ahead
+/// along the road it is, how far across, how fast the gap closes and how big it is. The car
+/// cannot brake, so a line across the road is judged by how long it stays clear while the car
+/// moves over to it, the move across included: a line past a car is no use if the way there
+/// cuts across that car's nose.
+/// </summary>
+public sealed class TrafficPlanner
+{
+    /// <summary>Seconds ahead a line is judged over; a line clear that long counts as clear.</summary>
+    public const float Horizon = 5f;
+
+    /// <summary>Seconds between the moments the move across is checked at.</summary>
+    public const float TimeStep = 0.05f;
+
+    /// <summary>Room kept across the road between the two bodies' sides when there is a choice.</summary>
+    public const float SideRoom = 0.55f;
+
+    /// <summary>Room kept along the road between the two bodies' ends when there is a choice.</summary>
+    public const float EndRoom = 1.5f;
+
+    private readonly float[] gap;
+    private readonly float[] lateral;
+    private readonly float[] closing;
+    private readonly float[] halfLength;
+    private readonly float[] halfWidth;
+
+    /// <summary>A planner with room for <paramref name="capacity"/> cars.</summary>
+    public TrafficPlanner(int capacity)
+    {
+        gap = new float[capacity];
+        lateral = new float[capacity];
+        closing = new float[capacity];
+        halfLength = new float[capacity];
+        halfWidth = new float[capacity];
+    }
+
+    /// <summary>Half the length of the car being driven.</summary>
+    public float ownHalfLength = 2.1f;
+
+    /// <summary>Half the width of the car being driven.</summary>
+    public float ownHalfWidth = 0.9f;
+
+    /// <summary>Cars in the picture.</summary>
+    public int Count { get; private set; }
+
+    /// <summary>Forgets the last frame's cars.</summary>
+    public void Clear() => Count = 0;
+
+    /// <summary>
+    /// Adds a car <paramref name="ahead"/> along the road (negative behind), at
+    /// <paramref name="across"/> from the centre line, whose gap shrinks by
+    /// <paramref name="closingSpeed"/> a second (negative when it pulls away).
+    /// </summary>
+    public void Add(float ahead, float across, float closingSpeed, float carHalfLength, float carHalfWidth)
+    {
+        if (Count == gap.Length)
+            return;
+        gap[Count] = ahead;
+        lateral[Count] = across;
+        closing[Count] = closingSpeed;
+        halfLength[Count] = carHalfLength;
+        halfWidth[Count] = carHalfWidth;
+        Count++;
+    }
+
+    /// <summary>
+    /// Seconds until the car, keeping to <paramref name="from"/> for <paramref name="wait"/>
+    /// seconds, then moving across to <paramref name="to"/> at <paramref name="acrossSpeed"/> a
+    /// second and keeping that line, first comes nearer a car of the picture than the given room;
+    /// <see cref="Horizon"/> when it stays clear that long.
+    /// </summary>
+    public float ClearFor(float from, float to, float acrossSpeed, float wait = 0f, float sideRoom = SideRoom, float endRoom = EndRoom)
+    {
+        var first = Horizon;
+        for (var i = 0; i < Count; i++)
+        {
+            var alongReach = ownHalfLength + halfLength[i] + endRoom;
+            var acrossReach = ownHalfWidth + halfWidth[i] + sideRoom;
+            // Only the stretch of time in which the two overlap along the road matters.
+            if (!OverlapWindow(gap[i], closing[i], alongReach, out var enter, out var leave) || enter >= first)
+                continue;
+            var end = MathF.Min(leave, first);
+            for (var t = enter; t <= end; t += TimeStep)
+            {
+                if (MathF.Abs(Across(from, to, acrossSpeed, t - wait) - lateral[i]) < acrossReach)
+                {
+                    first = t;
+                    break;
+                }
+            }
+        }
+        return first;
+    }
+
+
+    /// <summary>
+    /// How deep across the road the car would cut into the nearest car of the picture on the
+    /// same plan as <see cref="ClearFor"/> at the worst moment within the horizon; below zero,
+    /// the room it keeps at the closest. The way out when every plan touches.
+    /// </summary>
+    public float Squeeze(float from, float to, float acrossSpeed, float wait, float endRoom)
+    {
+        var worst = float.MinValue;
+        for (var i = 0; i < Count; i++)
+        {
+            if (!OverlapWindow(gap[i], closing[i], ownHalfLength + halfLength[i] + endRoom, out var enter, out var leave))
+                continue;
+            var end = MathF.Min(leave, Horizon);
+            for (var t = enter; t <= end; t += TimeStep)
+                worst = MathF.Max(worst, ownHalfWidth + halfWidth[i] - MathF.Abs(Across(from, to, acrossSpeed, t - wait) - lateral[i]));
+        }
+        return worst;
+    }
+
+    /// <summary>Where across the road the car is <paramref name="t"/> seconds into a move from <paramref name="from"/> to <paramref name="to"/>.</summary>
+    public static float Across(float from, float to, float acrossSpeed, float t)
+    {
+        var way = to - from;
+        var done = acrossSpeed * MathF.Max(t, 0f);
+        return MathF.Abs(way) <= done ? to : from + MathF.Sign(way) * done;
+    }
+
+    // The times, from now, at which the gap along the road is within reach.
+    private static bool OverlapWindow(float gap, float closing, float reach, out float enter, out float leave)
+    {
+        if (MathF.Abs(closing) < 1e-3f)
+        {
+            enter = 0f;
+            leave = Horizon;
+            return MathF.Abs(gap) < reach;
+        }
+        var a = (gap - reach) / closing;
+        var b = (gap + reach) / closing;
+        enter = MathF.Max(MathF.Min(a, b), 0f);
+        leave = MathF.Max(a, b);
+        return leave >= 0f && enter <= Horizon;
+    }
+}
