@@ -108,6 +108,10 @@ public sealed partial class CarMovement
         carStillGoing = true;
         bPolice = false;
         EndCause = RunEnd.None;
+        // The run's own tallies start again with it; a restart is a new run.
+        FuelStops = 0;
+        DamageTaken = 0;
+        DriftPayouts = 0;
         follow?.ChaseCamReset();
         startDelay = true;
         StopRoutine(StartDelayRoutine);

@@ -103,7 +103,7 @@ public sealed class TriggerTests
     }
 
     [Fact]
-    public void A_gas_station_entered_twice_is_one_stop_and_the_same_station_placed_further_on_is_another()
+    public void A_gas_station_entered_twice_is_one_stop_the_same_station_placed_further_on_is_another_and_a_new_run_counts_afresh()
     {
         using var rig = CarRig.Create();
         rig.PastStart();
@@ -123,6 +123,9 @@ public sealed class TriggerTests
         station.Transform.Position = new Vector3(0f, 0f, 600f);
         car.HandleTrigger(ETriggerType.Fuel, trigger);
         Assert.Equal(3, car.FuelStops);
+
+        car.RestartLevel();
+        Assert.Equal((0, 0), (car.FuelStops, car.DamageTaken));
     }
 
     [Fact]
