@@ -32,6 +32,8 @@ public static class CommandLine
                                with status 1 when it finds one
           --stuck-after S      with --fuzz: seconds without progress that count as
                                stuck (default 300)
+          --mixed              with --fuzz: the autopilot drives between bursts of
+                               fuzz, and the menu is walked to every track in turn
 
         Saved state lives in the user's data folder unless --data-dir or the
         VELOTA_DATA_DIR environment variable names another.
@@ -87,6 +89,7 @@ public static class CommandLine
         var autopilot = false;
         var fuzz = false;
         float? stuckAfter = null;
+        var mixed = false;
         var problem = ReadOptions(args, "sim", (name, value) => name switch
         {
             "--scene" => ReadInt(name, value, 0, 999, v => scene = v),
@@ -96,6 +99,7 @@ public static class CommandLine
             "--autopilot" => ReadFlag(name, value, () => autopilot = true),
             "--fuzz" => ReadFlag(name, value, () => fuzz = true),
             "--stuck-after" => ReadSeconds(name, value, v => stuckAfter = v),
+            "--mixed" => ReadFlag(name, value, () => mixed = true),
             _ => $"Unknown option {name} for sim.",
         });
         if (problem is not null)
@@ -104,8 +108,10 @@ public static class CommandLine
             return new ParsedCommand.Invalid("--fuzz and --autopilot both drive the game; choose one.");
         if (stuckAfter is not null && !fuzz)
             return new ParsedCommand.Invalid("--stuck-after only applies together with --fuzz.");
+        if (mixed && !fuzz)
+            return new ParsedCommand.Invalid("--mixed only applies together with --fuzz.");
         return new ParsedCommand.Sim(new SimOptions(scene, seconds, seed, dataDir, autopilot,
-            fuzz, stuckAfter ?? Velota.Desktop.Fuzz.FuzzRunOptions.DefaultStuckAfterSeconds));
+            fuzz, stuckAfter ?? Velota.Desktop.Fuzz.FuzzRunOptions.DefaultStuckAfterSeconds, mixed));
     }
 
     // Feeds every option to read, which answers null or what was wrong with it.

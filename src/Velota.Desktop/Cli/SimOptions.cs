@@ -8,5 +8,6 @@ namespace Velota.Desktop.Cli;
 /// <param name="Autopilot">Let the autopilot drive and report its run.</param>
 /// <param name="Fuzz">Play with the seeded input fuzz instead and report what it found.</param>
 /// <param name="StuckAfterSeconds">How long the fuzz may go without progress before it counts as stuck.</param>
+/// <param name="Mixed">With the fuzz: let the autopilot drive between its bursts and walk the menu to every track.</param>
 public sealed record SimOptions(int Scene, float Seconds, int Seed, string? DataDirectory, bool Autopilot = false,
-    bool Fuzz = false, float StuckAfterSeconds = Velota.Desktop.Fuzz.FuzzRunOptions.DefaultStuckAfterSeconds);
+    bool Fuzz = false, float StuckAfterSeconds = Velota.Desktop.Fuzz.FuzzRunOptions.DefaultStuckAfterSeconds, bool Mixed = false);

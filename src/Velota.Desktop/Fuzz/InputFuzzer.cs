@@ -66,6 +66,12 @@ public sealed class InputFuzzer : IInputSource
         gamepadBackAt = focusBackAt = double.PositiveInfinity;
     }
 
+    /// <summary>
+    /// While set the fuzz does nothing of its own accord and only lets go of what it holds, so
+    /// another player can lead and call on it for bursts.
+    /// </summary>
+    internal bool Quiet { get; set; }
+
     /// <inheritdoc />
     public void Fill(InputSnapshot snapshot, GameTime time)
     {
@@ -74,10 +80,22 @@ public sealed class InputFuzzer : IInputSource
         now += time.UnscaledDeltaTime;
         devices.Release(now);
         BringBack();
-        if (random.Value < EventsPerSecond * time.UnscaledDeltaTime)
+        if (!Quiet && random.Value < EventsPerSecond * time.UnscaledDeltaTime)
             Act(Pick());
         devices.Write(snapshot, now, host.Steering, host.Screen.Size);
     }
+
+    /// <summary>Does one thing of any kind, picked as the fuzz picks on its own.</summary>
+    internal void ActAtRandom() => Act(Pick());
+
+    /// <summary>Lands a finger on <paramref name="point"/> for a short tap, as a player's press.</summary>
+    internal void Tap(Vector2 point) => devices.Land(point, now + Hold(0.03f, 0.15f));
+
+    /// <summary>Lets the sticks spring back to the middle, as they do when a player lets go of the pad.</summary>
+    internal void CentreSticks() => devices.LeftStick = devices.RightStick = Vector2.Zero;
+
+    /// <summary>Taps <paramref name="key"/> for a frame or a few.</summary>
+    internal void TapKey(Key key) => devices.HoldKey(key, now + Hold(0f, 0.1f));
 
     private FuzzEvent Pick()
     {
@@ -91,7 +109,8 @@ public sealed class InputFuzzer : IInputSource
         return FuzzEvent.Key;
     }
 
-    private void Act(FuzzEvent kind)
+    /// <summary>Does one thing of <paramref name="kind"/>; a kind that needs something held first may do nothing.</summary>
+    internal void Act(FuzzEvent kind)
     {
         var screen = host!.Screen.Size;
         switch (kind)
