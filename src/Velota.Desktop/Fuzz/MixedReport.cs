@@ -159,7 +159,7 @@ public sealed class MixedReport
         rockets = current.roadDiff;
         runTime = current.runTime;
         progressMark = current.distance;
-        sign = current.Host.FindObjectOfType<WelcomeSign>();
+        sign = current.road?.townSign;
         town = sign?.CurrentName;
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Velota.Game.Core;
 using Velota.Game.Hud;
 using Velota.Host.Input;
 using Velota.Host.Mathematics;
@@ -28,6 +29,10 @@ internal sealed class RunBursts
     private static readonly FuzzEvent[] TapKinds =
         [FuzzEvent.InterfaceTouch, FuzzEvent.InterfaceTouch, FuzzEvent.InterfaceClick, FuzzEvent.TouchDown, FuzzEvent.MouseMove, FuzzEvent.TouchCancel];
 
+    // What a player may do in the moment a run ends, before the end screen has opened.
+    private static readonly FuzzEvent[] EndMomentKinds =
+        [FuzzEvent.BackKey, FuzzEvent.FocusLoss, FuzzEvent.InterfaceTouch, FuzzEvent.ConfirmKey, FuzzEvent.GamepadUnplug];
+
     private enum Phase
     {
         Drive,
@@ -47,6 +52,8 @@ internal sealed class RunBursts
     private double nextActAt;
     private int tries;
     private bool burstOpened;
+    private bool chased;
+    private int stage;
 
     public RunBursts(GameRandom random, InputFuzzer fuzz)
     {
@@ -63,13 +70,14 @@ internal sealed class RunBursts
     public void Enter(double now) => Drive(now);
 
     /// <summary>Plays one frame of <paramref name="run"/> at real time <paramref name="now"/>.</summary>
-    public void Lead(GameHost host, IRunControls run, double now)
+    public void Lead(GameHost host, CarMovement run, double now)
     {
-        if (run.GameEnded)
+        if (run.gameEnded)
         {
             AtEndScreen(host, now);
             return;
         }
+        BringBurstForward(run, now);
         switch (phase)
         {
             case Phase.EndScreen:
@@ -87,7 +95,7 @@ internal sealed class RunBursts
                 ActInBurst(host, run, now);
                 nextActAt = now + random.Range(0.1f, 0.45f);
                 break;
-            case Phase.Resume when !run.GamePaused:
+            case Phase.Resume when !run.gamePaused:
                 Drive(now);
                 break;
             case Phase.Resume when now >= nextActAt:
@@ -95,6 +103,17 @@ internal sealed class RunBursts
                 nextActAt = now + random.Range(0.5f, 1.2f);
                 break;
         }
+    }
+
+    // A chase starting or a stage reached (the town banner, the road changing) brings the next
+    // burst forward now and then, so trouble also lands in the moments that have most going on.
+    private void BringBurstForward(CarMovement run, double now)
+    {
+        var moment = (run.bPolice && !chased) || run.roadDiff > stage;
+        chased = run.bPolice;
+        stage = run.roadDiff;
+        if (moment && phase == Phase.Drive && random.Value < 0.5f)
+            phaseEndsAt = Math.Min(phaseEndsAt, now + random.Range(0.2f, 3f));
     }
 
     private void Drive(double now)
@@ -133,12 +152,12 @@ internal sealed class RunBursts
         }
     }
 
-    private void ActInBurst(GameHost host, IRunControls run, double now)
+    private void ActInBurst(GameHost host, CarMovement run, double now)
     {
         switch (burst)
         {
             case MixedBurst.PauseMenu:
-                if (run.GamePaused)
+                if (run.gamePaused)
                     TapAvoidingWaysOut(host);
                 break;
             case MixedBurst.BackKey:
@@ -161,7 +180,7 @@ internal sealed class RunBursts
             case MixedBurst.Anything:
                 fuzz.ActAtRandom();
                 break;
-            case MixedBurst.Leave when run.GamePaused && !burstOpened:
+            case MixedBurst.Leave when run.gamePaused && !burstOpened:
                 burstOpened = ScreenTargets.Tap(fuzz, host, LeavingButtons[random.Range(0, LeavingButtons.Length)]);
                 break;
         }
@@ -208,6 +227,8 @@ internal sealed class RunBursts
             // The end screen opens over a few seconds; a player reads it before choosing.
             nextActAt = now + random.Range(2f, 6f);
             tries = 0;
+            if (random.Value < 0.4f)
+                fuzz.Act(EndMomentKinds[random.Range(0, EndMomentKinds.Length)]);
             return;
         }
         if (now < nextActAt)
