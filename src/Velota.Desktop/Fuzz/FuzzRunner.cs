@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Velota.Game.Menu;
+using Velota.Game.Services;
 using Velota.Host.Platform;
 using Velota.Host.Runtime;
 using Velota.Host.Scene;
@@ -40,8 +41,10 @@ public static class FuzzRunner
                 mixed.Attach(host);
             else
                 fuzzer.Attach(host);
-            // Every start is a fresh program: the menu opens on its main screen, not on the track picker.
+            // Every start is a fresh program: the menu opens on its main screen, not on the track
+            // picker, and the first menu asks for a driver name again.
             MenuAnimController.firstShot = true;
+            GPG.ForgetProcessState();
             if (starts++ > 0)
                 progress.Relaunched();
             try

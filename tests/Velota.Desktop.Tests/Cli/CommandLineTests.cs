@@ -20,6 +20,8 @@ public class CommandLineTests
         Assert.Equal(new SimOptions(1, 60f, 3, null, Autopilot: true), driven.Options);
         var fuzzed = Assert.IsType<ParsedCommand.Sim>(CommandLine.Parse(["sim", "--fuzz", "--scene", "0", "--stuck-after=120"]));
         Assert.Equal(new SimOptions(0, 60f, 1, null, Fuzz: true, StuckAfterSeconds: 120f), fuzzed.Options);
+        var mixed = Assert.IsType<ParsedCommand.Sim>(CommandLine.Parse(["sim", "--fuzz", "--mixed"]));
+        Assert.Equal(new SimOptions(1, 60f, 1, null, Fuzz: true, Mixed: true), mixed.Options);
     }
 
     [Fact]
@@ -55,6 +57,8 @@ public class CommandLineTests
     [InlineData("sim --autopilot yes", "--autopilot takes no value")]
     [InlineData("sim --fuzz --autopilot", "--fuzz and --autopilot both drive the game")]
     [InlineData("sim --stuck-after 10", "--stuck-after only applies together with --fuzz")]
+    [InlineData("sim --mixed", "--mixed only applies together with --fuzz")]
+    [InlineData("sim --fuzz --mixed 2", "--mixed takes no value")]
     public void A_wrong_command_line_is_refused_with_a_message_that_names_the_fault(string line, string expected)
     {
         var invalid = Assert.IsType<ParsedCommand.Invalid>(CommandLine.Parse(line.Split(' ')));
