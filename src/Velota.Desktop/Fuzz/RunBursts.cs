@@ -67,7 +67,7 @@ internal sealed class RunBursts
     public int Count(MixedBurst kind) => bursts[(int)kind];
 
     /// <summary>A track scene has loaded: the autopilot drives first.</summary>
-    public void Enter(double now) => Drive(now);
+    public void Enter(double now) => Drive(now, RunStart);
 
     /// <summary>Plays one frame of <paramref name="run"/> at real time <paramref name="now"/>.</summary>
     public void Lead(GameHost host, CarMovement run, double now)
@@ -81,7 +81,7 @@ internal sealed class RunBursts
         switch (phase)
         {
             case Phase.EndScreen:
-                Drive(now);
+                Drive(now, RunStart);
                 break;
             case Phase.Drive when now >= phaseEndsAt:
                 StartBurst(host, now);
@@ -116,13 +116,17 @@ internal sealed class RunBursts
             phaseEndsAt = Math.Min(phaseEndsAt, now + random.Range(0.2f, 3f));
     }
 
-    private void Drive(double now)
+    private void Drive(double now, float earlyChance = 0f)
     {
         // A stick pushed in a burst, here or in the menu, would otherwise steer every run after it off the road.
         fuzz.CentreSticks();
         phase = Phase.Drive;
-        phaseEndsAt = now + random.Range(12f, 50f);
+        // Now and then the first burst of a run lands in its opening: the banner, the intro, the lesson.
+        phaseEndsAt = now + (random.Value < earlyChance ? random.Range(0f, 4f) : random.Range(12f, 50f));
     }
+
+    // How often a run's first burst comes in its opening seconds.
+    private const float RunStart = 0.3f;
 
     private void StartBurst(GameHost host, double now)
     {
