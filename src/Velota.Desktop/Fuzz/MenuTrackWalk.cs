@@ -26,6 +26,7 @@ internal sealed class MenuTrackWalk
     private double nextActAt;
     private int steps;
     private int carGoal;
+    private int nameLetters = -1;
 
     // The picker's first place with a car whose top speed passes the police's limit.
     private const int ChasedCarPlace = 7;
@@ -92,12 +93,17 @@ internal sealed class MenuTrackWalk
         }
         if (TapYes(host, tracks?.buyTrackBox?.GameObject) || TapYes(host, cars?.buyCarBox?.GameObject) || TapYes(host, cars?.buyPaintBox?.GameObject))
             return;
+        if (AnswerNamePrompt(host))
+            return;
         // The privacy panel's accept is pressable only once its box is ticked.
         if (host.Find("Check Box")?.GetComponent<ConsentCheckBox>() is { IsOn: false } && ScreenTargets.Tap(fuzz, host, "Check Box"))
             return;
         if (ScreenTargets.TapFirst(fuzz, host, Dismissals))
             return;
         if (tracks is { trackPicked: true })
+            return;
+        // Now and then the walk looks at the leaderboards on its way, which asks for a name first.
+        if (random.Value < 0.1f && ScreenTargets.Tap(fuzz, host, "Leaderboards"))
             return;
         if (ScreenTargets.Tap(fuzz, host, "StartButton"))
             return;
@@ -113,6 +119,33 @@ internal sealed class MenuTrackWalk
         }
         if (!ScreenTargets.Tap(fuzz, host, "BackButton"))
             fuzz.TapKey(Key.Escape);
+    }
+
+    // The sign-in prompt is answered half the time with a typed name, a letter a step, and
+    // cancelled otherwise.
+    private bool AnswerNamePrompt(GameHost host)
+    {
+        if (!ScreenTargets.TryFind(host, "NameOk", out var ok))
+        {
+            nameLetters = -1;
+            return false;
+        }
+        if (nameLetters < 0)
+            nameLetters = random.Value < 0.5f ? random.Range(2, 9) : 0;
+        if (nameLetters > 0)
+        {
+            nameLetters--;
+            fuzz.TapKey(Key.A + random.Range(0, 26));
+        }
+        else if (random.EvenChance())
+        {
+            fuzz.Tap(ok);
+        }
+        else
+        {
+            ScreenTargets.Tap(fuzz, host, "NameCancel");
+        }
+        return true;
     }
 
     private void StepToTrack(GameHost host, TrackTweener tracks)

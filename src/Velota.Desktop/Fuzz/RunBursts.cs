@@ -245,6 +245,8 @@ internal sealed class RunBursts
             fuzz.Act(FuzzEvent.BackKey);
         else if (roll < 0.1f)
             fuzz.Act(FuzzEvent.InterfaceTouch);
+        else if (roll < 0.2f)
+            ScreenTargets.Tap(fuzz, host, "ShareButton");
         else if (roll < 0.75f)
             ScreenTargets.Tap(fuzz, host, "RestartButton");
         else
