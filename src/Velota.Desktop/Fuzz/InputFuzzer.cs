@@ -38,8 +38,7 @@ public sealed class InputFuzzer : IInputSource
     public InputFuzzer(int seed)
     {
         random = new GameRandom(seed);
-        foreach (var weight in Weights)
-            totalWeight += weight;
+        totalWeight = WeightedChoice.Total(Weights);
     }
 
     /// <summary>How many of <paramref name="kind"/> the fuzz has done.</summary>
@@ -97,17 +96,7 @@ public sealed class InputFuzzer : IInputSource
     /// <summary>Taps <paramref name="key"/> for a frame or a few.</summary>
     internal void TapKey(Key key) => devices.HoldKey(key, now + Hold(0f, 0.1f));
 
-    private FuzzEvent Pick()
-    {
-        var roll = random.Range(0, totalWeight);
-        for (var i = 0; i < Weights.Length; i++)
-        {
-            roll -= Weights[i];
-            if (roll < 0)
-                return (FuzzEvent)i;
-        }
-        return FuzzEvent.Key;
-    }
+    private FuzzEvent Pick() => (FuzzEvent)WeightedChoice.Pick(random, Weights, totalWeight);
 
     /// <summary>Does one thing of <paramref name="kind"/>; a kind that needs something held first may do nothing.</summary>
     internal void Act(FuzzEvent kind)

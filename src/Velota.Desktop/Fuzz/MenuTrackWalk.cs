@@ -154,10 +154,8 @@ internal sealed class MenuTrackWalk
             return;
         if (tracks.currentTrack != Target)
             ScreenTargets.Tap(fuzz, host, tracks.currentTrack < Target ? "TrackRight" : "TrackLeft");
-        else if (ScreenTargets.TryCentre(tracks.playBtn, out var play))
-            fuzz.Tap(play);
-        else if (ScreenTargets.TryCentre(tracks.unlockBtn, out var buy))
-            fuzz.Tap(buy);
+        else
+            TapEither(tracks.playBtn, tracks.unlockBtn);
     }
 
     // The walk goes to its car; an owned one goes on to the tracks, one for caps is bought, and
@@ -166,12 +164,17 @@ internal sealed class MenuTrackWalk
     {
         if (cars.currentCar != carGoal)
             ScreenTargets.Tap(fuzz, host, cars.currentCar < carGoal ? "CarRight" : "CarLeft");
-        else if (ScreenTargets.TryCentre(cars.nextBtn, out var next))
-            fuzz.Tap(next);
-        else if (ScreenTargets.TryCentre(cars.lockedBtn, out var buy))
-            fuzz.Tap(buy);
-        else
+        else if (!TapEither(cars.nextBtn, cars.lockedBtn))
             carGoal = 0;
+    }
+
+    // Go on with what is owned, or buy it: a picker shows one or the other.
+    private bool TapEither(GameObject? go, GameObject? buy)
+    {
+        if (!ScreenTargets.TryCentre(go, out var point) && !ScreenTargets.TryCentre(buy, out point))
+            return false;
+        fuzz.Tap(point);
+        return true;
     }
 
     private bool TapYes(GameHost host, GameObject? dialog)

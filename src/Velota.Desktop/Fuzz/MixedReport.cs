@@ -98,12 +98,7 @@ public sealed class MixedReport
             progressMark = current.distance;
         }
         WatchTown(current);
-        fuelStops = current.FuelStops;
-        rockets = current.roadDiff;
-        chased = current.bPolice;
-        paused = current.gamePaused;
-        ended = current.gameEnded;
-        runTime = current.runTime;
+        Remember(current);
     }
 
     /// <summary>Writes the figures as the members of a JSON object.</summary>
@@ -152,15 +147,21 @@ public sealed class MixedReport
     private void Bind(CarMovement current)
     {
         car = current;
+        Remember(current);
+        progressMark = current.distance;
+        sign = current.road?.townSign;
+        town = sign?.CurrentName;
+    }
+
+    // What the next frame's changes are measured against.
+    private void Remember(CarMovement current)
+    {
         ended = current.gameEnded;
         paused = current.gamePaused;
         chased = current.bPolice;
         fuelStops = current.FuelStops;
         rockets = current.roadDiff;
         runTime = current.runTime;
-        progressMark = current.distance;
-        sign = current.road?.townSign;
-        town = sign?.CurrentName;
     }
 
     // The sign gets a new name each time the road puts it up; the one at a run's start greets the

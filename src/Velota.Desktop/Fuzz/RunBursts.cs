@@ -59,8 +59,7 @@ internal sealed class RunBursts
     {
         this.random = random;
         this.fuzz = fuzz;
-        foreach (var weight in Weights)
-            totalWeight += weight;
+        totalWeight = WeightedChoice.Total(Weights);
     }
 
     /// <summary>Bursts of <paramref name="kind"/> so far.</summary>
@@ -253,15 +252,5 @@ internal sealed class RunBursts
             ScreenTargets.Tap(fuzz, host, IngameController.BackButtonName);
     }
 
-    private MixedBurst Pick()
-    {
-        var roll = random.Range(0, totalWeight);
-        for (var i = 0; i < Weights.Length; i++)
-        {
-            roll -= Weights[i];
-            if (roll < 0)
-                return (MixedBurst)i;
-        }
-        return MixedBurst.SteeringNoise;
-    }
+    private MixedBurst Pick() => (MixedBurst)WeightedChoice.Pick(random, Weights, totalWeight);
 }
