@@ -38,6 +38,8 @@ public static class CommandLine
           --record FILE        write the run's input and final state hash to FILE
           --replay FILE        drive the run from a recording instead of the
                                autopilot (same scene and seed) and compare hashes
+          --mixed              with --fuzz: the autopilot drives between bursts of
+                               fuzz, and the menu is walked to every track in turn
 
         Saved state lives in the user's data folder unless --data-dir or the
         VELOTA_DATA_DIR environment variable names another.
@@ -93,6 +95,7 @@ public static class CommandLine
         string? record = null, replay = null;
         bool autopilot = false, restart = false, soak = false, fuzz = false;
         float? stuckAfter = null;
+        var mixed = false;
         var problem = ReadOptions(args, "sim", (name, value) => name switch
         {
             "--scene" => ReadInt(name, value, 0, 999, v => scene = v),
@@ -106,6 +109,7 @@ public static class CommandLine
             "--replay" => ReadText(name, value, v => replay = v),
             "--fuzz" => ReadFlag(name, value, () => fuzz = true),
             "--stuck-after" => ReadSeconds(name, value, v => stuckAfter = v),
+            "--mixed" => ReadFlag(name, value, () => mixed = true),
             _ => $"Unknown option {name} for sim.",
         });
         if (problem is not null)
@@ -114,6 +118,8 @@ public static class CommandLine
             return new ParsedCommand.Invalid("--fuzz and --autopilot both drive the game; choose one.");
         if (stuckAfter is not null && !fuzz)
             return new ParsedCommand.Invalid("--stuck-after only applies together with --fuzz.");
+        if (mixed && !fuzz)
+            return new ParsedCommand.Invalid("--mixed only applies together with --fuzz.");
         if (restart && !autopilot)
             return new ParsedCommand.Invalid("--restart needs --autopilot: only the autopilot restarts.");
         if (record is not null && !autopilot)
@@ -123,7 +129,7 @@ public static class CommandLine
         if (soak && fuzz)
             return new ParsedCommand.Invalid("--soak watches an autopilot or replayed run; the fuzz reports on its own.");
         return new ParsedCommand.Sim(new SimOptions(scene, seconds, seed, dataDir, autopilot,
-            fuzz, stuckAfter ?? Velota.Desktop.Fuzz.FuzzRunOptions.DefaultStuckAfterSeconds, restart, soak, record, replay));
+            fuzz, stuckAfter ?? Velota.Desktop.Fuzz.FuzzRunOptions.DefaultStuckAfterSeconds, restart, soak, record, replay, mixed));
     }
 
     // Feeds every option to read, which answers null or what was wrong with it.

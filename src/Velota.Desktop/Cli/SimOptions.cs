@@ -12,6 +12,7 @@ namespace Velota.Desktop.Cli;
 /// <param name="Soak">Sample objects, pools and memory and check every ended run against the store.</param>
 /// <param name="RecordPath">Write the run's input and final state hash to this file, or null.</param>
 /// <param name="ReplayPath">Drive the run from the recording in this file instead, or null.</param>
+/// <param name="Mixed">With the fuzz: let the autopilot drive between its bursts and walk the menu to every track.</param>
 public sealed record SimOptions(
     int Scene,
     float Seconds,
@@ -23,4 +24,5 @@ public sealed record SimOptions(
     bool Restart = false,
     bool Soak = false,
     string? RecordPath = null,
-    string? ReplayPath = null);
+    string? ReplayPath = null,
+    bool Mixed = false);

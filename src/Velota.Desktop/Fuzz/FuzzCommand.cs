@@ -23,7 +23,7 @@ internal static class FuzzCommand
         {
             var folder = dataFolder ?? scratch!.FullName;
             var summary = FuzzRunner.Run(catalog, services, () => new HeadlessPlatformServices(folder, services.Log),
-                new FuzzRunOptions(options.Scene, options.Seconds, options.Seed, options.StuckAfterSeconds));
+                new FuzzRunOptions(options.Scene, options.Seconds, options.Seed, options.StuckAfterSeconds, Mixed: options.Mixed));
             Console.Out.WriteLine(summary.ToJson());
             return summary.Passed ? 0 : FaultFound;
         }

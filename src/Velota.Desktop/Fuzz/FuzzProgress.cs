@@ -46,6 +46,9 @@ public sealed class FuzzProgress
     /// <summary>Whether the run was paused when the longest stretch was last measured.</summary>
     public bool LongestStallPaused { get; private set; }
 
+    /// <summary>Counts something else moving on (a run covering ground) as progress now.</summary>
+    public void Advanced() => lastProgress = now;
+
     /// <summary>Counts a fresh start after a quit as progress: the player started the game again.</summary>
     public void Relaunched()
     {

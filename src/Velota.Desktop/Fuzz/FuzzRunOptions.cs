@@ -6,7 +6,8 @@ namespace Velota.Desktop.Fuzz;
 /// <param name="Seed">Seeds the fuzz's choices and the game's run.</param>
 /// <param name="StuckAfterSeconds">A stretch without progress longer than this counts as stuck.</param>
 /// <param name="FrameSeconds">The fixed frame time.</param>
-public sealed record FuzzRunOptions(int Scene, float Seconds, int Seed, float StuckAfterSeconds = FuzzRunOptions.DefaultStuckAfterSeconds, float FrameSeconds = 1f / 60f)
+/// <param name="Mixed">Let the autopilot drive between bursts of fuzz and walk the menu to every track (<see cref="MixedPlay"/>).</param>
+public sealed record FuzzRunOptions(int Scene, float Seconds, int Seed, float StuckAfterSeconds = FuzzRunOptions.DefaultStuckAfterSeconds, float FrameSeconds = 1f / 60f, bool Mixed = false)
 {
     /// <summary>
     /// The default bound on a stretch without progress. Random play ends a run within seconds

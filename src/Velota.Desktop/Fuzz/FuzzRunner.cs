@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Velota.Game.Menu;
+using Velota.Game.Services;
 using Velota.Host.Platform;
 using Velota.Host.Runtime;
 using Velota.Host.Scene;
@@ -23,7 +24,8 @@ public static class FuzzRunner
         if (options.Scene < 0 || options.Scene >= catalog.Scenes.Count)
             throw new ArgumentOutOfRangeException(nameof(options), options.Scene, $"There is no scene {options.Scene}; scenes run from 0 to {catalog.Scenes.Count - 1}.");
         var log = new CountingLog(services.Log);
-        var fuzzer = new InputFuzzer(options.Seed);
+        var mixed = options.Mixed ? new MixedPlay(options.Seed) : null;
+        var fuzzer = mixed?.Fuzz ?? new InputFuzzer(options.Seed);
         var progress = new FuzzProgress();
         var frames = (int)Math.Ceiling(options.Seconds / options.FrameSeconds);
         var frame = 0;
@@ -35,18 +37,26 @@ public static class FuzzRunner
         while (frame < frames && crash is null)
         {
             var host = new GameHost(services with { Log = log, Platform = newPlatform() }, unchecked(options.Seed + starts));
-            fuzzer.Attach(host);
-            // Every start is a fresh program: the menu opens on its main screen, not on the track picker.
+            if (mixed is not null)
+                mixed.Attach(host);
+            else
+                fuzzer.Attach(host);
+            // Every start is a fresh program: the menu opens on its main screen, not on the track
+            // picker, and the first menu asks for a driver name again.
             MenuAnimController.firstShot = true;
+            GPG.ForgetProcessState();
             if (starts++ > 0)
                 progress.Relaunched();
             try
             {
                 host.Boot(catalog, options.Scene);
+                if (mixed is not null)
+                    MixedPlay.TopUp(host);
                 for (; frame < frames && !host.Platform.QuitRequested; frame++)
                 {
                     host.Frame(options.FrameSeconds);
                     progress.Observe(host, options.FrameSeconds);
+                    mixed?.Report.Observe(host, progress);
                 }
                 host.Quit();
             }
@@ -64,6 +74,9 @@ public static class FuzzRunner
             events.Add((kind, fuzzer.Count(kind)));
         return new FuzzSummary(
             catalog.Scenes[options.Scene].Name, options.Seed, frame, frame * (double)options.FrameSeconds, gameSeconds,
-            clock.Elapsed.TotalMilliseconds, starts, exceptions, log.Errors, log.FirstErrors.Count > 0 ? log.FirstErrors[0] : null, crash, events, progress, options.StuckAfterSeconds);
+            clock.Elapsed.TotalMilliseconds, starts, exceptions, log.Errors, log.FirstErrors.Count > 0 ? log.FirstErrors[0] : null, crash, events, progress, options.StuckAfterSeconds)
+        {
+            Mixed = mixed,
+        };
     }
 }

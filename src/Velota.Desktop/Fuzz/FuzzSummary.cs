@@ -34,6 +34,9 @@ public sealed record FuzzSummary(
     FuzzProgress Progress,
     float StuckAfterSeconds)
 {
+    /// <summary>The mixed fuzz that played, with what its runs reached, or null for the plain fuzz.</summary>
+    public MixedPlay? Mixed { get; init; }
+
     /// <summary>Whether the game went longer than the bound without progress.</summary>
     public bool Stuck => Progress.LongestStallSeconds > StuckAfterSeconds;
 
@@ -78,6 +81,12 @@ public sealed record FuzzSummary(
             json.WriteBoolean("longestStallPaused", Progress.LongestStallPaused);
             json.WriteNumber("stuckAfterSeconds", StuckAfterSeconds);
             json.WriteBoolean("stuck", Stuck);
+            if (Mixed is not null)
+            {
+                json.WriteStartObject("mixed");
+                Mixed.Write(json);
+                json.WriteEndObject();
+            }
             json.WriteEndObject();
         }
         return Encoding.UTF8.GetString(buffer.ToArray());

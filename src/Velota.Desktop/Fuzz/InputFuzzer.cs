@@ -38,8 +38,7 @@ public sealed class InputFuzzer : IInputSource
     public InputFuzzer(int seed)
     {
         random = new GameRandom(seed);
-        foreach (var weight in Weights)
-            totalWeight += weight;
+        totalWeight = WeightedChoice.Total(Weights);
     }
 
     /// <summary>How many of <paramref name="kind"/> the fuzz has done.</summary>
@@ -66,6 +65,12 @@ public sealed class InputFuzzer : IInputSource
         gamepadBackAt = focusBackAt = double.PositiveInfinity;
     }
 
+    /// <summary>
+    /// While set the fuzz does nothing of its own accord and only lets go of what it holds, so
+    /// another player can lead and call on it for bursts.
+    /// </summary>
+    internal bool Quiet { get; set; }
+
     /// <inheritdoc />
     public void Fill(InputSnapshot snapshot, GameTime time)
     {
@@ -74,24 +79,27 @@ public sealed class InputFuzzer : IInputSource
         now += time.UnscaledDeltaTime;
         devices.Release(now);
         BringBack();
-        if (random.Value < EventsPerSecond * time.UnscaledDeltaTime)
+        if (!Quiet && random.Value < EventsPerSecond * time.UnscaledDeltaTime)
             Act(Pick());
         devices.Write(snapshot, now, host.Steering, host.Screen.Size);
     }
 
-    private FuzzEvent Pick()
-    {
-        var roll = random.Range(0, totalWeight);
-        for (var i = 0; i < Weights.Length; i++)
-        {
-            roll -= Weights[i];
-            if (roll < 0)
-                return (FuzzEvent)i;
-        }
-        return FuzzEvent.Key;
-    }
+    /// <summary>Does one thing of any kind, picked as the fuzz picks on its own.</summary>
+    internal void ActAtRandom() => Act(Pick());
 
-    private void Act(FuzzEvent kind)
+    /// <summary>Lands a finger on <paramref name="point"/> for a short tap, as a player's press.</summary>
+    internal void Tap(Vector2 point) => devices.Land(point, now + Hold(0.03f, 0.15f));
+
+    /// <summary>Lets the sticks spring back to the middle, as they do when a player lets go of the pad.</summary>
+    internal void CentreSticks() => devices.LeftStick = devices.RightStick = Vector2.Zero;
+
+    /// <summary>Taps <paramref name="key"/> for a frame or a few.</summary>
+    internal void TapKey(Key key) => devices.HoldKey(key, now + Hold(0f, 0.1f));
+
+    private FuzzEvent Pick() => (FuzzEvent)WeightedChoice.Pick(random, Weights, totalWeight);
+
+    /// <summary>Does one thing of <paramref name="kind"/>; a kind that needs something held first may do nothing.</summary>
+    internal void Act(FuzzEvent kind)
     {
         var screen = host!.Screen.Size;
         switch (kind)

@@ -115,8 +115,8 @@ public sealed class GPG : Behaviour, ILeaderboardScreen
             SignIn();
     }
 
-    /// <summary>Starts the process over: the next copy to start signs in again; for tests that boot many hosts.</summary>
-    internal static void ForgetProcessState()
+    /// <summary>Starts the process over: the next copy to start signs in again; for tests and fuzzes that boot many hosts.</summary>
+    public static void ForgetProcessState()
     {
         firstTime = true;
         playerID = "";

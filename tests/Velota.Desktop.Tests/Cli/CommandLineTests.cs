@@ -24,6 +24,8 @@ public class CommandLineTests
         Assert.Equal(new SimOptions(1, 60f, 1, null, Soak: true, ReplayPath: "/tmp/r.rec"), replay.Options);
         var fuzzed = Assert.IsType<ParsedCommand.Sim>(CommandLine.Parse(["sim", "--fuzz", "--scene", "0", "--stuck-after=120"]));
         Assert.Equal(new SimOptions(0, 60f, 1, null, Fuzz: true, StuckAfterSeconds: 120f), fuzzed.Options);
+        var mixed = Assert.IsType<ParsedCommand.Sim>(CommandLine.Parse(["sim", "--fuzz", "--mixed"]));
+        Assert.Equal(new SimOptions(1, 60f, 1, null, Fuzz: true, Mixed: true), mixed.Options);
     }
 
     [Fact]
@@ -65,6 +67,8 @@ public class CommandLineTests
     [InlineData("sim --fuzz --soak", "--soak watches an autopilot or replayed run")]
     [InlineData("sim --fuzz --autopilot", "--fuzz and --autopilot both drive the game")]
     [InlineData("sim --stuck-after 10", "--stuck-after only applies together with --fuzz")]
+    [InlineData("sim --mixed", "--mixed only applies together with --fuzz")]
+    [InlineData("sim --fuzz --mixed 2", "--mixed takes no value")]
     public void A_wrong_command_line_is_refused_with_a_message_that_names_the_fault(string line, string expected)
     {
         var invalid = Assert.IsType<ParsedCommand.Invalid>(CommandLine.Parse(line.Split(' ')));
