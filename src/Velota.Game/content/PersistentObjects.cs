@@ -1,3 +1,5 @@
+using Velota.Game.Core;
+using Velota.Game.Menu;
 using Velota.Game.Progress;
 using Velota.Game.Services;
 using Velota.Host.Runtime;
@@ -6,7 +8,8 @@ namespace Velota.Game.Content;
 
 /// <summary>
 /// Builds the objects that live for the whole process, in their wake order: the saved-state
-/// managers, with the cars before the paints, which read the current car, and the screen wake.
+/// managers, with the cars before the paints, which read the current car, and the screen wake;
+/// and hands the menu's camera switch to the follow camera.
 /// </summary>
 public static class PersistentObjects
 {
@@ -24,5 +27,7 @@ public static class PersistentObjects
             carColorNumbers = CarPaints.CreateCarColors(),
         });
         host.CreateObject(nameof(Ads)).AddComponent(new Ads());
+        // The menu's camera switch flips the follow camera's own process-wide choice.
+        MenuSwitches.CameraMode.Bind(static () => CarFollow.cameraAddRot, static angled => CarFollow.cameraAddRot = angled);
     }
 }

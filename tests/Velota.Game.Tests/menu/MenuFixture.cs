@@ -139,5 +139,6 @@ internal sealed class MenuFixture : IDisposable
         AudioManager.musicOn = true;
         Velota.Game.Hud.SubtitleManager.subtitlesOn = true;
         MenuSwitches.CameraMode.Unbind(false);
+        Velota.Game.Core.CarFollow.cameraAddRot = false;
     }
 }

@@ -114,6 +114,7 @@ public sealed class MenuWidgetTests : IDisposable
         var before = camera.img!.Texture;
         camera.ToggleCamera();
         Assert.True(MenuSwitches.CameraMode.Value);
+        Assert.True(Velota.Game.Core.CarFollow.cameraAddRot, "the switch must reach the follow camera a run uses");
         Assert.Same(camera.imgs[1], camera.img.Texture);
         Assert.NotSame(before, camera.img.Texture);
     }
