@@ -4,57 +4,65 @@ using Velota.Host.Rendering;
 
 namespace Velota.Game.Content.Shapes;
 
-/// <summary>Trees, rocks, logs and drifts in the faceted style of the roadside models, in the colours the caller gives.</summary>
+/// <summary>
+/// Trees, rocks, logs and drifts in the faceted style of the roadside models, in the colours the caller gives.
+/// The follow camera always looks down on them from well above the tallest crown, so faces that only ever
+/// face the ground (a tier's or crown's underside, a buried foot, a trunk's top inside its crown) are left
+/// out, and each tree lays its upper parts first: what covers the rest from above reaches the depth buffer
+/// first and the hidden pixels under it are never shaded.
+/// </summary>
 internal static class NatureShapes
 {
     /// <summary>A conifer of stacked tiers; with <paramref name="snow"/> each tier wears a white cap.</summary>
     public static void Conifer(MeshBuilder b, Vector3 foot, float height, float radius, Color needles, Color needlesDark, Color trunk, Color? snow = null)
     {
-        b.Cylinder(foot - new Vector3(0, 0.1f, 0), foot + new Vector3(0, height * 0.3f, 0), radius * 0.12f, 4, trunk);
         const int tiers = 3;
-        for (var i = 0; i < tiers; i++)
+        for (var i = tiers - 1; i >= 0; i--)
         {
             var t = (float)i / tiers;
             var baseY = height * (0.18f + 0.26f * i);
             var r = radius * (1 - 0.28f * i);
             var tierHeight = height * (0.5f - 0.07f * i);
             var colour = i % 2 == 0 ? needlesDark : needles;
-            b.Frustum(foot + new Vector3(0, baseY, 0), foot + new Vector3(0, baseY + tierHeight, 0), r, 0, 6, colour, colour);
             // Snow shows from above on the upper tiers; under the lowest it would be hidden anyway.
             if (snow is { } white && i > 0)
-                b.Frustum(foot + new Vector3(0, baseY + tierHeight * (0.45f + 0.1f * t), 0), foot + new Vector3(0, baseY + tierHeight + 0.05f, 0), r * 0.52f, 0, 6, white, white);
+                b.Mantle(foot + new Vector3(0, baseY + tierHeight * (0.45f + 0.1f * t), 0), foot + new Vector3(0, baseY + tierHeight + 0.05f, 0), r * 0.52f, 0, 6, white);
+            b.Mantle(foot + new Vector3(0, baseY, 0), foot + new Vector3(0, baseY + tierHeight, 0), r, 0, 6, colour);
         }
+        b.Mantle(foot - new Vector3(0, 0.1f, 0), foot + new Vector3(0, height * 0.3f, 0), radius * 0.12f, radius * 0.12f, 4, trunk);
     }
 
     /// <summary>A broadleaf tree: a trunk and a crown of faceted clumps.</summary>
     public static void Broadleaf(MeshBuilder b, Vector3 foot, float height, float crown, Color leaf, Color leafDark, Color trunk, int seed)
     {
-        b.Frustum(foot - new Vector3(0, 0.1f, 0), foot + new Vector3(0, height * 0.55f, 0), crown * 0.14f, crown * 0.09f, 6, trunk);
         var centre = foot + new Vector3(0, height * 0.62f, 0);
-        Clump(b, centre, crown, crown * 0.85f, leafDark);
+        // The side clumps sit higher than the middle one, so they go first.
         for (var i = 0; i < 3; i++)
         {
             var angle = 2 * MathF.PI * (i / 3f + Scatter.Unit(seed, i));
             var offset = new Vector3(MathF.Cos(angle), 0.35f + 0.3f * Scatter.Unit(i, seed, 3), MathF.Sin(angle)) * crown * 0.55f;
             Clump(b, centre + offset, crown * 0.62f, crown * 0.55f, i == 1 ? leafDark : leaf);
         }
+        Clump(b, centre, crown, crown * 0.85f, leafDark);
+        b.Mantle(foot - new Vector3(0, 0.1f, 0), foot + new Vector3(0, height * 0.55f, 0), crown * 0.14f, crown * 0.09f, 6, trunk);
     }
 
     /// <summary>A birch: a slim white trunk with dark marks and a light, tall crown.</summary>
     public static void Birch(MeshBuilder b, Vector3 foot, float height, Color leaf, Color bark, Color marks, int seed)
     {
-        b.Cylinder(foot - new Vector3(0, 0.1f, 0), foot + new Vector3(0, height * 0.7f, 0), 0.14f, 6, bark);
-        for (var i = 0; i < 4; i++)
+        var centre = foot + new Vector3(0, height * 0.7f, 0);
+        Clump(b, centre + new Vector3(0.3f, height * 0.16f, -0.2f) * (0.8f + 0.4f * Scatter.Unit(seed, 1)), height * 0.15f, height * 0.2f, leaf);
+        Clump(b, centre, height * 0.2f, height * 0.3f, leaf);
+        b.Mantle(foot - new Vector3(0, 0.1f, 0), foot + new Vector3(0, height * 0.7f, 0), 0.14f, 0.14f, 6, bark);
+        // The marks only just stand out of the trunk; drawn after it, their buried parts are never shaded.
+        for (var i = 3; i >= 0; i--)
         {
             var y = height * (0.12f + 0.14f * i);
-            b.Box(foot + new Vector3(-0.15f, y, -0.05f), foot + new Vector3(0.15f, y + 0.1f, 0.05f), marks);
+            Band(b, foot + new Vector3(-0.15f, y, -0.05f), foot + new Vector3(0.15f, y + 0.1f, 0.05f), marks);
         }
-        var centre = foot + new Vector3(0, height * 0.7f, 0);
-        Clump(b, centre, height * 0.2f, height * 0.3f, leaf);
-        Clump(b, centre + new Vector3(0.3f, height * 0.16f, -0.2f) * (0.8f + 0.4f * Scatter.Unit(seed, 1)), height * 0.15f, height * 0.2f, leaf);
     }
 
-    /// <summary>A faceted clump (a crown, a bush): a six-sided double frustum, closed at both ends and hollow inside.</summary>
+    /// <summary>A faceted clump (a crown, a bush): a six-sided double frustum, closed on top, open underneath and hollow inside.</summary>
     public static void Clump(MeshBuilder b, Vector3 centre, float radius, float halfHeight, Color color)
     {
         const int sides = 6;
@@ -90,7 +98,6 @@ internal static class NatureShapes
             tri[2] = high[i];
             b.Face(tri, color, centre);
         }
-        b.Face(low, color, centre);
         b.Face(high, color, centre);
     }
 
@@ -108,7 +115,7 @@ internal static class NatureShapes
             low[i] = foot + new Vector3(MathF.Cos(angle) * r, -0.15f, MathF.Sin(angle) * r);
             high[i] = foot + new Vector3(MathF.Cos(angle + 0.4f) * r * 0.55f, height, MathF.Sin(angle + 0.4f) * r * 0.55f);
         }
-        b.Loft(low, high, color, color, cap ?? color);
+        b.Loft(low, high, color, null, cap ?? color);
     }
 
     /// <summary>A log lying between two points with lighter cut ends.</summary>
@@ -127,7 +134,15 @@ internal static class NatureShapes
             low[i] = foot + new Vector3(MathF.Cos(angle) * radius, -0.1f, MathF.Sin(angle) * radius * 0.7f);
             high[i] = foot + new Vector3(MathF.Cos(angle) * radius * 0.5f, height, MathF.Sin(angle) * radius * 0.35f);
         }
-        b.Loft(low, high, color, color, color);
+        b.Loft(low, high, color, null, color);
+    }
+
+    // A box round a trunk, without the underside only the ground would see.
+    private static void Band(MeshBuilder b, Vector3 min, Vector3 max, Color color)
+    {
+        ReadOnlySpan<Vector3> low = [new(min.X, min.Y, min.Z), new(max.X, min.Y, min.Z), new(max.X, min.Y, max.Z), new(min.X, min.Y, max.Z)];
+        ReadOnlySpan<Vector3> high = [new(min.X, max.Y, min.Z), new(max.X, max.Y, min.Z), new(max.X, max.Y, max.Z), new(min.X, max.Y, max.Z)];
+        b.Loft(low, high, color, null, color);
     }
 
     /// <summary>A field of <paramref name="count"/> conifers scattered over x0–x1, z0–z1.</summary>
