@@ -36,14 +36,18 @@ internal static class NatureShapes
     public static void Broadleaf(MeshBuilder b, Vector3 foot, float height, float crown, Color leaf, Color leafDark, Color trunk, int seed)
     {
         var centre = foot + new Vector3(0, height * 0.62f, 0);
-        // The side clumps sit higher than the middle one, so they go first.
+        Span<ClumpShape> clumps = stackalloc ClumpShape[4];
+        clumps[0] = new ClumpShape(centre, crown, crown * 0.85f);
         for (var i = 0; i < 3; i++)
         {
             var angle = 2 * MathF.PI * (i / 3f + Scatter.Unit(seed, i));
             var offset = new Vector3(MathF.Cos(angle), 0.35f + 0.3f * Scatter.Unit(i, seed, 3), MathF.Sin(angle)) * crown * 0.55f;
-            Clump(b, centre + offset, crown * 0.62f, crown * 0.55f, i == 1 ? leafDark : leaf);
+            clumps[i + 1] = new ClumpShape(centre + offset, crown * 0.62f, crown * 0.55f);
         }
-        Clump(b, centre, crown, crown * 0.85f, leafDark);
+        // The side clumps sit higher than the middle one, so they go first.
+        for (var i = 1; i < 4; i++)
+            Crown(b, clumps, i, i == 2 ? leafDark : leaf);
+        Crown(b, clumps, 0, leafDark);
         b.Mantle(foot - new Vector3(0, 0.1f, 0), foot + new Vector3(0, height * 0.55f, 0), crown * 0.14f, crown * 0.09f, 6, trunk);
     }
 
@@ -51,8 +55,13 @@ internal static class NatureShapes
     public static void Birch(MeshBuilder b, Vector3 foot, float height, Color leaf, Color bark, Color marks, int seed)
     {
         var centre = foot + new Vector3(0, height * 0.7f, 0);
-        Clump(b, centre + new Vector3(0.3f, height * 0.16f, -0.2f) * (0.8f + 0.4f * Scatter.Unit(seed, 1)), height * 0.15f, height * 0.2f, leaf);
-        Clump(b, centre, height * 0.2f, height * 0.3f, leaf);
+        Span<ClumpShape> clumps =
+        [
+            new(centre + new Vector3(0.3f, height * 0.16f, -0.2f) * (0.8f + 0.4f * Scatter.Unit(seed, 1)), height * 0.15f, height * 0.2f),
+            new(centre, height * 0.2f, height * 0.3f),
+        ];
+        Crown(b, clumps, 0, leaf);
+        Crown(b, clumps, 1, leaf);
         b.Mantle(foot - new Vector3(0, 0.1f, 0), foot + new Vector3(0, height * 0.7f, 0), 0.14f, 0.14f, 6, bark);
         // The marks only just stand out of the trunk; drawn after it, their buried parts are never shaded.
         for (var i = 3; i >= 0; i--)
@@ -62,44 +71,9 @@ internal static class NatureShapes
         }
     }
 
-    /// <summary>A faceted clump (a crown, a bush): a six-sided double frustum, closed on top, open underneath and hollow inside.</summary>
-    public static void Clump(MeshBuilder b, Vector3 centre, float radius, float halfHeight, Color color)
-    {
-        const int sides = 6;
-        Span<Vector3> low = stackalloc Vector3[sides];
-        Span<Vector3> mid = stackalloc Vector3[sides];
-        Span<Vector3> high = stackalloc Vector3[sides];
-        for (var i = 0; i < sides; i++)
-        {
-            var angle = 2 * MathF.PI * i / sides;
-            var ring = new Vector3(MathF.Cos(angle), 0, MathF.Sin(angle));
-            var twist = new Vector3(MathF.Cos(angle + MathF.PI / sides), 0, MathF.Sin(angle + MathF.PI / sides));
-            low[i] = centre + ring * radius * 0.55f - new Vector3(0, halfHeight, 0);
-            mid[i] = centre + twist * radius;
-            high[i] = centre + ring * radius * 0.5f + new Vector3(0, halfHeight, 0);
-        }
-        // Only the outside: the two frustums share the middle ring, so no face is drawn between them.
-        Span<Vector3> tri = stackalloc Vector3[3];
-        for (var i = 0; i < sides; i++)
-        {
-            var j = (i + 1) % sides;
-            tri[0] = low[i];
-            tri[1] = low[j];
-            tri[2] = mid[i];
-            b.Face(tri, color, centre);
-            tri[0] = high[i];
-            tri[1] = high[j];
-            tri[2] = mid[i];
-            b.Face(tri, color, centre);
-            tri[0] = mid[i];
-            tri[1] = mid[(i + sides - 1) % sides];
-            tri[2] = low[i];
-            b.Face(tri, color, centre);
-            tri[2] = high[i];
-            b.Face(tri, color, centre);
-        }
-        b.Face(high, color, centre);
-    }
+    /// <summary>A faceted clump (a crown, a bush) standing alone; see <see cref="ClumpShape"/>.</summary>
+    public static void Clump(MeshBuilder b, Vector3 centre, float radius, float halfHeight, Color color) =>
+        new ClumpShape(centre, radius, halfHeight).Lay(b, color, []);
 
     /// <summary>A rock: a squat, irregular frustum; with <paramref name="cap"/> its top wears snow or moss.</summary>
     public static void Rock(MeshBuilder b, Vector3 foot, float size, Color color, Color? cap, int seed)
@@ -135,6 +109,15 @@ internal static class NatureShapes
             high[i] = foot + new Vector3(MathF.Cos(angle) * radius * 0.5f, height, MathF.Sin(angle) * radius * 0.35f);
         }
         b.Loft(low, high, color, null, color);
+    }
+
+    // One clump of a crown, without the faces buried in the others.
+    private static void Crown(MeshBuilder b, Span<ClumpShape> clumps, int index, Color color)
+    {
+        var clump = clumps[index];
+        clumps[index] = clumps[0];
+        clump.Lay(b, color, clumps[1..]);
+        clumps[index] = clump;
     }
 
     // A box round a trunk, without the underside only the ground would see.
