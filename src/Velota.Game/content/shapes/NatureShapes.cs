@@ -132,12 +132,31 @@ internal static class NatureShapes
     public static void ConiferStand(MeshBuilder b, float x0, float x1, float z0, float z1, int count, float minHeight, float maxHeight,
         Color needles, Color needlesDark, Color trunk, Color? snow, int seed)
     {
+        Span<Vector3> feet = stackalloc Vector3[count];
         for (var i = 0; i < count; i++)
+            feet[i] = new Vector3(Scatter.Range(x0, x1, i, seed, 1), 0, Scatter.Range(z0, z1, i, seed, 2));
+        Span<int> order = stackalloc int[count];
+        NearestFirst(feet, order);
+        foreach (var i in order)
         {
-            var x = Scatter.Range(x0, x1, i, seed, 1);
-            var z = Scatter.Range(z0, z1, i, seed, 2);
             var h = Scatter.Range(minHeight, maxHeight, i, seed, 3);
-            Conifer(b, new Vector3(x, 0, z), h, h * 0.3f, needles, needlesDark, trunk, snow);
+            Conifer(b, feet[i], h, h * 0.3f, needles, needlesDark, trunk, snow);
         }
+    }
+
+    /// <summary>
+    /// Fills <paramref name="order"/> with the indices of <paramref name="feet"/>, those nearest the road
+    /// (at −x) and the camera coming along it (from −z) first: trees laid in that order hide the ones
+    /// behind them before those are drawn, so the hidden pixels are never shaded.
+    /// </summary>
+    public static void NearestFirst(ReadOnlySpan<Vector3> feet, Span<int> order)
+    {
+        Span<float> keys = stackalloc float[feet.Length];
+        for (var i = 0; i < feet.Length; i++)
+        {
+            order[i] = i;
+            keys[i] = feet[i].X + feet[i].Z;
+        }
+        keys.Sort(order);
     }
 }
