@@ -48,6 +48,14 @@ internal static class ForestLotModels
         }
     }
 
+    // Feet scattered over x0–x1 by z0–z1, and the order to plant them in (see NatureShapes.NearestFirst).
+    private static void Scattered(Span<Vector3> feet, Span<int> order, float x0, float x1, float z0, float z1, int seedX, int seedZ)
+    {
+        for (var i = 0; i < feet.Length; i++)
+            feet[i] = new Vector3(Scatter.Range(x0, x1, i, seedX), 0, Scatter.Range(z0, z1, i, seedZ));
+        NatureShapes.NearestFirst(feet, order);
+    }
+
     private static void Floor(MeshBuilder b, float l, float d, Color ground) => Facade.Pad(b, 0.3f, d, 0.2f, l - 0.2f, ground, 0.03f);
 
     private static void Plot(MeshBuilder b, float l, float d, bool hedge, int seed)
@@ -183,10 +191,8 @@ internal static class ForestLotModels
     private static void Grove(MeshBuilder b, float l, float d)
     {
         Span<Vector3> feet = stackalloc Vector3[9];
-        for (var i = 0; i < feet.Length; i++)
-            feet[i] = new Vector3(Scatter.Range(2, d, i, 71), 0, Scatter.Range(1, l - 1, i, 72));
         Span<int> order = stackalloc int[feet.Length];
-        NatureShapes.NearestFirst(feet, order);
+        Scattered(feet, order, 2, d, 1, l - 1, 71, 72);
         foreach (var i in order)
             NatureShapes.Birch(b, feet[i], Scatter.Range(7, 11, i, 73), P.BirchLeaf, P.BirchBark, P.Ink, i);
         for (var i = 0; i < 5; i++)
@@ -197,10 +203,8 @@ internal static class ForestLotModels
     private static void Oaks(MeshBuilder b, float l, float d)
     {
         Span<Vector3> feet = stackalloc Vector3[6];
-        for (var i = 0; i < feet.Length; i++)
-            feet[i] = new Vector3(Scatter.Range(3, d, i, 81), 0, Scatter.Range(2, l - 2, i, 82));
         Span<int> order = stackalloc int[feet.Length];
-        NatureShapes.NearestFirst(feet, order);
+        Scattered(feet, order, 3, d, 2, l - 2, 81, 82);
         foreach (var i in order)
             NatureShapes.Broadleaf(b, feet[i], Scatter.Range(8, 12, i, 83), Scatter.Range(2.6f, 3.4f, i, 84), P.Leaf, P.LeafDark, P.Bark, i + 90);
         NatureShapes.ConiferStand(b, d * 0.5f, d, 1, l - 1, 3, 9, 13, P.Needle, P.Moss, P.Bark, null, 85);
