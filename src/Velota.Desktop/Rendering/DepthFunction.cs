@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace Velota.Desktop.Rendering;
 
 /// <summary>
@@ -12,7 +10,7 @@ internal static unsafe class DepthFunction
     private const uint Less = 0x0201;
     private const uint LessOrEqual = 0x0203;
 
-    private static readonly delegate* unmanaged<uint, void> SetFunction = Load();
+    private static readonly delegate* unmanaged<uint, void> SetFunction = (delegate* unmanaged<uint, void>)SystemGl.Export("glDepthFunc");
 
     /// <summary>
     /// Opaque meshes go near to far, so a later draw is usually the farther one: with a strict
@@ -28,19 +26,4 @@ internal static unsafe class DepthFunction
         if (SetFunction != null)
             SetFunction(function);
     }
-
-    private static delegate* unmanaged<uint, void> Load()
-    {
-        foreach (var name in LibraryNames())
-        {
-            if (NativeLibrary.TryLoad(name, out var library) && NativeLibrary.TryGetExport(library, "glDepthFunc", out var export))
-                return (delegate* unmanaged<uint, void>)export;
-        }
-        return null;
-    }
-
-    private static string[] LibraryNames() =>
-        OperatingSystem.IsWindows() ? ["opengl32.dll"]
-        : OperatingSystem.IsMacOS() ? ["/System/Library/Frameworks/OpenGL.framework/OpenGL"]
-        : ["libGL.so.1", "libGL.so"];
 }

@@ -11,7 +11,8 @@ namespace Velota.Desktop.Rendering;
 /// <summary>
 /// Draws the host's 3D scene through each listed camera in depth order: opaque meshes grouped
 /// by program and near to far within each group (ground-like surfaces last), then blended meshes back to front, then lines, trails and particles. Objects whose
-/// world box lies outside a camera's view, or wholly inside fog that hides it, are skipped.
+/// world box lies outside a camera's view, or wholly inside fog that hides it, are skipped. The opaque
+/// pass goes to the rasteriser in two parts (<see cref="RasterizerHandOff"/>).
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
 {
@@ -26,6 +27,8 @@ internal sealed class SceneRenderer : IDisposable
     private readonly DrawList blendedDraws = new();
     private readonly DynamicGeometry effects = new();
     private readonly GpuMesh effectsMesh = new(dynamic: true);
+    private readonly RasterizerHandOff handOff = new();
+    private int opaqueVertices;
     private Camera[] cameraOrder = new Camera[4];
     private int frame;
 
@@ -117,14 +120,16 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.DisableColorBlend();
         opaqueDraws.SortNearestFirst();
         DepthFunction.UseLess();
-        DrawList(opaqueDraws, lighting, cameraPosition, viewProjection);
+        handOff.Begin(opaqueVertices);
+        DrawList(opaqueDraws, lighting, cameraPosition, viewProjection, handOff);
+        handOff.End();
         DepthFunction.UseLessOrEqual();
 
         Rlgl.EnableColorBlend();
         Rlgl.SetBlendMode(BlendMode.Alpha);
         Rlgl.DisableDepthMask();
         blendedDraws.SortFarthestFirst();
-        DrawList(blendedDraws, lighting, cameraPosition, viewProjection);
+        DrawList(blendedDraws, lighting, cameraPosition, viewProjection, null);
         DrawEffects(scene, camera, lighting, cameraPosition, viewProjection);
 
         opaqueDraws.Clear();
@@ -157,6 +162,7 @@ internal sealed class SceneRenderer : IDisposable
 
     private void Collect(RenderList<MeshRenderer> renderers, in Frustum frustum, Vector3 cameraPosition, float horizon)
     {
+        opaqueVertices = 0;
         for (var i = 0; i < renderers.Count; i++)
         {
             var renderer = renderers[i];
@@ -183,13 +189,16 @@ internal sealed class SceneRenderer : IDisposable
                 if (material.IsTransparent)
                     blendedDraws.Add(new DrawItem(renderer, material, shader, 0, centre));
                 else
+                {
                     opaqueDraws.Add(new DrawItem(renderer, material, shader, surrounds ? SceneShaders.Count : shader.Order, farSide));
+                    opaqueVertices += mesh.IndexCount;
+                }
             }
         }
     }
 
     // Draws in the list's order, switching programs only where the shader changes.
-    private void DrawList(DrawList list, in FrameLighting lighting, Vector3 cameraPosition, in Matrix4x4 viewProjection)
+    private void DrawList(DrawList list, in FrameLighting lighting, Vector3 cameraPosition, in Matrix4x4 viewProjection, RasterizerHandOff? counter)
     {
         SceneShader? current = null;
         for (var i = 0; i < list.Count; i++)
@@ -202,18 +211,20 @@ internal sealed class SceneRenderer : IDisposable
                 shader.SetFrame(lighting, cameraPosition);
                 current = shader;
             }
-            DrawItem(shader, item, viewProjection);
+            var vertices = DrawItem(shader, item, viewProjection);
+            counter?.Queued(vertices);
         }
     }
 
 
-    private void DrawItem(SceneShader shader, in DrawItem item, in Matrix4x4 viewProjection)
+    // Returns the vertices it queued.
+    private int DrawItem(SceneShader shader, in DrawItem item, in Matrix4x4 viewProjection)
     {
         var renderer = item.Renderer;
         var material = item.Material;
         var gpu = meshes.Get(renderer.Mesh!, frame);
         if (gpu.VertexCount == 0)
-            return;
+            return 0;
         var transform = renderer.Transform;
         var model = transform.LocalToWorld;
         shader.SetObject(model * viewProjection, model, transform.WorldToLocal);
@@ -235,6 +246,7 @@ internal sealed class SceneRenderer : IDisposable
         gpu.Draw();
         DrawnMeshes++;
         DrawnVertices += gpu.VertexCount;
+        return gpu.VertexCount;
     }
 
     private void DrawEffects(RenderScene scene, Camera camera, in FrameLighting lighting, Vector3 cameraPosition, in Matrix4x4 viewProjection)

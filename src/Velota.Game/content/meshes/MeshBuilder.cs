@@ -73,9 +73,10 @@ public sealed class MeshBuilder
 
     /// <summary>
     /// A convex solid between two rings of the same count (a prism, a frustum, a box), sides in
-    /// <paramref name="side"/>, the ends in <paramref name="bottomCap"/> and <paramref name="topCap"/>.
+    /// <paramref name="side"/>, the ends in <paramref name="bottomCap"/> and <paramref name="topCap"/>;
+    /// a null cap leaves that end open, for an end that is buried or covered and would only cost triangles.
     /// </summary>
-    public void Loft(ReadOnlySpan<Vector3> bottom, ReadOnlySpan<Vector3> top, Color side, Color bottomCap, Color topCap)
+    public void Loft(ReadOnlySpan<Vector3> bottom, ReadOnlySpan<Vector3> top, Color side, Color? bottomCap, Color? topCap)
     {
         var inside = Vector3.Zero;
         foreach (var p in bottom)
@@ -97,8 +98,10 @@ public sealed class MeshBuilder
             else
                 Face(quad, side, inside);
         }
-        Face(bottom, bottomCap, inside);
-        Face(top, topCap, inside);
+        if (bottomCap is { } bottomColor)
+            Face(bottom, bottomColor, inside);
+        if (topCap is { } topColor)
+            Face(top, topColor, inside);
     }
 
     /// <summary>An axis-aligned box between two corners; the top may take its own colour.</summary>
@@ -141,7 +144,17 @@ public sealed class MeshBuilder
     }
 
     /// <summary>A frustum (a cylinder when the radii match, a cone when the top radius is 0) between two points.</summary>
-    public void Frustum(Vector3 from, Vector3 to, float radiusFrom, float radiusTo, int sides, Color side, Color? caps = null)
+    public void Frustum(Vector3 from, Vector3 to, float radiusFrom, float radiusTo, int sides, Color side, Color? caps = null) =>
+        Frustum(from, to, radiusFrom, radiusTo, sides, side, caps ?? side, caps ?? side);
+
+    /// <summary>
+    /// The sides of a frustum with both ends left open: a trunk whose foot is buried and whose top
+    /// is inside its crown, a tier whose underside faces only the ground.
+    /// </summary>
+    public void Mantle(Vector3 from, Vector3 to, float radiusFrom, float radiusTo, int sides, Color side) =>
+        Frustum(from, to, radiusFrom, radiusTo, sides, side, null, null);
+
+    private void Frustum(Vector3 from, Vector3 to, float radiusFrom, float radiusTo, int sides, Color side, Color? bottomCap, Color? topCap)
     {
         var axis = to - from;
         var length = axis.Length();
@@ -158,9 +171,10 @@ public sealed class MeshBuilder
             var angle = 2 * MathF.PI * i / sides;
             var ring = MathF.Cos(angle) * u + MathF.Sin(angle) * v;
             low[i] = from + ring * radiusFrom;
-            high[i] = to + ring * MathF.Max(radiusTo, 1e-4f);
+            // A top radius of 0 closes the ring on the tip, so the sides come out as single triangles.
+            high[i] = to + ring * radiusTo;
         }
-        Loft(low, high, side, caps ?? side, caps ?? side);
+        Loft(low, high, side, bottomCap, topCap);
     }
 
     /// <summary>A cylinder between two points.</summary>
