@@ -12,7 +12,7 @@ internal static class BannersLayout
 {
     private static readonly Vector2 BannerSize = new(400f, 100f);
 
-    public static void Build(GameObject root, IngameController hud)
+    public static void Build(GameObject root, IngameController hud, string trackName)
     {
         hud.fuelAnim = Banner(root, "fuel banner", HudIcon.Fuel, "GAS AHEAD", "Fill her up", HudPalette.FuelLow, IngameController.BannerPosition, mirrored: false);
         hud.serviceAnim = Banner(root, "service banner", HudIcon.Wrench, "GARAGE AHEAD", "Drive in, dents out", HudPalette.Service, IngameController.BannerPosition, mirrored: false);
@@ -20,7 +20,7 @@ internal static class BannersLayout
         var left = new Vector2(-IngameController.BannerPosition.X, IngameController.BannerPosition.Y);
         hud.specialLAnim = Banner(root, "special banner left", HudIcon.Star, "SPECIAL STOP", "Doughnuts or scrap", HudPalette.Special, left, mirrored: true);
         hud.specialRAnim = Banner(root, "special banner right", HudIcon.Star, "SPECIAL STOP", "Doughnuts or scrap", HudPalette.Special, IngameController.BannerPosition, mirrored: false);
-        hud.townAnim = TownBanner(root);
+        hud.townAnim = TownBanner(root, TrackTitles.For(trackName));
     }
 
     private static RectTransform Banner(GameObject root, string name, HudIcon icon, string title, string line, Color color, Vector2 position, bool mirrored)
@@ -42,13 +42,13 @@ internal static class BannersLayout
         return RectTransform.Of(banner);
     }
 
-    private static GameObject TownBanner(GameObject root)
+    private static GameObject TownBanner(GameObject root, (string Title, string Line) words)
     {
         var sign = Ui.Element(root, "town banner", Ui.Center, new Vector2(0f, -10f), new Vector2(580f, 132f));
         Ui.Panel(sign, Color.White, 22f);
         Ui.Panel(sign, "plate", Ui.Center, Vector2.Zero, new Vector2(568f, 120f), HudPalette.HighwayGreen, 17f);
-        Ui.Label(sign, "title", "THE DESERT", 54, Color.White, Ui.Center, new Vector2(0f, 16f), new Vector2(540f, 68f));
-        Ui.Label(sign, "line", "One road, no end. How far will the fuel take you?", 22, new Color(1f, 1f, 1f, 0.9f), Ui.Center, new Vector2(0f, -36f), new Vector2(540f, 30f), bold: false);
+        Ui.Label(sign, "title", words.Title, 54, Color.White, Ui.Center, new Vector2(0f, 16f), new Vector2(540f, 68f));
+        Ui.Label(sign, "line", words.Line, 22, new Color(1f, 1f, 1f, 0.9f), Ui.Center, new Vector2(0f, -36f), new Vector2(540f, 30f), bold: false);
         sign.SetActive(false);
         return sign;
     }

@@ -25,7 +25,7 @@ public static class InGameHud
         var hud = new IngameController { trackName = trackName };
 
         GaugesLayout.Build(root, hud);
-        BannersLayout.Build(root, hud);
+        BannersLayout.Build(root, hud, trackName);
         var subtitles = SubtitlesLayout.Build(root);
         var lesson = SteeringLessonLayout.Build(root);
         ScreensLayout.BuildBlock(root, hud);
