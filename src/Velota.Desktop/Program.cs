@@ -15,6 +15,7 @@ public static class Program
 
     public static int Main(string[] args)
     {
+        Startup.CodeWarmup.Run();
         switch (CommandLine.Parse(args))
         {
             case ParsedCommand.Help:
