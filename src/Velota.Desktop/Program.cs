@@ -27,8 +27,10 @@ public static class Program
                 Console.Error.WriteLine(CommandLine.Usage);
                 return UsageError;
             case ParsedCommand.Sim sim:
+                Startup.SoundPrefetch.Begin();
                 return Simulate(sim.Options);
             case ParsedCommand.Play play:
+                Startup.SoundPrefetch.Begin();
                 return Window.DesktopApp.Play(play.Options);
             default:
                 return UsageError;
