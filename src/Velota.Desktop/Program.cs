@@ -16,6 +16,7 @@ public static class Program
 
     public static int Main(string[] args)
     {
+        Startup.CodeWarmup.Run();
         switch (CommandLine.Parse(args))
         {
             case ParsedCommand.Help:
@@ -27,8 +28,10 @@ public static class Program
                 Console.Error.WriteLine(CommandLine.Usage);
                 return UsageError;
             case ParsedCommand.Sim sim:
+                Startup.SoundPrefetch.Begin();
                 return Simulate(sim.Options);
             case ParsedCommand.Play play:
+                Startup.SoundPrefetch.Begin();
                 return Window.DesktopApp.Play(play.Options);
             default:
                 return UsageError;

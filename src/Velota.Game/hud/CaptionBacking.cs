@@ -16,6 +16,6 @@ public sealed class CaptionBacking : Behaviour
     protected override void LateUpdate()
     {
         if (caption is not null && backing is not null)
-            backing.Enabled = caption.Content.Length > 0;
+            backing.Enabled = caption.ContentSpan.Length > 0;
     }
 }

@@ -108,7 +108,7 @@ public sealed partial class IngameController
     private IEnumerator CountUpMoney(int amount, int total, float delay)
     {
         PrepareRise(moneyTextFinal);
-        SetText(moneyTextTotal, moneyTotal.For((long)total - amount));
+        moneyTotal.WriteTo(moneyTextTotal, (long)total - amount);
         yield return new WaitForSeconds(0.5f);
         yield return new WaitForSeconds(delay + 0.85f);
         AudioManager.Instance?.LevelPlay(1f);
@@ -119,7 +119,7 @@ public sealed partial class IngameController
     private IEnumerator CountUpPostcards(int amount, int total, float delay)
     {
         PrepareRise(postTextFinal);
-        SetText(postTextTotal, postTotal.For((long)total - amount));
+        postTotal.WriteTo(postTextTotal, (long)total - amount);
         yield return new WaitForSeconds(delay + 1f);
         yield return Rise(postTextFinal, postTextTotal, postRise, postTotal, amount, total);
     }
@@ -143,10 +143,10 @@ public sealed partial class IngameController
             if (credit is not null)
             {
                 credit.RectTransform.AnchoredPosition = new Vector2(-20f, MathX.Lerp(0f, CountUpRise, 0.6f * level));
-                credit.Content = creditDigits.For(current);
+                creditDigits.WriteTo(credit, current);
                 credit.Color = Color.White.WithAlpha(MathX.Clamp01(level));
             }
-            SetText(totalText, totalDigits.For((long)total + current - amount));
+            totalDigits.WriteTo(totalText, (long)total + current - amount);
             level += Host.Time.DeltaTime;
             yield return null;
         }

@@ -8,8 +8,7 @@ public sealed partial class IngameController
     public void UpdateDistance(float distance)
     {
         var whole = distance > 0f ? (long)distance : 0L;
-        if (distanceText is not null)
-            distanceText.Content = distanceDigits.For(whole);
+        distanceDigits.WriteTo(distanceText, whole);
         SetSize(recordBar, RecordBarWidth(distance), RecordBarHeight);
         if (!reachedRecord && currentRecord > 0f && distance > currentRecord)
         {
@@ -21,8 +20,7 @@ public sealed partial class IngameController
     /// <summary>Clears the gauges and the block screen for a new run.</summary>
     public void ResetDistance()
     {
-        if (distanceText is not null)
-            distanceText.Content = distanceDigits.For(0);
+        distanceDigits.WriteTo(distanceText, 0);
         SetSize(recordBar, RecordBarMinWidth, RecordBarHeight);
         SetSize(damageBar, 0f, DamageBarHeight);
         reachedRecord = false;

@@ -20,7 +20,7 @@ public sealed class TextShadow : Behaviour
     {
         if (source is null || shadow is null)
             return;
-        shadow.Content = source.Content;
+        shadow.SetContent(source.ContentSpan);
         shadow.Color = shadow.Color.WithAlpha(shadowAlpha * source.Color.A);
     }
 }

@@ -122,11 +122,38 @@ internal sealed class InterfaceLayout
     {
         if (!target.ActiveInHierarchy)
             return;
+        // One look at the components finds what this pass needs of them; most elements have two or three.
+        var components = target.ComponentList;
+        Canvas? canvas = null;
+        RectTransform? element = null;
+        var hasGroup = false;
+        var hasGraphic = false;
+        for (var i = 0; i < components.Count; i++)
+        {
+            var component = components[i];
+            if (component.IsDestroyed)
+                continue;
+            switch (component)
+            {
+                case Graphic:
+                    hasGraphic = true;
+                    break;
+                case RectTransform found:
+                    element ??= found;
+                    break;
+                case CanvasGroup:
+                    hasGroup = true;
+                    break;
+                case Canvas found:
+                    canvas ??= found;
+                    break;
+            }
+        }
         if (!isRoot)
         {
-            if (target.GetComponent<Canvas>() is { IsActiveAndEnabled: false })
+            if (canvas is { IsActiveAndEnabled: false })
                 return;
-            if (target.GetComponent<RectTransform>() is { } element)
+            if (element is not null)
             {
                 var local = element.PlaceIn(rect, out rect);
                 if (writeBack)
@@ -134,12 +161,15 @@ internal sealed class InterfaceLayout
                 toScreen = element.LocalMatrix(local) * toScreen;
             }
         }
-        groups = groups.Under(target);
-        var components = target.Components;
-        for (var i = 0; i < components.Count; i++)
+        if (hasGroup)
+            groups = groups.Under(target);
+        if (hasGraphic)
         {
-            if (components[i] is Graphic { IsActiveAndEnabled: true } graphic)
-                VisitGraphic(graphic, rect, toScreen, groups);
+            for (var i = 0; i < components.Count; i++)
+            {
+                if (components[i] is Graphic { IsActiveAndEnabled: true } graphic)
+                    VisitGraphic(graphic, rect, toScreen, groups);
+            }
         }
         var transform = target.Transform;
         for (var i = 0; i < transform.ChildCount; i++)

@@ -29,7 +29,7 @@ internal sealed class RichTextParser
     public static RichTextParser ForThisThread => shared ??= new RichTextParser();
 
     /// <summary>Fills <paramref name="runs"/> and returns the number of lines.</summary>
-    public int Parse(string text, bool markup, int fontSize, bool bold, bool italic, List<TextRun> runs)
+    public int Parse(ReadOnlySpan<char> text, bool markup, int fontSize, bool bold, bool italic, List<TextRun> runs)
     {
         runs.Clear();
         sizeDepth = colorDepth = boldDepth = italicDepth = 0;
@@ -54,7 +54,7 @@ internal sealed class RichTextParser
             {
                 // The text before a tag keeps the style it had, so its run is made before the tag applies.
                 var before = RunOf(segmentStart, i, line);
-                if (TryApply(text.AsSpan(i + 1, close - i - 1)))
+                if (TryApply(text.Slice(i + 1, close - i - 1)))
                 {
                     if (before is { } run)
                         runs.Add(run);
@@ -68,7 +68,7 @@ internal sealed class RichTextParser
         return line + 1;
     }
 
-    private static int FindTagEnd(string text, int open)
+    private static int FindTagEnd(ReadOnlySpan<char> text, int open)
     {
         for (var i = open + 1; i < text.Length; i++)
         {

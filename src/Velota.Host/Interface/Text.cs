@@ -13,7 +13,11 @@ namespace Velota.Host.Interface;
 public sealed class Text : Graphic
 {
     private readonly List<TextRun> runs = new(2);
-    private string content = "";
+    // The characters live in a reused buffer so a label that changes every frame (a counter) can
+    // be given them without a new string; the string form is made only when someone asks for it.
+    private char[] characters = new char[16];
+    private int length;
+    private string? content = "";
     private int fontSize = 14;
     private bool bold;
     private bool italic;
@@ -25,15 +29,40 @@ public sealed class Text : Graphic
     /// <summary>The characters, markup included.</summary>
     public string Content
     {
-        get => content;
+        get => content ??= new string(characters, 0, length);
         set
         {
             value ??= "";
-            if (string.Equals(content, value, StringComparison.Ordinal))
+            if (ReferenceEquals(content, value) || !Store(value))
                 return;
             content = value;
-            runsDirty = true;
         }
+    }
+
+    /// <summary>The characters, markup included, without making a string of them.</summary>
+    public ReadOnlySpan<char> ContentSpan => characters.AsSpan(0, length);
+
+    /// <summary>
+    /// Sets the characters from <paramref name="value"/>, copied into the label's own buffer, so a
+    /// label that changes often costs no string; reading <see cref="Content"/> afterwards makes one.
+    /// </summary>
+    public void SetContent(ReadOnlySpan<char> value)
+    {
+        if (Store(value))
+            content = null;
+    }
+
+    // Copies the characters in when they differ; true when they did.
+    private bool Store(ReadOnlySpan<char> value)
+    {
+        if (value.SequenceEqual(ContentSpan))
+            return false;
+        if (value.Length > characters.Length)
+            characters = new char[Math.Max(value.Length, characters.Length * 2)];
+        value.CopyTo(characters);
+        length = value.Length;
+        runsDirty = true;
+        return true;
     }
 
     /// <summary>Font size in canvas units, where no size markup says otherwise.</summary>
@@ -94,7 +123,7 @@ public sealed class Text : Graphic
     }
 
     /// <summary>The characters of <paramref name="run"/>.</summary>
-    public ReadOnlySpan<char> GetRunText(in TextRun run) => content.AsSpan(run.Start, run.Length);
+    public ReadOnlySpan<char> GetRunText(in TextRun run) => characters.AsSpan(run.Start, run.Length);
 
     /// <summary>The colour to draw <paramref name="run"/> in before the draw's tint: its markup colour or the text's.</summary>
     public Color ColorOf(in TextRun run) => run.Color ?? Color;
@@ -123,12 +152,12 @@ public sealed class Text : Graphic
         runsDirty = false;
         displayText = null;
         ParseCount++;
-        lineCount = RichTextParser.ForThisThread.Parse(content, richText, fontSize, bold, italic, runs);
+        lineCount = RichTextParser.ForThisThread.Parse(ContentSpan, richText, fontSize, bold, italic, runs);
     }
 
     private string BuildDisplayText()
     {
-        var builder = new StringBuilder(content.Length);
+        var builder = new StringBuilder(length);
         var line = 0;
         foreach (var run in runs)
         {

@@ -24,6 +24,9 @@ public sealed class PhysicsWorld : IStepSystem
     private readonly List<Collider> dynamics = new(64);
     private readonly List<Rigidbody> bodies = new(32);
     private readonly List<Rigidbody> pendingMoves = new(32);
+    // Transforms of registered colliders that moved, or whose shape was marked changed, since
+    // the last sync: a ray brings only these up to date.
+    private readonly List<Transform> moved = new(256);
     private readonly SpatialGrid grid = new(CellSize);
     private readonly ContactPairs pairs = new();
     private readonly ContactDelivery delivery = new();
@@ -119,7 +122,10 @@ public sealed class PhysicsWorld : IStepSystem
                 Array.Resize(ref activeTransforms, slot * 2);
                 Array.Resize(ref builtVersions, slot * 2);
             }
-            activeTransforms[slot] = collider.CachedTransform;
+            var transform = collider.CachedTransform;
+            activeTransforms[slot] = transform;
+            transform.ColliderWorld = this;
+            transform.ColliderCount++;
             if (collider is MeshCollider mesh)
                 meshColliders.Add(mesh);
             collider.StepBody = collider.ResolveBody(BodyEpoch);
@@ -136,13 +142,28 @@ public sealed class PhysicsWorld : IStepSystem
         active.RemoveAt(last);
         activeTransforms[last] = null!;
         collider.WorldIndex = -1;
+        var left = collider.CachedTransform;
+        if (--left.ColliderCount == 0)
+            left.ColliderWorld = null;
         if (collider is MeshCollider leaving)
             meshColliders.Remove(leaving);
         grid.Remove(collider);
     }
 
     /// <summary>Marks a registered collider's shape for rebuilding before its next use.</summary>
-    internal void Invalidate(Collider collider) => builtVersions[collider.WorldIndex] = Stale;
+    internal void Invalidate(Collider collider)
+    {
+        builtVersions[collider.WorldIndex] = Stale;
+        var transform = collider.CachedTransform;
+        if (!transform.QueuedForSync)
+            QueueMoved(transform);
+    }
+
+    internal void QueueMoved(Transform transform)
+    {
+        transform.QueuedForSync = true;
+        moved.Add(transform);
+    }
 
     internal void SetRegistered(Rigidbody body, bool registered)
     {
@@ -181,18 +202,12 @@ public sealed class PhysicsWorld : IStepSystem
     {
         for (var i = 0; i < meshColliders.Count; i++)
             meshColliders[i].NoticeSourceChange();
+        SyncMoved();
+        if (!collectDynamics)
+            return;
         var count = active.Count;
         var transforms = activeTransforms;
         var versions = builtVersions;
-        if (!collectDynamics)
-        {
-            for (var i = 0; i < count; i++)
-            {
-                if (transforms[i].Version != versions[i])
-                    Rebuild(active[i], i);
-            }
-            return;
-        }
         dynamics.Clear();
         var epoch = BodyEpoch;
         for (var i = 0; i < count; i++)
@@ -208,6 +223,25 @@ public sealed class PhysicsWorld : IStepSystem
             collider.DynamicIndex = dynamics.Count;
             dynamics.Add(collider);
         }
+    }
+
+    private void SyncMoved()
+    {
+        for (var i = 0; i < moved.Count; i++)
+        {
+            var transform = moved[i];
+            transform.QueuedForSync = false;
+            if (transform.ColliderCount == 0)
+                continue;
+            var version = transform.Version;
+            var components = transform.GameObject.ComponentList;
+            for (var c = 0; c < components.Count; c++)
+            {
+                if (components[c] is Collider { WorldIndex: >= 0 } collider && builtVersions[collider.WorldIndex] != version)
+                    Rebuild(collider, collider.WorldIndex);
+            }
+        }
+        moved.Clear();
     }
 
     private void Rebuild(Collider collider, int slot)

@@ -9,18 +9,32 @@ namespace Velota.Host.Physics;
 /// Colliders covering too many cells (a whole road mesh) go on a short list everybody checks.
 /// Cells left empty are recycled, so an endless drive keeps the grid small.
 /// </summary>
-internal sealed class SpatialGrid(float cellSize)
+internal sealed class SpatialGrid
 {
     /// <summary>A collider covering more cells than this goes on the large list.</summary>
     public const int MaxCellsPerCollider = 64;
 
+    // A track's drive keeps about two hundred cells occupied, a dense town block some twenty
+    // colliders in one cell; cells made ready up front keep a long drive from growing the grid.
+    private const int ReadyCells = 256;
+    private const int ReadyCellCapacity = 32;
+
     // Far beyond any playable distance; keeps cell numbers from overflowing on wild coordinates.
     private const float CellLimit = 1e9f;
 
-    private readonly float inverseCellSize = 1f / cellSize;
+    private readonly float cellSize;
+    private readonly float inverseCellSize;
     private readonly Dictionary<long, List<Collider>> cells = new(1024);
-    private readonly Stack<List<Collider>> spareCells = new(64);
+    private readonly Stack<List<Collider>> spareCells = new(ReadyCells);
     private int stamp;
+
+    public SpatialGrid(float cellSize)
+    {
+        this.cellSize = cellSize;
+        inverseCellSize = 1f / cellSize;
+        for (var i = 0; i < ReadyCells; i++)
+            spareCells.Push(new List<Collider>(ReadyCellCapacity));
+    }
 
     public float CellSize => cellSize;
 
@@ -103,7 +117,7 @@ internal sealed class SpatialGrid(float cellSize)
     {
         if (cells.TryGetValue(key, out var cell))
             return cell;
-        cell = spareCells.Count > 0 ? spareCells.Pop() : new List<Collider>(8);
+        cell = spareCells.Count > 0 ? spareCells.Pop() : new List<Collider>(ReadyCellCapacity);
         cells.Add(key, cell);
         return cell;
     }

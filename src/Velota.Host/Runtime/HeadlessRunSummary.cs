@@ -59,6 +59,9 @@ public sealed record HeadlessRunSummary(
         json.WriteNumber("gen2Collections", measures.Gen2Collections);
         json.WriteNumber("gcPauseMilliseconds", Math.Round(measures.GcPauseMilliseconds, 3));
         json.WriteNumber("longestStepMilliseconds", Math.Round(measures.LongestStepMilliseconds, 3));
+        json.WriteNumber("longestStepAtSecond", Math.Round(measures.LongestStepAtGameSeconds, 2));
+        json.WriteNumber("step999Milliseconds", Math.Round(measures.Step999Milliseconds, 3));
+        json.WriteNumber("secondHalfAllocatedBytesPerFrame", Math.Round(measures.SecondHalfAllocatedBytesPerFrame, 1));
         json.WriteNumber("peakWorkingSetMegabytes", Math.Round(measures.PeakWorkingSetBytes / (1024.0 * 1024.0), 1));
         json.WriteNumber("startupMilliseconds", Math.Round(measures.StartupMilliseconds, 1));
         json.WriteNumber("bootMilliseconds", Math.Round(measures.BootMilliseconds, 1));

@@ -46,13 +46,25 @@ public static class HeadlessRunner
         var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
         var collectionsBefore = GC.CollectionCount(0);
         var steadyFrames = 0;
+        // Pools grow for the first minutes of a run; the second half shows what a settled run costs.
+        var secondHalf = Math.Max(frame, frames / 2);
+        var allocatedAtHalf = allocatedBefore;
         for (; frame < frames && !services.Platform.QuitRequested; frame++, steadyFrames++)
+        {
+            if (frame == secondHalf)
+                allocatedAtHalf = GC.GetAllocatedBytesForCurrentThread();
             host.Frame(options.FrameSeconds);
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
+        }
+        var allocatedEnd = GC.GetAllocatedBytesForCurrentThread();
+        var allocated = allocatedEnd - allocatedBefore;
+        var secondHalfFrames = frame - secondHalf;
         var collections = GC.CollectionCount(0) - collectionsBefore;
         clock.Stop();
         var measures = new HeadlessRunMeasures(
             host.LongestStepMilliseconds,
+            host.LongestStepAtGameSeconds,
+            host.StepMillisecondsAtPercentile(0.999),
+            secondHalfFrames <= 0 ? 0 : (allocatedEnd - allocatedAtHalf) / (double)secondHalfFrames,
             (GC.GetTotalPauseDuration() - pauseBefore).TotalMilliseconds,
             GC.CollectionCount(1) - gen1Before,
             GC.CollectionCount(2) - gen2Before,

@@ -64,6 +64,9 @@ public sealed class GameObject
     /// <summary>The components attached to this object, in the order they were added.</summary>
     public IReadOnlyList<Component> Components => components;
 
+    // The list itself, for per-frame walks that should not pay an interface call per component.
+    internal List<Component> ComponentList => components;
+
     /// <summary>True when the object's tag is <paramref name="tag"/>.</summary>
     public bool CompareTag(string tag) => string.Equals(Tag, tag, StringComparison.Ordinal);
 

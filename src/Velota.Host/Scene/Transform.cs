@@ -1,5 +1,6 @@
 using System.Numerics;
 using Velota.Host.Mathematics;
+using Velota.Host.Physics;
 
 namespace Velota.Host.Scene;
 
@@ -18,6 +19,14 @@ public sealed class Transform
     private Quaternion worldRotation = Quaternion.Identity;
     private bool worldDirty;
     private bool inverseDirty;
+
+    // Set while colliders on this object take part in a physics world, so a move tells the world
+    // at once instead of the world checking every collider before every ray.
+    internal PhysicsWorld? ColliderWorld { get; set; }
+
+    internal int ColliderCount { get; set; }
+
+    internal bool QueuedForSync { get; set; }
 
     internal Transform(GameObject gameObject) => GameObject = gameObject;
 
@@ -315,6 +324,8 @@ public sealed class Transform
     private void MarkMoved()
     {
         Version++;
+        if (ColliderWorld is { } world && !QueuedForSync)
+            world.QueueMoved(this);
         if (worldDirty)
             return;
         worldDirty = true;

@@ -19,6 +19,28 @@ public sealed class GaugeTests
     }
 
     [Fact]
+    public void A_distance_that_rises_every_frame_is_shown_without_allocating()
+    {
+        using var scene = new HudFixture();
+        void Drive(int from, int frames)
+        {
+            for (var i = 0; i < frames; i++)
+            {
+                scene.Hud.UpdateDistance(from + i);
+                scene.Host.Frame(HudFixture.Frame);
+            }
+        }
+        Drive(1, 600);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Drive(1000, 240);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.True(allocated == 0, $"{allocated} bytes allocated over 240 frames");
+        Assert.Equal("001239", scene.Hud.distanceText!.Content);
+    }
+
+    [Fact]
     public void First_run_on_a_track_fills_the_record_bar_and_gives_no_record_cue()
     {
         using var scene = new HudFixture();

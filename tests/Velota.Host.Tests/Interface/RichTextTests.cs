@@ -77,4 +77,27 @@ public class RichTextTests
         Assert.Equal("4/20", text.DisplayText);
         Assert.Equal(2, text.ParseCount);
     }
+
+    [Fact]
+    public void Characters_from_a_reused_buffer_are_parsed_once_per_change_and_read_back_as_text()
+    {
+        var text = Label("");
+        var buffer = "<b>12</b>".ToCharArray();
+        text.SetContent(buffer);
+        Assert.Equal("[12]14b/0", Describe(text));
+        buffer[3] = '7';
+        text.SetContent(buffer);
+        text.SetContent(buffer);
+        Assert.Equal("[72]14b/0", Describe(text));
+        Assert.Equal(2, text.ParseCount);
+        Assert.Equal("<b>72</b>", text.Content);
+
+        // Longer than the label's first buffer, then back to a string set as usual.
+        var longer = new string('x', 40);
+        text.SetContent(longer);
+        Assert.Equal(longer, text.Content);
+        text.Content = "short";
+        Assert.Equal("short", text.DisplayText);
+        Assert.Equal("short", new string(text.ContentSpan));
+    }
 }

@@ -58,6 +58,36 @@ public class AllocationTests
         Assert.True(CountingHandler.Calls > 0, "the scene must actually deliver callbacks");
     }
 
+    [Fact]
+    public void Colliders_arriving_on_new_ground_and_crowding_one_cell_take_ready_cells_without_allocating()
+    {
+        var host = TestHost.Create();
+        var parked = new Vector3(-500, 0, -500);
+        var row = new Transform[150];
+        var crowd = new Transform[25];
+        for (var i = 0; i < row.Length; i++)
+            row[i] = host.Box($"row {i}", parked, new Vector3(0.1f, 1, 0.1f)).Transform;
+        for (var i = 0; i < crowd.Length; i++)
+            crowd[i] = host.Box($"crowd {i}", parked, new Vector3(0.1f, 1, 0.1f)).Transform;
+        // One box out and back first, so the code that takes a ready cell has run before it is measured.
+        crowd[0].Position = Vector3.Zero;
+        host.Steps(1);
+        crowd[0].Position = parked;
+        host.Steps(1);
+
+        // A long row, one box to a cell, as a drive meets new ground, and a crowd in a single cell, as in a town.
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < row.Length; i++)
+            row[i].Position = new Vector3(6, 0, 6 + i * PhysicsWorld.CellSize);
+        for (var i = 0; i < crowd.Length; i++)
+            crowd[i].Position = new Vector3(-6 + i * 0.2f, 0, -6);
+        host.Physics.Step(host, PhysicsFixture.Step);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(151, host.Physics.OccupiedCellCount);
+    }
+
     private sealed class CountingHandler : Behaviour
     {
         [ThreadStatic]

@@ -89,6 +89,30 @@ public class RaycastTests
     }
 
     [Fact]
+    public void Between_steps_a_ray_follows_a_moved_parent_a_second_move_and_a_resized_box()
+    {
+        var host = TestHost.Create();
+        var rig = host.CreateObject("rig");
+        var child = host.Box("child", new Vector3(0, 0, 40), Vector3.One);
+        child.Transform.SetParent(rig.Transform, true);
+        var resized = host.Box("resized", new Vector3(3, 0, 4), Vector3.One);
+        host.Steps(1);
+
+        float DistanceAhead()
+        {
+            Assert.True(host.Physics.Raycast(Vector3.Zero, Vector3.UnitZ, out var hit, 50f));
+            return hit.Distance;
+        }
+
+        rig.Transform.Position = new Vector3(0, 0, -30);
+        MathAssert.Near(9.5f, DistanceAhead(), 1e-4f, "the child moved with its parent");
+        child.Transform.LocalPosition = new Vector3(0, 0, 36);
+        MathAssert.Near(5.5f, DistanceAhead(), 1e-4f, "the child's own second move");
+        resized.GetComponent<BoxCollider>()!.Size = new Vector3(7, 1, 1);
+        MathAssert.Near(3.5f, DistanceAhead(), 1e-4f, "the box beside the ray, widened in place, now reaches across it");
+    }
+
+    [Fact]
     public void Rays_find_colliders_across_many_cells_and_with_no_length_limit()
     {
         var host = TestHost.Create();
