@@ -51,6 +51,9 @@ public sealed class ForestCityBuildings : Behaviour
         roof.Transform.SetParent(floor.Transform, false);
         roof.Transform.LocalPosition = System.Numerics.Vector3.Zero;
         roof.Transform.LocalRotation = System.Numerics.Quaternion.Identity;
+        // A roof shed from a left floor kept that floor's mirror; carried onto its next floor it
+        // would turn over the wrong way, out across the road.
+        roof.Transform.LocalScale = System.Numerics.Vector3.One;
         roof.SetActive(true);
         return floor;
     }

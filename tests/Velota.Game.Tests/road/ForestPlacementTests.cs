@@ -133,6 +133,31 @@ public sealed class ForestPlacementTests
     }
 
     [Theory]
+    [InlineData(-1, -1)]
+    [InlineData(-1, 1)]
+    [InlineData(1, -1)]
+    public void A_roof_shed_from_a_mirrored_floor_sits_on_its_next_floor_the_floors_way_round(float firstSide, float nextSide)
+    {
+        // A left floor is mirrored; a roof that kept that mirror when shed would turn over onto the road on its next floor.
+        Forest();
+        var buildings = ForestCityBuildings.Instance!;
+        var floor = buildings.GetNewFloor();
+        var roof = floor.Transform.GetChild(0).GameObject;
+        floor.Transform.LocalScale = new Vector3(firstSide, 1, 1);
+        floor.SetActive(true);
+        floor.SetActive(false);
+        buildings.floorIndex = buildings.firstFloorList.IndexOf(floor);
+        buildings.roofIndex = buildings.roofList.IndexOf(roof);
+
+        var again = buildings.GetNewFloor();
+        again.Transform.LocalScale = new Vector3(nextSide, 1, 1);
+        again.SetActive(true);
+
+        Assert.Same(roof, again.Transform.GetChild(0).GameObject);
+        Assert.Equal(new Vector3(nextSide, 1, 1), roof.Transform.LossyScale);
+    }
+
+    [Theory]
     [InlineData(3, 3, 3, 10)]
     [InlineData(9, 9, 9, 0)]
     [InlineData(15, 15, 0, 0)]
