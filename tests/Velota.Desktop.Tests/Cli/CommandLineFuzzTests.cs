@@ -17,7 +17,8 @@ public class CommandLineFuzzTests
     private static readonly string[] Tokens =
     [
         "play", "sim", "help", "fly", "--scene", "--seed", "--seconds", "--data-dir", "--screenshot", "--after",
-        "--measure-frames", "--autopilot", "--help=no", "--", "-", "-x", "--=", "--scene=", "--seconds=1e39",
+        "--measure-frames", "--autopilot", "--fuzz", "--mixed", "--stuck-after", "--restart", "--soak", "--record", "--replay",
+        "--help=no", "--", "-", "-x", "--=", "--scene=", "--seconds=1e39",
         "0", "1", "-1", "999", "1000", "2147483647", "-2147483648", "99999999999", "1.5", "-0", "1e30", "NaN",
         "Infinity", "-Infinity", "0x10", " ", "", "=", "é", "日本", "a;b", "../../etc", "/tmp/velota-fuzz", "%s%n",
         new string('9', 400), new string('-', 3),
