@@ -36,6 +36,19 @@ internal sealed class FrameTimes
         return Count == 0 ? 0 : sum / Count;
     }
 
+    /// <summary>The <paramref name="count"/> slowest frames as "index:ms" pairs, slowest first, to tell a one-off hitch from steady cost.</summary>
+    public string Slowest(int count)
+    {
+        var order = new int[Count];
+        for (var i = 0; i < Count; i++)
+            order[i] = i;
+        Array.Sort(order, (a, b) => milliseconds[b].CompareTo(milliseconds[a]));
+        var parts = new string[Math.Min(count, Count)];
+        for (var i = 0; i < parts.Length; i++)
+            parts[i] = string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{order[i]}:{milliseconds[order[i]]:F1}");
+        return string.Join(' ', parts);
+    }
+
     public double Max()
     {
         double max = 0;

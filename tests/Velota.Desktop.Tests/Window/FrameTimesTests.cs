@@ -17,5 +17,7 @@ public class FrameTimesTests
         Assert.Equal(99, times.Percentile(0.99));
         Assert.Equal(100, times.Max());
         Assert.Equal(50.5, times.Mean());
+        // Frame 0 took 100 ms, frame 1 took 99 ms: the slowest come first, by their place in the run.
+        Assert.Equal("0:100.0 1:99.0 2:98.0", times.Slowest(3));
     }
 }
