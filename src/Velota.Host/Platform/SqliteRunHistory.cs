@@ -5,9 +5,11 @@ using Velota.Host.Storage;
 namespace Velota.Host.Platform;
 
 /// <summary>
-/// Keeps finished runs in the game database, one row each with its UTC time. A failed write is
-/// logged, never thrown, so a full disk does not stop the end of a run; rows damaged or edited
-/// by hand into something this class never writes are left out of every read.
+/// Keeps finished runs in the game database, one row each with its UTC time. A run is dated at once
+/// and committed by the database's background writer, behind every earlier write; reads wait for
+/// it, so they always include the runs just recorded. A failed write is logged, never thrown, so a
+/// full disk does not stop the end of a run; rows damaged or edited by hand into something this
+/// class never writes are left out of every read.
 /// </summary>
 public sealed class SqliteRunHistory : IRunHistory, IDisposable
 {
@@ -24,6 +26,7 @@ public sealed class SqliteRunHistory : IRunHistory, IDisposable
     private const string Columns = "time_utc, track, car, score, run_seconds";
 
     private readonly SqliteConnection connection;
+    private readonly DatabaseWriter writer;
     private readonly ILog log;
     private readonly TimeProvider time;
     private readonly SqliteCommand insert;
@@ -32,6 +35,7 @@ public sealed class SqliteRunHistory : IRunHistory, IDisposable
     private readonly SqliteParameter carParameter;
     private readonly SqliteParameter scoreParameter;
     private readonly SqliteParameter secondsParameter;
+    private bool disposed;
 
     /// <summary>Keeps runs in <paramref name="database"/>, dated by the system clock.</summary>
     public SqliteRunHistory(GameDatabase database, ILog log)
@@ -46,21 +50,43 @@ public sealed class SqliteRunHistory : IRunHistory, IDisposable
         connection = database.Connection;
         this.log = log ?? throw new ArgumentNullException(nameof(log));
         this.time = time ?? throw new ArgumentNullException(nameof(time));
-        insert = connection.CreateCommand();
-        insert.CommandText = $"INSERT INTO {Table} ({Columns}) VALUES ($time, $track, $car, $score, $seconds)";
-        timeParameter = insert.Parameters.Add("$time", SqliteType.Text);
-        trackParameter = insert.Parameters.Add("$track", SqliteType.Text);
-        carParameter = insert.Parameters.Add("$car", SqliteType.Text);
-        scoreParameter = insert.Parameters.Add("$score", SqliteType.Integer);
-        secondsParameter = insert.Parameters.Add("$seconds", SqliteType.Real);
-        insert.Prepare();
+        writer = database.Writer;
+        SqliteCommand? prepared = null;
+        writer.Invoke(writerConnection =>
+        {
+            prepared = writerConnection.CreateCommand();
+            prepared.CommandText = $"INSERT INTO {Table} ({Columns}) VALUES ($time, $track, $car, $score, $seconds)";
+            prepared.Parameters.Add("$time", SqliteType.Text);
+            prepared.Parameters.Add("$track", SqliteType.Text);
+            prepared.Parameters.Add("$car", SqliteType.Text);
+            prepared.Parameters.Add("$score", SqliteType.Integer);
+            prepared.Parameters.Add("$seconds", SqliteType.Real);
+            prepared.Prepare();
+        });
+        insert = prepared!;
+        timeParameter = insert.Parameters["$time"];
+        trackParameter = insert.Parameters["$track"];
+        carParameter = insert.Parameters["$car"];
+        scoreParameter = insert.Parameters["$score"];
+        secondsParameter = insert.Parameters["$seconds"];
     }
 
     /// <inheritdoc />
     public void Record(FinishedRun run)
     {
         RunHistoryRules.Validate(run);
-        timeParameter.Value = time.GetUtcNow().UtcDateTime.ToString("O", CultureInfo.InvariantCulture);
+        var recorded = time.GetUtcNow().UtcDateTime.ToString("O", CultureInfo.InvariantCulture);
+        writer.Post(new RunHistoryInsert(this, recorded, run));
+    }
+
+    /// <inheritdoc />
+    public IReadOnlyList<RecordedRun> ReadRuns() =>
+        Query($"SELECT {Columns} FROM {Table} WHERE {ReadableRow} ORDER BY id");
+
+    /// <summary>Inserts one run's row; called on the writer's thread only.</summary>
+    internal string? Insert(string recorded, FinishedRun run)
+    {
+        timeParameter.Value = recorded;
         trackParameter.Value = run.Track;
         carParameter.Value = run.Car;
         scoreParameter.Value = run.Score;
@@ -71,13 +97,12 @@ public sealed class SqliteRunHistory : IRunHistory, IDisposable
         }
         catch (SqliteException exception)
         {
-            log.Error($"The run on '{run.Track}' with '{run.Car}' ({run.Score} points) was not recorded: {exception.Message}");
+            return $"The run on '{run.Track}' with '{run.Car}' ({run.Score} points) was not recorded: {exception.Message}";
         }
+        return null;
     }
 
-    /// <inheritdoc />
-    public IReadOnlyList<RecordedRun> ReadRuns() =>
-        Query($"SELECT {Columns} FROM {Table} WHERE {ReadableRow} ORDER BY id");
+    internal ILog Log => log;
 
     /// <inheritdoc />
     public IReadOnlyList<RecordedRun> BestPerTrack()
@@ -93,11 +118,18 @@ public sealed class SqliteRunHistory : IRunHistory, IDisposable
         return best;
     }
 
-    /// <summary>Releases the prepared command; the database stays open.</summary>
-    public void Dispose() => insert.Dispose();
+    /// <summary>Commits every run recorded so far and releases the prepared command; the database stays open.</summary>
+    public void Dispose()
+    {
+        if (disposed)
+            return;
+        disposed = true;
+        writer.Invoke(_ => insert.Dispose());
+    }
 
     private List<RecordedRun> Query(string sql)
     {
+        writer.Flush();
         using var query = connection.CreateCommand();
         query.CommandText = sql;
         using var reader = query.ExecuteReader();
