@@ -14,6 +14,10 @@ namespace Velota.Host.Storage;
 /// </summary>
 internal sealed class DatabaseWriter : IDisposable
 {
+    // Far more than a run's end ever queues; only a game writing faster than the disk can commit
+    // for a long while fills it, and then a post waits rather than holding ever more in memory.
+    private const int Capacity = 4096;
+
     private readonly object gate = new();
     private readonly Queue<IDatabaseWrite> queue = new();
     private readonly ConcurrentQueue<(ILog Log, string Message)> failures = new();
@@ -45,6 +49,8 @@ internal sealed class DatabaseWriter : IDisposable
             }
             else
             {
+                while (queue.Count >= Capacity)
+                    Monitor.Wait(gate);
                 queue.Enqueue(write);
                 posted++;
                 Monitor.PulseAll(gate);
