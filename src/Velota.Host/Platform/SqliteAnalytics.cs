@@ -16,11 +16,10 @@ public sealed class SqliteAnalytics : IAnalytics, IDisposable
     private readonly DatabaseWriter writer;
     private readonly ILog log;
     private readonly TimeProvider time;
-    private readonly SqliteCommand insert;
+    private readonly WriterCommand insert;
     private readonly SqliteParameter timeParameter;
     private readonly SqliteParameter nameParameter;
     private readonly SqliteParameter parametersParameter;
-    private bool disposed;
 
     /// <summary>Records events in <paramref name="database"/>, timestamped by the system clock.</summary>
     public SqliteAnalytics(GameDatabase database, ILog log)
@@ -36,21 +35,12 @@ public sealed class SqliteAnalytics : IAnalytics, IDisposable
         this.log = log ?? throw new ArgumentNullException(nameof(log));
         this.time = time ?? throw new ArgumentNullException(nameof(time));
         writer = database.Writer;
-        SqliteCommand? prepared = null;
-        writer.Invoke(writerConnection =>
-        {
-            prepared = writerConnection.CreateCommand();
-            prepared.CommandText =
-                $"INSERT INTO {DatabaseSchema.AnalyticsTable} (time_utc, name, parameters) VALUES ($time, $name, $parameters)";
-            prepared.Parameters.Add("$time", SqliteType.Text);
-            prepared.Parameters.Add("$name", SqliteType.Text);
-            prepared.Parameters.Add("$parameters", SqliteType.Text);
-            prepared.Prepare();
-        });
-        insert = prepared!;
-        timeParameter = insert.Parameters["$time"];
-        nameParameter = insert.Parameters["$name"];
-        parametersParameter = insert.Parameters["$parameters"];
+        insert = new WriterCommand(writer,
+            $"INSERT INTO {DatabaseSchema.AnalyticsTable} (time_utc, name, parameters) VALUES ($time, $name, $parameters)",
+            ("$time", SqliteType.Text), ("$name", SqliteType.Text), ("$parameters", SqliteType.Text));
+        timeParameter = insert.Parameter("$time");
+        nameParameter = insert.Parameter("$name");
+        parametersParameter = insert.Parameter("$parameters");
     }
 
     /// <inheritdoc />
@@ -90,7 +80,7 @@ public sealed class SqliteAnalytics : IAnalytics, IDisposable
         parametersParameter.Value = json;
         try
         {
-            insert.ExecuteNonQuery();
+            insert.Command.ExecuteNonQuery();
         }
         catch (SqliteException exception)
         {
@@ -100,11 +90,5 @@ public sealed class SqliteAnalytics : IAnalytics, IDisposable
     }
 
     /// <summary>Commits every event recorded so far and releases the prepared command; the database stays open.</summary>
-    public void Dispose()
-    {
-        if (disposed)
-            return;
-        disposed = true;
-        writer.Invoke(_ => insert.Dispose());
-    }
+    public void Dispose() => insert.Dispose();
 }

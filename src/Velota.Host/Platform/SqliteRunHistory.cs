@@ -29,13 +29,12 @@ public sealed class SqliteRunHistory : IRunHistory, IDisposable
     private readonly DatabaseWriter writer;
     private readonly ILog log;
     private readonly TimeProvider time;
-    private readonly SqliteCommand insert;
+    private readonly WriterCommand insert;
     private readonly SqliteParameter timeParameter;
     private readonly SqliteParameter trackParameter;
     private readonly SqliteParameter carParameter;
     private readonly SqliteParameter scoreParameter;
     private readonly SqliteParameter secondsParameter;
-    private bool disposed;
 
     /// <summary>Keeps runs in <paramref name="database"/>, dated by the system clock.</summary>
     public SqliteRunHistory(GameDatabase database, ILog log)
@@ -51,24 +50,14 @@ public sealed class SqliteRunHistory : IRunHistory, IDisposable
         this.log = log ?? throw new ArgumentNullException(nameof(log));
         this.time = time ?? throw new ArgumentNullException(nameof(time));
         writer = database.Writer;
-        SqliteCommand? prepared = null;
-        writer.Invoke(writerConnection =>
-        {
-            prepared = writerConnection.CreateCommand();
-            prepared.CommandText = $"INSERT INTO {Table} ({Columns}) VALUES ($time, $track, $car, $score, $seconds)";
-            prepared.Parameters.Add("$time", SqliteType.Text);
-            prepared.Parameters.Add("$track", SqliteType.Text);
-            prepared.Parameters.Add("$car", SqliteType.Text);
-            prepared.Parameters.Add("$score", SqliteType.Integer);
-            prepared.Parameters.Add("$seconds", SqliteType.Real);
-            prepared.Prepare();
-        });
-        insert = prepared!;
-        timeParameter = insert.Parameters["$time"];
-        trackParameter = insert.Parameters["$track"];
-        carParameter = insert.Parameters["$car"];
-        scoreParameter = insert.Parameters["$score"];
-        secondsParameter = insert.Parameters["$seconds"];
+        insert = new WriterCommand(writer, $"INSERT INTO {Table} ({Columns}) VALUES ($time, $track, $car, $score, $seconds)",
+            ("$time", SqliteType.Text), ("$track", SqliteType.Text), ("$car", SqliteType.Text),
+            ("$score", SqliteType.Integer), ("$seconds", SqliteType.Real));
+        timeParameter = insert.Parameter("$time");
+        trackParameter = insert.Parameter("$track");
+        carParameter = insert.Parameter("$car");
+        scoreParameter = insert.Parameter("$score");
+        secondsParameter = insert.Parameter("$seconds");
     }
 
     /// <inheritdoc />
@@ -93,7 +82,7 @@ public sealed class SqliteRunHistory : IRunHistory, IDisposable
         secondsParameter.Value = (double)run.RunSeconds;
         try
         {
-            insert.ExecuteNonQuery();
+            insert.Command.ExecuteNonQuery();
         }
         catch (SqliteException exception)
         {
@@ -119,13 +108,7 @@ public sealed class SqliteRunHistory : IRunHistory, IDisposable
     }
 
     /// <summary>Commits every run recorded so far and releases the prepared command; the database stays open.</summary>
-    public void Dispose()
-    {
-        if (disposed)
-            return;
-        disposed = true;
-        writer.Invoke(_ => insert.Dispose());
-    }
+    public void Dispose() => insert.Dispose();
 
     private List<RecordedRun> Query(string sql)
     {
