@@ -5,10 +5,12 @@ using Velota.Host.Storage;
 namespace Velota.Bench;
 
 /// <summary>
-/// What one saved-value write costs with every set committed and synced at once, against a get
-/// served from the in-memory copy.
+/// What one saved-value write costs the game's thread now that the background writer commits it,
+/// what it costs to wait for the synced commit as well, and a get served from the in-memory copy.
+/// Each iteration's queued writes are committed after it, untimed, so the queue never grows.
 /// </summary>
 [MemoryDiagnoser]
+[InvocationCount(256)]
 public class StoreBenchmarks
 {
     private string folder = string.Empty;
@@ -37,8 +39,18 @@ public class StoreBenchmarks
         Directory.Delete(folder, recursive: true);
     }
 
+    [IterationCleanup]
+    public void CommitQueued() => store!.Flush();
+
     [Benchmark]
     public void SetInt() => store!.SetInt("int", counter++);
+
+    [Benchmark]
+    public void SetIntAndFlush()
+    {
+        store!.SetInt("int", counter++);
+        store.Flush();
+    }
 
     [Benchmark]
     public void SetFloat() => store!.SetFloat("float", counter++ * 0.5f);

@@ -4,14 +4,17 @@ using Velota.Host.Storage;
 namespace Velota.StoreWriter;
 
 /// <summary>
-/// Writes keys 0, 1, 2… to the store in the data folder given as the only argument, printing each
-/// index once its set has returned, until it is killed. The crash test reads the printed indices
-/// and checks that each of them survived.
+/// Writes keys 0, 1, 2… to the store in the data folder given as the only argument, a few at a
+/// time, printing each index once a flush has shown it committed, until it is killed. The crash
+/// test reads the printed indices and checks that each of them survived.
 /// </summary>
 public static class Program
 {
     // Bounded so a writer whose test died without killing it stops by itself.
     private const int MaxIndex = 1_000_000;
+
+    // Several sets queue up behind one another before each flush, as they do in play.
+    private const int SetsPerFlush = 7;
 
     public static int Main(string[] args)
     {
@@ -23,15 +26,19 @@ public static class Program
         var log = new MemoryLog();
         using var database = GameDatabase.Open(args[0], log);
         using var store = new SqliteKeyValueStore(database, log);
-        for (var index = 0; index < MaxIndex; index++)
+        for (var first = 0; first < MaxIndex; first += SetsPerFlush)
         {
-            WrittenValue.Write(store, index);
+            var end = Math.Min(first + SetsPerFlush, MaxIndex);
+            for (var index = first; index < end; index++)
+                WrittenValue.Write(store, index);
+            store.Flush();
             if (log.Errors.Count > 0)
             {
                 Console.Error.WriteLine(log.Errors[0]);
                 return 1;
             }
-            Console.Out.WriteLine(index);
+            for (var index = first; index < end; index++)
+                Console.Out.WriteLine(index);
             Console.Out.Flush();
         }
         return 0;

@@ -6,15 +6,17 @@ namespace Velota.Host.Platform;
 
 /// <summary>
 /// Keeps analytics events in the game database, one row each with its UTC time, name and
-/// parameters as JSON. Nothing leaves the machine. A failed write is logged, never thrown, so a
-/// full disk does not stop a run.
+/// parameters as JSON. Nothing leaves the machine. Events are dated at once and committed by the
+/// database's background writer, behind every earlier write. A failed write is logged, never
+/// thrown, so a full disk does not stop a run.
 /// </summary>
 public sealed class SqliteAnalytics : IAnalytics, IDisposable
 {
     private readonly SqliteConnection connection;
+    private readonly DatabaseWriter writer;
     private readonly ILog log;
     private readonly TimeProvider time;
-    private readonly SqliteCommand insert;
+    private readonly WriterCommand insert;
     private readonly SqliteParameter timeParameter;
     private readonly SqliteParameter nameParameter;
     private readonly SqliteParameter parametersParameter;
@@ -32,13 +34,13 @@ public sealed class SqliteAnalytics : IAnalytics, IDisposable
         connection = database.Connection;
         this.log = log ?? throw new ArgumentNullException(nameof(log));
         this.time = time ?? throw new ArgumentNullException(nameof(time));
-        insert = connection.CreateCommand();
-        insert.CommandText =
-            $"INSERT INTO {DatabaseSchema.AnalyticsTable} (time_utc, name, parameters) VALUES ($time, $name, $parameters)";
-        timeParameter = insert.Parameters.Add("$time", SqliteType.Text);
-        nameParameter = insert.Parameters.Add("$name", SqliteType.Text);
-        parametersParameter = insert.Parameters.Add("$parameters", SqliteType.Text);
-        insert.Prepare();
+        writer = database.Writer;
+        insert = new WriterCommand(writer,
+            $"INSERT INTO {DatabaseSchema.AnalyticsTable} (time_utc, name, parameters) VALUES ($time, $name, $parameters)",
+            ("$time", SqliteType.Text), ("$name", SqliteType.Text), ("$parameters", SqliteType.Text));
+        timeParameter = insert.Parameter("$time");
+        nameParameter = insert.Parameter("$name");
+        parametersParameter = insert.Parameter("$parameters");
     }
 
     /// <inheritdoc />
@@ -48,22 +50,14 @@ public sealed class SqliteAnalytics : IAnalytics, IDisposable
         ArgumentException.ThrowIfNullOrEmpty(name);
         ArgumentNullException.ThrowIfNull(parameters);
         var json = AnalyticsParameters.ToJson(parameters);
-        timeParameter.Value = time.GetUtcNow().UtcDateTime.ToString("O", CultureInfo.InvariantCulture);
-        nameParameter.Value = name;
-        parametersParameter.Value = json;
-        try
-        {
-            insert.ExecuteNonQuery();
-        }
-        catch (SqliteException exception)
-        {
-            log.Error($"Analytics event '{name}' was not recorded: {exception.Message}");
-        }
+        var recorded = time.GetUtcNow().UtcDateTime.ToString("O", CultureInfo.InvariantCulture);
+        writer.Post(new AnalyticsInsert(this, recorded, name, json));
     }
 
-    /// <summary>Every recorded event, oldest first.</summary>
+    /// <summary>Every recorded event, oldest first, including those still on their way to the disk.</summary>
     public IReadOnlyList<AnalyticsEvent> ReadEvents()
     {
+        writer.Flush();
         using var query = connection.CreateCommand();
         query.CommandText = $"SELECT time_utc, name, parameters FROM {DatabaseSchema.AnalyticsTable} ORDER BY id";
         using var reader = query.ExecuteReader();
@@ -76,6 +70,25 @@ public sealed class SqliteAnalytics : IAnalytics, IDisposable
         return events;
     }
 
-    /// <summary>Releases the prepared command; the database stays open.</summary>
+    internal ILog Log => log;
+
+    /// <summary>Inserts one event's row; called on the writer's thread only.</summary>
+    internal string? Insert(string recorded, string name, string json)
+    {
+        timeParameter.Value = recorded;
+        nameParameter.Value = name;
+        parametersParameter.Value = json;
+        try
+        {
+            insert.Command.ExecuteNonQuery();
+        }
+        catch (SqliteException exception)
+        {
+            return $"Analytics event '{name}' was not recorded: {exception.Message}";
+        }
+        return null;
+    }
+
+    /// <summary>Commits every event recorded so far and releases the prepared command; the database stays open.</summary>
     public void Dispose() => insert.Dispose();
 }

@@ -5,9 +5,11 @@ using Velota.Host.Storage;
 namespace Velota.Host.Platform;
 
 /// <summary>
-/// Keeps finished runs in the game database, one row each with its UTC time. A failed write is
-/// logged, never thrown, so a full disk does not stop the end of a run; rows damaged or edited
-/// by hand into something this class never writes are left out of every read.
+/// Keeps finished runs in the game database, one row each with its UTC time. A run is dated at once
+/// and committed by the database's background writer, behind every earlier write; reads wait for
+/// it, so they always include the runs just recorded. A failed write is logged, never thrown, so a
+/// full disk does not stop the end of a run; rows damaged or edited by hand into something this
+/// class never writes are left out of every read.
 /// </summary>
 public sealed class SqliteRunHistory : IRunHistory, IDisposable
 {
@@ -24,9 +26,10 @@ public sealed class SqliteRunHistory : IRunHistory, IDisposable
     private const string Columns = "time_utc, track, car, score, run_seconds";
 
     private readonly SqliteConnection connection;
+    private readonly DatabaseWriter writer;
     private readonly ILog log;
     private readonly TimeProvider time;
-    private readonly SqliteCommand insert;
+    private readonly WriterCommand insert;
     private readonly SqliteParameter timeParameter;
     private readonly SqliteParameter trackParameter;
     private readonly SqliteParameter carParameter;
@@ -46,38 +49,49 @@ public sealed class SqliteRunHistory : IRunHistory, IDisposable
         connection = database.Connection;
         this.log = log ?? throw new ArgumentNullException(nameof(log));
         this.time = time ?? throw new ArgumentNullException(nameof(time));
-        insert = connection.CreateCommand();
-        insert.CommandText = $"INSERT INTO {Table} ({Columns}) VALUES ($time, $track, $car, $score, $seconds)";
-        timeParameter = insert.Parameters.Add("$time", SqliteType.Text);
-        trackParameter = insert.Parameters.Add("$track", SqliteType.Text);
-        carParameter = insert.Parameters.Add("$car", SqliteType.Text);
-        scoreParameter = insert.Parameters.Add("$score", SqliteType.Integer);
-        secondsParameter = insert.Parameters.Add("$seconds", SqliteType.Real);
-        insert.Prepare();
+        writer = database.Writer;
+        insert = new WriterCommand(writer, $"INSERT INTO {Table} ({Columns}) VALUES ($time, $track, $car, $score, $seconds)",
+            ("$time", SqliteType.Text), ("$track", SqliteType.Text), ("$car", SqliteType.Text),
+            ("$score", SqliteType.Integer), ("$seconds", SqliteType.Real));
+        timeParameter = insert.Parameter("$time");
+        trackParameter = insert.Parameter("$track");
+        carParameter = insert.Parameter("$car");
+        scoreParameter = insert.Parameter("$score");
+        secondsParameter = insert.Parameter("$seconds");
     }
 
     /// <inheritdoc />
     public void Record(FinishedRun run)
     {
         RunHistoryRules.Validate(run);
-        timeParameter.Value = time.GetUtcNow().UtcDateTime.ToString("O", CultureInfo.InvariantCulture);
+        var recorded = time.GetUtcNow().UtcDateTime.ToString("O", CultureInfo.InvariantCulture);
+        writer.Post(new RunHistoryInsert(this, recorded, run));
+    }
+
+    /// <inheritdoc />
+    public IReadOnlyList<RecordedRun> ReadRuns() =>
+        Query($"SELECT {Columns} FROM {Table} WHERE {ReadableRow} ORDER BY id");
+
+    /// <summary>Inserts one run's row; called on the writer's thread only.</summary>
+    internal string? Insert(string recorded, FinishedRun run)
+    {
+        timeParameter.Value = recorded;
         trackParameter.Value = run.Track;
         carParameter.Value = run.Car;
         scoreParameter.Value = run.Score;
         secondsParameter.Value = (double)run.RunSeconds;
         try
         {
-            insert.ExecuteNonQuery();
+            insert.Command.ExecuteNonQuery();
         }
         catch (SqliteException exception)
         {
-            log.Error($"The run on '{run.Track}' with '{run.Car}' ({run.Score} points) was not recorded: {exception.Message}");
+            return $"The run on '{run.Track}' with '{run.Car}' ({run.Score} points) was not recorded: {exception.Message}";
         }
+        return null;
     }
 
-    /// <inheritdoc />
-    public IReadOnlyList<RecordedRun> ReadRuns() =>
-        Query($"SELECT {Columns} FROM {Table} WHERE {ReadableRow} ORDER BY id");
+    internal ILog Log => log;
 
     /// <inheritdoc />
     public IReadOnlyList<RecordedRun> BestPerTrack()
@@ -93,11 +107,12 @@ public sealed class SqliteRunHistory : IRunHistory, IDisposable
         return best;
     }
 
-    /// <summary>Releases the prepared command; the database stays open.</summary>
+    /// <summary>Commits every run recorded so far and releases the prepared command; the database stays open.</summary>
     public void Dispose() => insert.Dispose();
 
     private List<RecordedRun> Query(string sql)
     {
+        writer.Flush();
         using var query = connection.CreateCommand();
         query.CommandText = sql;
         using var reader = query.ExecuteReader();

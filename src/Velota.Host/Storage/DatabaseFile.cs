@@ -51,6 +51,27 @@ internal static class DatabaseFile
         }
     }
 
+    /// <summary>
+    /// Opens a second connection to <paramref name="path"/>, already checked by
+    /// <see cref="OpenChecked"/>, for the background writer: the same wait and the same full sync.
+    /// </summary>
+    public static SqliteConnection OpenWriter(string path)
+    {
+        var connection = new SqliteConnection(ConnectionString(path));
+        try
+        {
+            connection.Open();
+            Execute(connection, $"PRAGMA busy_timeout = {BusyTimeoutMilliseconds}");
+            Execute(connection, "PRAGMA synchronous = FULL");
+            return connection;
+        }
+        catch
+        {
+            connection.Dispose();
+            throw;
+        }
+    }
+
     /// <summary>Whether <paramref name="exception"/> says the file cannot be used, as opposed to being busy or the disk full.</summary>
     public static bool IsDamage(Exception exception) => exception switch
     {

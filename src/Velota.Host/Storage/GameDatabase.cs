@@ -11,7 +11,8 @@ namespace Velota.Host.Storage;
 /// the file sound copies it into <c>backups/</c> beside it (the newest three are kept). A file that
 /// cannot be opened or fails its check is moved aside as <c>velota.db.corrupt-yyyyMMdd-HHmmss</c>
 /// (never deleted) and the newest backup that passes the check takes its place, or a fresh
-/// database when none does, with one error line in the log.
+/// database when none does, with one error line in the log. Writes are committed on a background
+/// thread in the order they were made (<see cref="Flush"/> waits for them); disposing waits for all.
 /// </summary>
 public sealed class GameDatabase : IDisposable
 {
@@ -28,7 +29,12 @@ public sealed class GameDatabase : IDisposable
         Recovery = movedAsidePath is null ? null : new SavedStateRecovery(movedAsidePath, restored?.MadeAt);
     }
 
-    /// <summary>The open connection, for the host's stores; they must not change its pragmas.</summary>
+    private DatabaseWriter? writer;
+
+    /// <summary>
+    /// The open connection, for reads on the game's thread; writes go through the background writer
+    /// and are seen here once committed. Stores must not change its pragmas.
+    /// </summary>
     public SqliteConnection Connection { get; }
 
     /// <summary>The full path of the database file.</summary>
@@ -80,7 +86,20 @@ public sealed class GameDatabase : IDisposable
     }
 
     /// <summary>Closes the database file.</summary>
-    public void Dispose() => Connection.Dispose();
+    public void Dispose()
+    {
+        writer?.Dispose();
+        Connection.Dispose();
+    }
+
+    /// <summary>
+    /// Waits until every write the host's stores have handed over so far is committed to disk, or
+    /// refused and logged; for the moments the game must know its progress is saved.
+    /// </summary>
+    public void Flush() => writer?.Flush();
+
+    /// <summary>The background writer every store of this database commits through, started at first use.</summary>
+    internal DatabaseWriter Writer => writer ??= new DatabaseWriter(Path);
 
     private static GameDatabase Recover(string path, DatabaseBackups backups, Exception damage, ILog log, TimeProvider time)
     {

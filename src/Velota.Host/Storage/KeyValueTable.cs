@@ -3,8 +3,9 @@ using Microsoft.Data.Sqlite;
 namespace Velota.Host.Storage;
 
 /// <summary>
-/// The key-value table's prepared statements. Keys and values only ever travel as parameters,
-/// and each write is its own autocommitted statement, so it is durable when it returns.
+/// The key-value table's prepared statements, on the background writer's connection and used only
+/// on its thread. Keys and values only ever travel as parameters, and outside a batch each write is
+/// its own autocommitted statement, so it is durable when it returns.
 /// </summary>
 internal sealed class KeyValueTable : IDisposable
 {
@@ -52,7 +53,7 @@ internal sealed class KeyValueTable : IDisposable
 
     /// <summary>Loads every readable row into <paramref name="into"/>.</summary>
     /// <returns>How many rows were unreadable and left out.</returns>
-    public int LoadInto(MemoryKeyValueStore into)
+    public static int LoadInto(SqliteConnection connection, MemoryKeyValueStore into)
     {
         using var query = connection.CreateCommand();
         query.CommandText = $"SELECT key, kind, int_value, real_value, text_value FROM {DatabaseSchema.KeyValueTable}";

@@ -4,29 +4,34 @@ using Velota.Host.Platform;
 namespace Velota.Host.Storage;
 
 /// <summary>
-/// The key-value store kept in the game database. Every set is committed before it returns, so
-/// it survives a crash or power cut; gets are served from a copy loaded at open and never touch
-/// the disk. Meant for one thread (the game's); another process writing the same database is
-/// safe, but its later changes are not seen until the store is opened again. A write the database
-/// refuses (disk full, say) is logged and kept for this session rather than thrown into the game.
+/// The key-value store kept in the game database. A set changes the in-memory copy at once and
+/// hands the write to the database's background writer, which commits it (synced, so it survives a
+/// crash or power cut) in the order the writes were made; <see cref="Flush"/> waits for that. Gets
+/// are served from the copy loaded at open and never touch the disk. Meant for one thread (the
+/// game's); another process writing the same database is safe, but its later changes are not seen
+/// until the store is opened again. A write the database refuses (disk full, say) is logged and
+/// kept for this session rather than thrown into the game.
 /// </summary>
 public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
 {
     private readonly MemoryKeyValueStore cache = new();
-    private readonly KeyValueTable table;
-    private readonly ILog log;
+    private readonly DatabaseWriter writer;
+    private readonly KeyValueCommitter committer;
     private int batchDepth;
-    private bool batchOpen;
+    private bool disposed;
 
     /// <summary>Opens the store in <paramref name="database"/> and loads its values.</summary>
     public SqliteKeyValueStore(GameDatabase database, ILog log)
     {
         ArgumentNullException.ThrowIfNull(database);
-        this.log = log ?? throw new ArgumentNullException(nameof(log));
-        table = new KeyValueTable(database.Connection);
-        var unreadable = table.LoadInto(cache);
+        ArgumentNullException.ThrowIfNull(log);
+        var unreadable = KeyValueTable.LoadInto(database.Connection, cache);
         if (unreadable > 0)
             log.Error($"{unreadable} saved value(s) in {database.Path} were unreadable and count as absent.");
+        writer = database.Writer;
+        KeyValueTable? table = null;
+        writer.Invoke(connection => table = new KeyValueTable(connection));
+        committer = new KeyValueCommitter(table!, log);
     }
 
     /// <inheritdoc />
@@ -58,34 +63,15 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
     public void DeleteKey(string key)
     {
         ArgumentNullException.ThrowIfNull(key);
-        try
-        {
-            table.Delete(key);
-        }
-        catch (SqliteException exception)
-        {
-            log.Error($"Deleting saved value '{key}' failed: {exception.Message}");
-        }
         cache.DeleteKey(key);
+        writer.Post(new KeyValueWrite(committer, KeyValueWriteKind.Delete, key, default));
     }
 
     /// <inheritdoc />
     public void BeginBatch()
     {
-        if (batchDepth++ > 0)
-            return;
-        try
-        {
-            table.Begin();
-        }
-        catch (SqliteException exception)
-        {
-            // Without a transaction each set still commits on its own, as outside a batch.
-            log.Error($"Starting a batch of saved values failed: {exception.Message}");
-            batchOpen = false;
-            return;
-        }
-        batchOpen = true;
+        if (batchDepth++ == 0)
+            writer.Post(new KeyValueWrite(committer, KeyValueWriteKind.BeginBatch, "", default));
     }
 
     /// <inheritdoc />
@@ -93,34 +79,29 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
     {
         if (batchDepth == 0)
             throw new InvalidOperationException("EndBatch without a matching BeginBatch.");
-        if (--batchDepth > 0 || !batchOpen)
-            return;
-        batchOpen = false;
-        try
-        {
-            table.Commit();
-        }
-        catch (SqliteException exception)
-        {
-            log.Error($"Saving a batch of values failed: {exception.Message}");
-            table.TryRollback();
-        }
+        if (--batchDepth == 0)
+            writer.Post(new KeyValueWrite(committer, KeyValueWriteKind.EndBatch, "", default));
     }
 
-    /// <summary>Releases the prepared statements; the database stays open.</summary>
-    public void Dispose() => table.Dispose();
+    /// <summary>
+    /// Waits until every write made so far is committed to disk, or refused and logged. A batch
+    /// still open stays open: its writes land when it ends.
+    /// </summary>
+    public void Flush() => writer.Flush();
+
+    /// <summary>Commits every write made so far and releases the prepared statements; the database stays open.</summary>
+    public void Dispose()
+    {
+        if (disposed)
+            return;
+        disposed = true;
+        writer.Invoke(_ => committer.Table.Dispose());
+    }
 
     private void Set(string key, KeyValueEntry entry)
     {
         ArgumentNullException.ThrowIfNull(key);
-        try
-        {
-            table.Write(key, entry);
-        }
-        catch (SqliteException exception)
-        {
-            log.Error($"Saving value '{key}' failed: {exception.Message}");
-        }
         cache.Put(key, entry);
+        writer.Post(new KeyValueWrite(committer, KeyValueWriteKind.Set, key, entry));
     }
 }

@@ -64,6 +64,9 @@ public sealed class SqliteRunHistoryTests : RunHistoryContract, IDisposable
         }
 
         history.Record(new("desert_01", "Pebble", 1, 1f));
+        Assert.Empty(log.Errors);
+        // The refusal comes from the writer's thread and is logged once the write has been tried.
+        database.Flush();
 
         Assert.Contains(log.Errors, line => line.Contains("was not recorded", StringComparison.Ordinal));
     }

@@ -112,9 +112,12 @@ public sealed class GameDatabaseBackupTests : IDisposable
         using (var database = GameDatabase.Open(folder.Path, log, new FixedTime(FirstStart)))
         using (var store = new SqliteKeyValueStore(database, log))
         {
+            // The file is read directly, so each set must be committed first.
             store.SetInt("checkpointed", 1);
+            store.Flush();
             Execute(database.Connection, "PRAGMA wal_checkpoint(TRUNCATE)");
             store.SetInt("only-in-wal", 2);
+            store.Flush();
             Assert.True(new FileInfo(DatabasePath + "-wal").Length > 0, "the second value never reached the WAL");
             // What a crash followed by losing the -wal file leaves: the main file and its index.
             File.Copy(DatabasePath, copy.File(GameDatabase.FileName));

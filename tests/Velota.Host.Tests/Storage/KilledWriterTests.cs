@@ -17,7 +17,7 @@ public sealed class KilledWriterTests : IDisposable
     private readonly TempFolder folder = new();
 
     [Fact]
-    public async Task Every_set_that_returned_before_a_kill_survives_it()
+    public async Task Every_set_flushed_before_a_kill_survives_it()
     {
         var printed = await RunWriterAndKillIt();
 
@@ -71,7 +71,7 @@ public sealed class KilledWriterTests : IDisposable
         {
             writer.Kill(entireProcessTree: true);
         }
-        // Lines already in the pipe were printed after their set returned, so they count too;
+        // Lines already in the pipe were printed after their flush returned, so they count too;
         // only a line the kill cut short is left out.
         var rest = await writer.StandardOutput.ReadToEndAsync(timeout.Token);
         foreach (var line in rest[..(rest.LastIndexOf('\n') + 1)].Split('\n', StringSplitOptions.RemoveEmptyEntries))

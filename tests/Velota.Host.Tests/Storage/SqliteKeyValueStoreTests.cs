@@ -147,7 +147,7 @@ public sealed class SqliteKeyValueStoreTests : KeyValueStoreContract, IDisposabl
     }
 
     [Fact]
-    public async Task A_set_waits_for_another_connection_holding_the_write_lock()
+    public async Task A_set_returns_at_once_while_another_connection_holds_the_write_lock_and_lands_after()
     {
         using var holder = GameDatabase.Open(folder.Path, log);
         using var transaction = holder.Connection.BeginTransaction(deferred: false);
@@ -158,15 +158,54 @@ public sealed class SqliteKeyValueStoreTests : KeyValueStoreContract, IDisposabl
             write.ExecuteNonQuery();
         }
 
-        var waitingSet = Task.Run(() => store.SetInt("waited", 3));
+        // A set that committed before returning would block here until the lock's timeout and fail.
+        store.SetInt("waited", 3);
+        Assert.Equal(3, store.GetInt("waited"));
+        var flush = Task.Run(store.Flush);
         await Task.Delay(300);
-        Assert.False(waitingSet.IsCompleted, "the set did not wait for the lock, so the test shows nothing");
+        Assert.False(flush.IsCompleted, "the write did not wait for the lock, so the test shows nothing");
         transaction.Commit();
-        await waitingSet;
+        await flush;
 
         Reopen();
         Assert.Equal(3, store.GetInt("waited"));
         Assert.Equal(1, store.GetInt("held"));
+        Assert.Empty(log.Errors);
+    }
+
+    [Fact]
+    public void A_write_the_database_refuses_is_logged_not_thrown_and_kept_for_the_session()
+    {
+        Execute("DROP TABLE key_values");
+
+        store.SetInt("refused", 4);
+        using (store.Batch())
+            store.SetString("refused in a batch", "x");
+        store.Flush();
+
+        Assert.Equal(4, store.GetInt("refused"));
+        Assert.Equal("x", store.GetString("refused in a batch"));
+        Assert.Equal(2, log.Errors.Count(line => line.Contains("Saving value", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void Writes_land_in_the_order_they_were_made_across_stores_of_one_database()
+    {
+        using var runs = new SqliteRunHistory(database, log);
+        for (var i = 0; i < 200; i++)
+        {
+            store.SetInt("counter", i);
+            if (i % 50 == 0)
+                runs.Record(new("desert_01", "Pebble", i, 1f));
+        }
+        store.DeleteKey("counter");
+        store.SetInt("last", 199);
+
+        // Rows read on the game's own connection: the history's read waits for the writer first.
+        Assert.Equal([0, 50, 100, 150], runs.ReadRuns().Select(run => run.Run.Score));
+        Reopen();
+        Assert.False(store.HasKey("counter"));
+        Assert.Equal(199, store.GetInt("last"));
         Assert.Empty(log.Errors);
     }
 

@@ -1,0 +1,175 @@
+using System.Collections.Concurrent;
+using System.Runtime.ExceptionServices;
+using Microsoft.Data.Sqlite;
+using Velota.Host.Platform;
+
+namespace Velota.Host.Storage;
+
+/// <summary>
+/// Commits the game's writes on a thread of its own, with a connection only that thread uses, so a
+/// synced commit never stalls a frame. Writes are applied one at a time in the order they were
+/// posted, so a batch's begin, sets and commit stay one transaction and nothing from outside it
+/// lands inside. Failures are handed back and logged on the game's thread at its next post or
+/// flush, so logs need not be thread-safe.
+/// </summary>
+internal sealed class DatabaseWriter : IDisposable
+{
+    // Far more than a run's end ever queues; only a game writing faster than the disk can commit
+    // for a long while fills it, and then a post waits rather than holding ever more in memory.
+    private const int Capacity = 4096;
+
+    private readonly object gate = new();
+    private readonly Queue<IDatabaseWrite> queue = new();
+    private readonly ConcurrentQueue<(ILog Log, string Message)> failures = new();
+    private readonly SqliteConnection connection;
+    private readonly Thread thread;
+    private long posted;
+    private long applied;
+    private bool stopping;
+    private bool stopped;
+
+    public DatabaseWriter(string path)
+    {
+        connection = DatabaseFile.OpenWriter(path);
+        thread = new Thread(Run) { IsBackground = true, Name = "Saved-state writer" };
+        thread.Start();
+    }
+
+    /// <summary>The writer's own connection: only for work that runs on its thread.</summary>
+    public SqliteConnection Connection => connection;
+
+    /// <summary>Queues <paramref name="write"/> behind every earlier one and returns at once.</summary>
+    public void Post(IDatabaseWrite write)
+    {
+        lock (gate)
+        {
+            if (stopped)
+            {
+                failures.Enqueue((write.Log, "A value was not saved: the saved state is already closed."));
+            }
+            else
+            {
+                while (queue.Count >= Capacity)
+                    Monitor.Wait(gate);
+                queue.Enqueue(write);
+                posted++;
+                Monitor.PulseAll(gate);
+            }
+        }
+        ReportFailures();
+    }
+
+    /// <summary>Waits until every write posted so far has been committed (or refused and logged).</summary>
+    public void Flush()
+    {
+        lock (gate)
+        {
+            var target = posted;
+            while (applied < target)
+                Monitor.Wait(gate);
+        }
+        ReportFailures();
+    }
+
+    /// <summary>
+    /// Runs <paramref name="work"/> with the writer's connection after every earlier write and waits
+    /// for it; its exception, if any, is thrown here. Once the writer has stopped it runs at once.
+    /// </summary>
+    public void Invoke(Action<SqliteConnection> work)
+    {
+        var call = new Call(work, connection);
+        lock (gate)
+        {
+            if (!stopped)
+            {
+                queue.Enqueue(call);
+                posted++;
+                Monitor.PulseAll(gate);
+            }
+        }
+        Flush();
+        if (!call.Ran)
+            call.Apply();
+        call.Failure?.Throw();
+    }
+
+    /// <summary>Commits everything queued, stops the thread and closes its connection.</summary>
+    public void Dispose()
+    {
+        lock (gate)
+        {
+            if (stopping)
+                return;
+            stopping = true;
+            Monitor.PulseAll(gate);
+        }
+        thread.Join();
+        connection.Dispose();
+        ReportFailures();
+    }
+
+    private void Run()
+    {
+        while (true)
+        {
+            IDatabaseWrite write;
+            lock (gate)
+            {
+                while (queue.Count == 0 && !stopping)
+                    Monitor.Wait(gate);
+                if (queue.Count == 0)
+                {
+                    stopped = true;
+                    return;
+                }
+                write = queue.Dequeue();
+            }
+            string? failure;
+            try
+            {
+                failure = write.Apply();
+            }
+            catch (Exception unexpected)
+            {
+                // Nothing may escape this thread: it would end the game over a save that failed.
+                failure = $"Saving failed: {unexpected.Message}";
+            }
+            if (failure is not null)
+                failures.Enqueue((write.Log, failure));
+            lock (gate)
+            {
+                applied++;
+                Monitor.PulseAll(gate);
+            }
+        }
+    }
+
+    private void ReportFailures()
+    {
+        while (failures.TryDequeue(out var failure))
+            failure.Log.Error(failure.Message);
+    }
+
+    private sealed class Call(Action<SqliteConnection> work, SqliteConnection connection) : IDatabaseWrite
+    {
+        public ILog Log { get; } = new MemoryLog();
+
+        public bool Ran { get; private set; }
+
+        public ExceptionDispatchInfo? Failure { get; private set; }
+
+        public string? Apply()
+        {
+            Ran = true;
+            try
+            {
+                work(connection);
+            }
+            catch (Exception exception)
+            {
+                Failure = ExceptionDispatchInfo.Capture(exception);
+            }
+            return null;
+        }
+    }
+}

@@ -1,0 +1,14 @@
+using Velota.Host.Platform;
+
+namespace Velota.Host.Storage;
+
+/// <summary>One write handed to the <see cref="DatabaseWriter"/>, applied on its thread in the order it was posted.</summary>
+internal interface IDatabaseWrite
+{
+    /// <summary>Where a failure of this write is reported, on the game's thread.</summary>
+    ILog Log { get; }
+
+    /// <summary>Applies the write on the writer's thread.</summary>
+    /// <returns>Null when it landed, else the line to log: a write the database refuses never stops the game.</returns>
+    string? Apply();
+}
