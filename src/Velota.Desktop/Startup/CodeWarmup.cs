@@ -28,7 +28,9 @@ internal static class CodeWarmup
         Keep(Vector128.SinCos(Vector128.Create(0.1f, 0.3f, 0.5f, 0.7f)));
         Keep(Vector128.SinCos(Vector128.Create(0.5f, 1f, 2f, -3f)));
         Keep(Vector128.SinCos(Vector128.Create(0.5f, 2f, 1e4f, -1e5f)));
-        Keep(AnalyticsParameters.ToJson([new("points", 1), new("car", "warm \"up\"")]));
+        // An array, as the game passes one: each assembly's list-typed collection expressions have a type of their own.
+        KeyValuePair<string, object>[] parameters = [new("points", 1), new("car", "warm \"up\"")];
+        Keep(AnalyticsParameters.ToJson(parameters));
     }
 
     [MethodImpl(MethodImplOptions.NoInlining)]

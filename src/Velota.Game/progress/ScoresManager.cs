@@ -72,13 +72,16 @@ public sealed class ScoresManager : ProcessSingleton<ScoresManager>
             store.SetInt(carKey, score);
 
         scoreSubmission?.Submit(new FinishedRun(track, car, score, runTime));
-        Host.Analytics.CustomEvent(track,
+        // A plain array, as the start-up warm-up passes: a collection expression typed as a list is a
+        // type of this assembly's own, whose first use here would be compiled inside the run's last step.
+        KeyValuePair<string, object>[] parameters =
         [
             new("points", score),
             new("difficulty", Host.FindObjectOfType<IRunDifficulty>()?.RoadDifficulty ?? 0),
             new("time", MathX.RoundToInt(runTime)),
             new("car", car),
-        ]);
+        ];
+        Host.Analytics.CustomEvent(track, parameters);
         return isRecord;
     }
 
