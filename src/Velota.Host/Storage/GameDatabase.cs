@@ -23,9 +23,7 @@ public sealed class GameDatabase : IDisposable
     {
         Connection = connection;
         Path = path;
-        MovedAsidePath = movedAsidePath;
         RestoredBackupPath = restored?.Path;
-        RestoredBackupTime = restored?.MadeAt;
         Recovery = movedAsidePath is null ? null : new SavedStateRecovery(movedAsidePath, restored?.MadeAt);
     }
 
@@ -41,10 +39,10 @@ public sealed class GameDatabase : IDisposable
     public string Path { get; }
 
     /// <summary>Whether a damaged database was moved aside at open (and a backup or a fresh one started).</summary>
-    public bool WasRecovered => MovedAsidePath is not null;
+    public bool WasRecovered => Recovery is not null;
 
     /// <summary>Where the damaged database was moved to, when <see cref="WasRecovered"/>.</summary>
-    public string? MovedAsidePath { get; }
+    public string? MovedAsidePath => Recovery?.MovedAsidePath;
 
     /// <summary>Whether the damaged database was replaced by a backup rather than a fresh one; the interface tells the player once.</summary>
     public bool RestoredFromBackup => RestoredBackupPath is not null;
@@ -53,7 +51,7 @@ public sealed class GameDatabase : IDisposable
     public string? RestoredBackupPath { get; }
 
     /// <summary>When the restored backup was made (UTC): what the player did after it is lost.</summary>
-    public DateTimeOffset? RestoredBackupTime { get; }
+    public DateTimeOffset? RestoredBackupTime => Recovery?.RestoredBackupTime;
 
     /// <summary>The recovery this open made, for the game to tell the player about; null when the file was sound.</summary>
     public SavedStateRecovery? Recovery { get; }
