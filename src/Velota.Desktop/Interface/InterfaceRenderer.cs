@@ -22,6 +22,7 @@ internal sealed class InterfaceRenderer : IUiDrawVisitor, IDisposable
     private readonly TextureCache textures;
     private readonly CanvasGlyphMetrics metrics;
     private readonly TextLayout layout = new();
+    private readonly InterfacePrograms programs = new();
     private StyledRun[] runs = new StyledRun[16];
     private int screenHeight;
 
@@ -46,6 +47,8 @@ internal sealed class InterfaceRenderer : IUiDrawVisitor, IDisposable
         // Interface triangles may wind either way.
         Rlgl.DisableBackfaceCulling();
         host.Interface.VisitDrawList(this);
+        // The 3D scene and the next frame's first draws expect raylib's own program.
+        programs.UseTextured();
         Rlgl.DrawRenderBatchActive();
         Rlgl.SetTexture(0);
         Rlgl.EnableBackfaceCulling();
@@ -60,7 +63,11 @@ internal sealed class InterfaceRenderer : IUiDrawVisitor, IDisposable
             DrawGeometry(item);
     }
 
-    public void Dispose() => fonts.Dispose();
+    public void Dispose()
+    {
+        programs.Dispose();
+        fonts.Dispose();
+    }
 
     private void DrawGeometry(in UiDrawItem item)
     {
@@ -77,7 +84,14 @@ internal sealed class InterfaceRenderer : IUiDrawVisitor, IDisposable
         // set after Begin; its own batch keeps it from leaking into the draws around it.
         var textured = texture != textures.WhiteId;
         if (textured)
+        {
+            programs.UseTextured();
             Rlgl.DrawRenderBatchActive();
+        }
+        else
+        {
+            programs.UseFlat();
+        }
         Rlgl.Begin(Triangles);
         Rlgl.SetTexture(texture);
         foreach (var index in indices)
@@ -114,6 +128,7 @@ internal sealed class InterfaceRenderer : IUiDrawVisitor, IDisposable
         var transform = item.LocalToScreen;
         var tint = item.Tint;
         var glyphs = layout.Glyphs;
+        programs.UseTextured();
         for (var g = 0; g < glyphs.Count; g++)
         {
             var glyph = glyphs[g];
