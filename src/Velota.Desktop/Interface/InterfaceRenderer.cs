@@ -11,9 +11,10 @@ namespace Velota.Desktop.Interface;
 /// <summary>
 /// Draws the host's canvases over the 3D picture, back to front: each graphic's triangles through
 /// its screen transform, tinted by its button state and faded by its canvas groups, and texts as
-/// glyph quads from the TTF face rasterised at the size they appear on screen.
+/// glyph quads from the TTF face rasterised at the size they appear on screen. The frame's graphics
+/// are gathered first so that dims stacked over one another are drawn as one (<see cref="StackedDims"/>).
 /// </summary>
-internal sealed class InterfaceRenderer : IUiDrawVisitor, IDisposable
+internal sealed class InterfaceRenderer : IUiDrawVisitor, IDimSource, IDisposable
 {
     private const int Triangles = 0x0004;
     private const int Quads = 0x0007;
@@ -23,7 +24,11 @@ internal sealed class InterfaceRenderer : IUiDrawVisitor, IDisposable
     private readonly CanvasGlyphMetrics metrics;
     private readonly TextLayout layout = new();
     private readonly InterfacePrograms programs = new();
+    private readonly StackedDims dims = new();
     private StyledRun[] runs = new StyledRun[16];
+    private UiDrawItem[] items = new UiDrawItem[64];
+    private int itemCount;
+    private int screenWidth;
     private int screenHeight;
 
     public InterfaceRenderer(FontLibrary fonts, TextureCache textures)
@@ -36,17 +41,39 @@ internal sealed class InterfaceRenderer : IUiDrawVisitor, IDisposable
     /// <summary>Graphics drawn in the last frame.</summary>
     public int DrawnGraphics { get; private set; }
 
-    public void Draw(GameHost host, int height)
+    /// <summary>Full-screen fills the last frame drew for its dims (fewer than its dims when some were stacked).</summary>
+    public int DrawnDims { get; private set; }
+
+    public void Draw(GameHost host, int width, int height)
     {
         fonts.NextFrame();
         DrawnGraphics = 0;
+        DrawnDims = 0;
         if (host.Interface.CanvasCount == 0)
             return;
+        screenWidth = width;
         screenHeight = height;
+        itemCount = 0;
+        host.Interface.VisitDrawList(this);
+        dims.Plan(itemCount, this);
+
         Rlgl.DrawRenderBatchActive();
         // Interface triangles may wind either way.
         Rlgl.DisableBackfaceCulling();
-        host.Interface.VisitDrawList(this);
+        for (var i = 0; i <= itemCount; i++)
+        {
+            if (dims.DimBefore(i).A > 0f)
+                DrawDim(dims.DimBefore(i));
+            if (i == itemCount || dims.IsSkipped(i))
+                continue;
+            DrawnGraphics++;
+            if (items[i].Graphic is Text text)
+                DrawText(text, items[i], i);
+            else
+                DrawGeometry(items[i], i);
+        }
+        // Let go of the graphics until the next frame gathers them again.
+        Array.Clear(items, 0, itemCount);
         // The 3D scene and the next frame's first draws expect raylib's own program.
         programs.UseTextured();
         Rlgl.DrawRenderBatchActive();
@@ -56,12 +83,14 @@ internal sealed class InterfaceRenderer : IUiDrawVisitor, IDisposable
 
     void IUiDrawVisitor.Draw(in UiDrawItem item)
     {
-        DrawnGraphics++;
-        if (item.Graphic is Text text)
-            DrawText(text, item);
-        else
-            DrawGeometry(item);
+        if (itemCount == items.Length)
+            Array.Resize(ref items, items.Length * 2);
+        items[itemCount++] = item;
     }
+
+    HostColor? IDimSource.DimOf(int index) => FullScreenDim.Of(items[index], screenWidth, screenHeight);
+
+    bool IDimSource.CanFold(int index) => items[index].Graphic is Text || items[index].Graphic.MainTexture is null;
 
     public void Dispose()
     {
@@ -69,7 +98,7 @@ internal sealed class InterfaceRenderer : IUiDrawVisitor, IDisposable
         fonts.Dispose();
     }
 
-    private void DrawGeometry(in UiDrawItem item)
+    private void DrawGeometry(in UiDrawItem item, int index)
     {
         var geometry = item.Graphic.Geometry;
         var vertices = geometry.Vertices;
@@ -94,11 +123,11 @@ internal sealed class InterfaceRenderer : IUiDrawVisitor, IDisposable
         }
         Rlgl.Begin(Triangles);
         Rlgl.SetTexture(texture);
-        foreach (var index in indices)
+        foreach (var vertexIndex in indices)
         {
-            var vertex = vertices[index];
+            var vertex = vertices[vertexIndex];
             var screen = Vector2.Transform(vertex.Position, transform);
-            Color(vertex.Color * tint);
+            Color(dims.Fold(index, vertex.Color * tint));
             Rlgl.TexCoord2f(vertex.Uv.X, vertex.Uv.Y);
             Rlgl.Vertex2f(screen.X, screenHeight - screen.Y);
         }
@@ -108,7 +137,7 @@ internal sealed class InterfaceRenderer : IUiDrawVisitor, IDisposable
         Rlgl.SetTexture(0);
     }
 
-    private void DrawText(Text text, in UiDrawItem item)
+    private void DrawText(Text text, in UiDrawItem item, int index)
     {
         var scale = item.PixelScale;
         if (scale <= 0f || text.Content.Length == 0)
@@ -151,13 +180,31 @@ internal sealed class InterfaceRenderer : IUiDrawVisitor, IDisposable
             Rlgl.CheckRenderBatchLimit(4);
             Rlgl.SetTexture(atlas.Id);
             Rlgl.Begin(Quads);
-            Color(glyph.Color * tint);
+            Color(dims.Fold(index, glyph.Color * tint));
             Corner(new Vector2(left, top), transform, u0, v0);
             Corner(new Vector2(left, bottom), transform, u0, v1);
             Corner(new Vector2(right, bottom), transform, u1, v1);
             Corner(new Vector2(right, top), transform, u1, v0);
             Rlgl.End();
         }
+        Rlgl.SetTexture(0);
+    }
+
+    private void DrawDim(HostColor color)
+    {
+        DrawnDims++;
+        programs.UseFlat();
+        Rlgl.CheckRenderBatchLimit(6);
+        Rlgl.Begin(Triangles);
+        Rlgl.SetTexture(textures.WhiteId);
+        Color(color);
+        Rlgl.Vertex2f(0f, 0f);
+        Rlgl.Vertex2f(0f, screenHeight);
+        Rlgl.Vertex2f(screenWidth, screenHeight);
+        Rlgl.Vertex2f(screenWidth, screenHeight);
+        Rlgl.Vertex2f(screenWidth, 0f);
+        Rlgl.Vertex2f(0f, 0f);
+        Rlgl.End();
         Rlgl.SetTexture(0);
     }
 
