@@ -10,5 +10,8 @@ public sealed class RoundedPanel : Graphic
     public float radius = 14f;
 
     /// <inheritdoc />
+    public override Rect? OpaqueArea => Color.A >= 1f ? ShapePainter.RoundedBoxInterior(Geometry.Rect, radius) : null;
+
+    /// <inheritdoc />
     protected override void OnPopulateMesh(UiMeshBuilder builder) => ShapePainter.RoundedBox(builder, builder.Rect, radius, Color);
 }
