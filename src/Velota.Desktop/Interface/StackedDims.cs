@@ -62,8 +62,8 @@ internal sealed class StackedDims
     /// <summary>The dim to draw just before draw <paramref name="index"/> (or after the last, at <see cref="Count"/>); clear for none.</summary>
     public HostColor DimBefore(int index) => dimsBefore[index];
 
-    /// <summary>Draw <paramref name="index"/>'s colour <paramref name="color"/> taken toward the dims now drawn before it.</summary>
-    public HostColor Fold(int index, HostColor color) => Toward(color, folds[index]);
+    /// <summary>The dim that draw <paramref name="index"/>'s colours are to be taken toward (<see cref="Toward"/>); clear for none.</summary>
+    public HostColor FoldOf(int index) => folds[index];
 
     /// <summary><paramref name="color"/> as it shows under <paramref name="dim"/>, its own opacity kept.</summary>
     public static HostColor Toward(HostColor color, HostColor dim)

@@ -40,7 +40,7 @@ public class StackedDimsTests
                 if (dims.DimBefore(i).A > 0f)
                     planned = Over(planned, dims.DimBefore(i));
                 if (i < layers.Length && !dims.IsSkipped(i))
-                    planned = Over(planned, dims.Fold(i, draws.Colors[i]));
+                    planned = Over(planned, StackedDims.Toward(draws.Colors[i], dims.FoldOf(i)));
             }
             Assert.Equal(original.R, planned.R, 4);
             Assert.Equal(original.G, planned.G, 4);
@@ -57,7 +57,7 @@ public class StackedDimsTests
         for (var i = 0; i <= 2; i++)
             Assert.Equal(0f, dims.DimBefore(i).A);
         Assert.False(dims.IsSkipped(0) || dims.IsSkipped(1));
-        Assert.Equal(new Color(0.3f, 0.5f, 0.7f, 0.4f), dims.Fold(1, new Color(0.3f, 0.5f, 0.7f, 0.4f)));
+        Assert.Equal(Color.Clear, dims.FoldOf(1));
     }
 
     private static Color Over(Color below, Color layer)
