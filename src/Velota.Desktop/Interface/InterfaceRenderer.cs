@@ -11,41 +11,80 @@ namespace Velota.Desktop.Interface;
 /// <summary>
 /// Draws the host's canvases over the 3D picture, back to front: each graphic's triangles through
 /// its screen transform, tinted by its button state and faded by its canvas groups, and texts as
-/// glyph quads from the TTF face rasterised at the size they appear on screen.
+/// glyph quads (<see cref="TextPainter"/>). The frame's graphics are gathered first, so that those
+/// a later opaque one covers are left out (<see cref="HiddenDraws"/>) and dims stacked over one
+/// another are drawn as one (<see cref="StackedDims"/>).
 /// </summary>
-internal sealed class InterfaceRenderer : IUiDrawVisitor, IDisposable
+internal sealed class InterfaceRenderer : IUiDrawVisitor, IDrawFootprints, IDimSource, IDisposable
 {
     private const int Triangles = 0x0004;
-    private const int Quads = 0x0007;
 
     private readonly FontLibrary fonts;
     private readonly TextureCache textures;
-    private readonly CanvasGlyphMetrics metrics;
-    private readonly TextLayout layout = new();
-    private StyledRun[] runs = new StyledRun[16];
+    private readonly TextPainter texts;
+    private readonly InterfacePrograms programs = new();
+    private readonly HiddenDraws hiddenDraws = new();
+    private readonly StackedDims dims = new();
+    private UiDrawItem[] items = new UiDrawItem[64];
+    private int itemCount;
+    private int screenWidth;
     private int screenHeight;
 
     public InterfaceRenderer(FontLibrary fonts, TextureCache textures)
     {
         this.fonts = fonts;
         this.textures = textures;
-        metrics = new CanvasGlyphMetrics(fonts);
+        texts = new TextPainter(fonts);
     }
 
     /// <summary>Graphics drawn in the last frame.</summary>
     public int DrawnGraphics { get; private set; }
 
-    public void Draw(GameHost host, int height)
+    /// <summary>Graphics left out of the last frame because a later opaque one covered them.</summary>
+    public int HiddenGraphics { get; private set; }
+
+    /// <summary>Full-screen fills the last frame drew for its dims (fewer than its dims when some were stacked).</summary>
+    public int DrawnDims { get; private set; }
+
+    public void Draw(GameHost host, int width, int height)
     {
         fonts.NextFrame();
         DrawnGraphics = 0;
+        DrawnDims = 0;
+        HiddenGraphics = 0;
         if (host.Interface.CanvasCount == 0)
             return;
+        screenWidth = width;
         screenHeight = height;
+        itemCount = 0;
+        host.Interface.VisitDrawList(this);
+        LeaveOutHidden();
+        dims.Plan(itemCount, this);
+
         Rlgl.DrawRenderBatchActive();
         // Interface triangles may wind either way.
         Rlgl.DisableBackfaceCulling();
-        host.Interface.VisitDrawList(this);
+        for (var i = 0; i <= itemCount; i++)
+        {
+            if (dims.DimBefore(i).A > 0f)
+                DrawDim(dims.DimBefore(i));
+            if (i == itemCount || dims.IsSkipped(i))
+                continue;
+            DrawnGraphics++;
+            if (items[i].Graphic is Text text)
+            {
+                programs.UseTextured();
+                texts.Draw(text, items[i], dims.FoldOf(i), screenHeight);
+            }
+            else
+            {
+                DrawGeometry(items[i], i);
+            }
+        }
+        // Let go of the graphics until the next frame gathers them again.
+        Array.Clear(items, 0, itemCount);
+        // The 3D scene and the next frame's first draws expect raylib's own program.
+        programs.UseTextured();
         Rlgl.DrawRenderBatchActive();
         Rlgl.SetTexture(0);
         Rlgl.EnableBackfaceCulling();
@@ -53,16 +92,37 @@ internal sealed class InterfaceRenderer : IUiDrawVisitor, IDisposable
 
     void IUiDrawVisitor.Draw(in UiDrawItem item)
     {
-        DrawnGraphics++;
-        if (item.Graphic is Text text)
-            DrawText(text, item);
-        else
-            DrawGeometry(item);
+        if (itemCount == items.Length)
+            Array.Resize(ref items, items.Length * 2);
+        items[itemCount++] = item;
     }
 
-    public void Dispose() => fonts.Dispose();
+    HostColor? IDimSource.DimOf(int index) => FullScreenDim.Of(items[index], screenWidth, screenHeight);
 
-    private void DrawGeometry(in UiDrawItem item)
+    bool IDimSource.CanFold(int index) => items[index].Graphic is Text || items[index].Graphic.MainTexture is null;
+
+    Rect? IDrawFootprints.OpaqueScreenArea(int index)
+    {
+        var item = items[index];
+        var transform = item.LocalToScreen;
+        if (item.Tint.A < 1f || transform.M12 != 0f || transform.M21 != 0f || item.Graphic.OpaqueArea is not { } area)
+            return null;
+        return area.TransformBounds(transform);
+    }
+
+    Rect IDrawFootprints.RoughBounds(int index) =>
+        items[index].Graphic is Text ? items[index].ScreenBounds : GeometryBounds(items[index]);
+
+    Rect IDrawFootprints.Footprint(int index) =>
+        items[index].Graphic is Text text ? texts.Footprint(text, items[index]) : GeometryBounds(items[index]);
+
+    public void Dispose()
+    {
+        programs.Dispose();
+        fonts.Dispose();
+    }
+
+    private void DrawGeometry(in UiDrawItem item, int index)
     {
         var geometry = item.Graphic.Geometry;
         var vertices = geometry.Vertices;
@@ -72,21 +132,28 @@ internal sealed class InterfaceRenderer : IUiDrawVisitor, IDisposable
         var texture = item.Graphic.MainTexture is { } picture ? textures.Resolve(picture) : textures.WhiteId;
         var transform = item.LocalToScreen;
         var tint = item.Tint;
+        var fold = dims.FoldOf(index);
         Rlgl.CheckRenderBatchLimit(indices.Length);
         // Beginning a new primitive mode starts a draw on the default texture, so the picture is
         // set after Begin; its own batch keeps it from leaking into the draws around it.
         var textured = texture != textures.WhiteId;
         if (textured)
+        {
+            programs.UseTextured();
             Rlgl.DrawRenderBatchActive();
+        }
+        else
+        {
+            programs.UseFlat();
+        }
         Rlgl.Begin(Triangles);
         Rlgl.SetTexture(texture);
-        foreach (var index in indices)
+        foreach (var vertexIndex in indices)
         {
-            var vertex = vertices[index];
+            var vertex = vertices[vertexIndex];
             var screen = Vector2.Transform(vertex.Position, transform);
-            Color(vertex.Color * tint);
-            Rlgl.TexCoord2f(vertex.Uv.X, vertex.Uv.Y);
-            Rlgl.Vertex2f(screen.X, screenHeight - screen.Y);
+            RlglVertices.Color(StackedDims.Toward(vertex.Color * tint, fold));
+            RlglVertices.At(screen, screenHeight, vertex.Uv.X, vertex.Uv.Y);
         }
         Rlgl.End();
         if (textured)
@@ -94,68 +161,54 @@ internal sealed class InterfaceRenderer : IUiDrawVisitor, IDisposable
         Rlgl.SetTexture(0);
     }
 
-    private void DrawText(Text text, in UiDrawItem item)
+    private void DrawDim(HostColor color)
     {
-        var scale = item.PixelScale;
-        if (scale <= 0f || text.Content.Length == 0)
-            return;
-        var source = text.Runs;
-        if (runs.Length < source.Length)
-            runs = new StyledRun[source.Length * 2];
-        for (var i = 0; i < source.Length; i++)
-        {
-            var run = source[i];
-            runs[i] = new StyledRun(run.Start, run.Length, run.Line, run.FontSize, run.Bold, text.ColorOf(run));
-        }
-        var rect = item.Rect;
-        metrics.PixelScale = scale;
-        layout.Layout(text.Content, runs.AsSpan(0, source.Length), new TextBox(rect.XMin, rect.YMin, rect.Width, rect.Height, text.Alignment, text.LineSpacing, text.Wrap), metrics);
-
-        var transform = item.LocalToScreen;
-        var tint = item.Tint;
-        var glyphs = layout.Glyphs;
-        for (var g = 0; g < glyphs.Count; g++)
-        {
-            var glyph = glyphs[g];
-            if (glyph.Character == ' ')
-                continue;
-            var face = fonts.Get(CanvasGlyphMetrics.PixelSize(glyph.FontSize, scale), glyph.Bold);
-            var cell = face.Glyph(glyph.Character);
-            if (cell.Source.Width <= 0f || cell.Source.Height <= 0f)
-                continue;
-            var units = face.Scale / scale;
-            var left = glyph.X + cell.OffsetX * units;
-            var top = glyph.CellTop - cell.OffsetY * units;
-            var right = left + cell.Source.Width * units;
-            var bottom = top - cell.Source.Height * units;
-            var atlas = face.Font.Texture;
-            var u0 = cell.Source.X / atlas.Width;
-            var v0 = cell.Source.Y / atlas.Height;
-            var u1 = (cell.Source.X + cell.Source.Width) / atlas.Width;
-            var v1 = (cell.Source.Y + cell.Source.Height) / atlas.Height;
-            Rlgl.CheckRenderBatchLimit(4);
-            Rlgl.SetTexture(atlas.Id);
-            Rlgl.Begin(Quads);
-            Color(glyph.Color * tint);
-            Corner(new Vector2(left, top), transform, u0, v0);
-            Corner(new Vector2(left, bottom), transform, u0, v1);
-            Corner(new Vector2(right, bottom), transform, u1, v1);
-            Corner(new Vector2(right, top), transform, u1, v0);
-            Rlgl.End();
-        }
+        DrawnDims++;
+        programs.UseFlat();
+        Rlgl.CheckRenderBatchLimit(6);
+        Rlgl.Begin(Triangles);
+        Rlgl.SetTexture(textures.WhiteId);
+        RlglVertices.Color(color);
+        Rlgl.Vertex2f(0f, 0f);
+        Rlgl.Vertex2f(0f, screenHeight);
+        Rlgl.Vertex2f(screenWidth, screenHeight);
+        Rlgl.Vertex2f(screenWidth, screenHeight);
+        Rlgl.Vertex2f(screenWidth, 0f);
+        Rlgl.Vertex2f(0f, 0f);
+        Rlgl.End();
         Rlgl.SetTexture(0);
     }
 
-    private void Corner(Vector2 local, in Matrix3x2 transform, float u, float v)
+    // Drops the draws a later opaque one covers, keeping the rest in order.
+    private void LeaveOutHidden()
     {
-        var screen = Vector2.Transform(local, transform);
-        Rlgl.TexCoord2f(u, v);
-        Rlgl.Vertex2f(screen.X, screenHeight - screen.Y);
+        HiddenGraphics = hiddenDraws.Find(itemCount, this);
+        if (HiddenGraphics == 0)
+            return;
+        var kept = 0;
+        for (var i = 0; i < itemCount; i++)
+        {
+            if (!hiddenDraws.IsHidden(i))
+                items[kept++] = items[i];
+        }
+        Array.Clear(items, kept, itemCount - kept);
+        itemCount = kept;
     }
 
-    private static void Color(HostColor color)
+    private static Rect GeometryBounds(in UiDrawItem item)
     {
-        var c = SceneRenderer.ToRaylib(color);
-        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+        var vertices = item.Graphic.Geometry.Vertices;
+        if (vertices.Length == 0)
+            return default;
+        var transform = item.LocalToScreen;
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        foreach (var vertex in vertices)
+        {
+            var screen = Vector2.Transform(vertex.Position, transform);
+            min = Vector2.Min(min, screen);
+            max = Vector2.Max(max, screen);
+        }
+        return Rect.FromMinMax(min, max);
     }
 }

@@ -43,7 +43,7 @@ internal sealed class DesktopRenderer : IRenderSystem, IDisposable
         if (!scene.Draw(host, width, height))
             Raylib.ClearBackground(Raylib_cs.Color.Black);
         var sceneDone = Stopwatch.GetTimestamp();
-        userInterface.Draw(host, height);
+        userInterface.Draw(host, width, height);
         SceneTicks = sceneDone - start;
         InterfaceTicks = Stopwatch.GetTimestamp() - sceneDone;
     }

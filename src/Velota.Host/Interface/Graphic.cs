@@ -44,6 +44,13 @@ public abstract class Graphic : Behaviour
     /// <summary>The texture the geometry's texture coordinates refer to; null draws plain colour.</summary>
     public virtual Texture? MainTexture => null;
 
+    /// <summary>
+    /// A rectangle in the element's own space (as <see cref="Geometry"/> was last built) that the
+    /// geometry fills wholly in opaque colour, or null when there is none to vouch for. A renderer
+    /// may leave out whatever is drawn before this graphic and lies entirely behind that rectangle.
+    /// </summary>
+    public virtual Rect? OpaqueArea => null;
+
     /// <summary>The geometry as last built, in the element's own space.</summary>
     public UiMeshBuilder Geometry => geometry;
 

@@ -16,6 +16,10 @@ public sealed class Image : Graphic
     /// <inheritdoc />
     public override Texture? MainTexture => Texture;
 
+    /// <inheritdoc />
+    /// <remarks>A plain, whole, opaque rectangle; a picture may have clear parts, so an image showing one vouches for nothing.</remarks>
+    public override Rect? OpaqueArea => Texture is null && fillMethod == ImageFillMethod.None && Color.A >= 1f ? Geometry.Rect : null;
+
     /// <summary>Whether only part of the image shows.</summary>
     public ImageFillMethod FillMethod
     {

@@ -15,5 +15,8 @@ public sealed class RoundedPanel : Graphic
     }
 
     /// <inheritdoc />
+    public override Rect? OpaqueArea => Color.A >= 1f ? ShapePainter.RoundedBoxInterior(Geometry.Rect, radius) : null;
+
+    /// <inheritdoc />
     protected override void OnPopulateMesh(UiMeshBuilder builder) => ShapePainter.RoundedBox(builder, builder.Rect, radius, Color);
 }

@@ -100,6 +100,18 @@ public static class ShapePainter
         builder.AddTriangle(center, previous, first);
     }
 
+    /// <summary>
+    /// A rectangle inside the <see cref="RoundedBox"/> (of the default corner segments) of the same
+    /// area and radius: the area less a little more than the corners cut away along the diagonal.
+    /// </summary>
+    public static Rect RoundedBoxInterior(Rect area, float radius)
+    {
+        radius = Math.Clamp(radius, 0f, MathF.Min(area.Width, area.Height) * 0.5f);
+        // Along the diagonal a corner reaches in by radius × (1 − √½) ≈ 0.293, at its arc's middle vertex.
+        var inset = radius * 0.3f;
+        return new Rect(area.X + inset, area.Y + inset, area.Width - 2f * inset, area.Height - 2f * inset);
+    }
+
     /// <summary>A straight stroke of a given width between two points.</summary>
     public static void Line(UiMeshBuilder builder, Vector2 from, Vector2 to, float width, Color color)
     {
