@@ -1,18 +1,18 @@
 using System.Numerics;
 using Velota.Game.Core;
 using Velota.Game.Progress;
-using Velota.Game.Roadside;
+using Velota.Host.Physics;
 using Velota.Host.Runtime;
 using Velota.Host.Scene;
 
 namespace Velota.Game.Content;
 
 /// <summary>
-/// Plays a short desert run to each of its ends — a head-on hit of a traffic car, an empty tank and
-/// a car left off the road — on a host of its own, with the end screen after the first and a restart
-/// after each.
-/// A process that does this before its game's host exists finds the code of a run's end bound and
-/// its types built when the first real run ends, instead of paying for both inside that physics step.
+/// Plays a short desert run to each of its ends — a head-on crash into a wall, an empty tank and a
+/// car left off the road — on a host of its own, with a pickup on the way, the end screen after the
+/// first end and a restart after each. A process that does this before its game's host exists finds
+/// the code of a run's end, its first contact and its first pickup bound, its types built and their
+/// generic code compiled, instead of paying for all of that inside the physics step it first runs in.
 /// </summary>
 public static class RunEndRehearsal
 {
@@ -23,6 +23,13 @@ public static class RunEndRehearsal
 
     // The end screen's work is per frame, not per step: a few long frames play it as well as many short ones.
     private const float EndScreenFrameSeconds = 0.1f;
+
+    // A box this far ahead reaches a metre into the car's nose, so they touch however slowly the car rolls.
+    private const float BoxAhead = 2.5f;
+
+    private static readonly Vector3 WallSize = new(4f, 2f, 2f);
+
+    private static readonly Vector3 CoinSize = new(2f, 2f, 2f);
 
     // Far beyond the widest ground beside any road, so both ground probes find nothing.
     private static readonly Vector3 OffTheRoad = new(5000f, 0f, 0f);
@@ -48,8 +55,13 @@ public static class RunEndRehearsal
             {
                 // The end is the same code whether the intro is over or not; the intro is only slow.
                 Advance(host, 0.1f);
-                HitTrafficHeadOn(car);
+                // A pickup first: the first one of a run goes through code no end reaches.
+                PlaceAhead(host, car, "rehearsal coin", CoinSize, trigger: true, new TriggerType { triggerType = ETriggerType.SuperCoin });
+                Advance(host, 0.1f);
+                var wall = PlaceAhead(host, car, "rehearsal wall", WallSize, trigger: false, new CollisionType { collisionType = ECollisionType.Solid });
                 NoteEnd(host, car, ends);
+                // The restarted car starts where the wall stands.
+                host.Destroy(wall);
                 Advance(host, EndScreenSeconds, EndScreenFrameSeconds);
 
                 // The end screen has played once: the other ends need only get to theirs.
@@ -79,14 +91,15 @@ public static class RunEndRehearsal
         return ends;
     }
 
-    private static void HitTrafficHeadOn(CarMovement car)
+    // A box across the car's nose, where the next physics step finds it touching the car's own box
+    // and hands the contact to the car, as it does any pickup or crash.
+    private static GameObject PlaceAhead(GameHost host, CarMovement car, string name, Vector3 size, bool trigger, Component kind)
     {
-        var forward = car.Transform.Forward;
-        var ahead = car.Transform.Position + 2f * forward;
-        if (AICars.Instance?.AICar is [var traffic, ..] && traffic.GetComponent<CollisionType>() is { } marker)
-            car.HandleContact(marker, traffic, ahead, -forward);
-        else
-            car.CarCrashed();
+        var placed = host.CreateObject(name);
+        placed.Transform.SetPositionAndRotation(car.Transform.Position + BoxAhead * car.Transform.Forward, car.Transform.Rotation);
+        placed.AddComponent(new BoxCollider { Size = size, IsTrigger = trigger });
+        placed.AddComponent(kind);
+        return placed;
     }
 
     private static void NoteEnd(GameHost host, CarMovement car, List<RunEnd> ends)
