@@ -1,3 +1,5 @@
+using System.Diagnostics;
+using System.Globalization;
 using Velota.Game.Content;
 using Velota.Host.Platform;
 using Velota.Host.Runtime;
@@ -15,6 +17,8 @@ namespace Velota.Desktop.Startup;
 /// </summary>
 internal static class RunEndWarmup
 {
+    private const string FolderPrefix = "velota-warmup-";
+
     private static readonly ManualResetEventSlim HostsFree = new(initialState: true);
     private static Thread? rehearsal;
     private static Thread? storage;
@@ -70,9 +74,51 @@ internal static class RunEndWarmup
         }
     }
 
+    /// <summary>
+    /// Deletes the throwaway folders in <paramref name="temporary"/> of processes no longer running:
+    /// a program killed while it warmed up leaves its folder behind.
+    /// </summary>
+    internal static void ClearLeftovers(string temporary)
+    {
+        foreach (var folder in Directory.EnumerateDirectories(temporary, FolderPrefix + "*"))
+        {
+            var owner = Path.GetFileName(folder).AsSpan(FolderPrefix.Length);
+            var dash = owner.IndexOf('-');
+            if (dash > 0 && int.TryParse(owner[..dash], NumberStyles.None, CultureInfo.InvariantCulture, out var processId) && !IsRunning(processId))
+                TryDelete(folder);
+        }
+    }
+
+    private static bool IsRunning(int processId)
+    {
+        try
+        {
+            using var process = Process.GetProcessById(processId);
+            return !process.HasExited;
+        }
+        catch (Exception gone) when (gone is ArgumentException or InvalidOperationException)
+        {
+            return false;
+        }
+    }
+
+    private static void TryDelete(string folder)
+    {
+        try
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+        catch (Exception leftOver) when (leftOver is IOException or UnauthorizedAccessException)
+        {
+            // Only a throwaway folder in the temporary directory is left behind.
+        }
+    }
+
     private static void WarmStorage(MemoryAnalytics analytics, MemoryRunHistory runs)
     {
-        var folder = Path.Combine(Path.GetTempPath(), $"velota-warmup-{Environment.ProcessId}-{Guid.NewGuid():N}");
+        var temporary = Path.GetTempPath();
+        ClearLeftovers(temporary);
+        var folder = Path.Combine(temporary, $"{FolderPrefix}{Environment.ProcessId}-{Guid.NewGuid():N}");
         try
         {
             var log = new MemoryLog();
@@ -97,14 +143,7 @@ internal static class RunEndWarmup
         }
         finally
         {
-            try
-            {
-                Directory.Delete(folder, recursive: true);
-            }
-            catch (Exception leftOver) when (leftOver is IOException or UnauthorizedAccessException)
-            {
-                // Only a throwaway folder in the temporary directory is left behind.
-            }
+            TryDelete(folder);
         }
     }
 
