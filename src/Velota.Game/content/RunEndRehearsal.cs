@@ -1,6 +1,7 @@
 using System.Numerics;
 using Velota.Game.Core;
 using Velota.Game.Progress;
+using Velota.Game.Roadside;
 using Velota.Host.Physics;
 using Velota.Host.Runtime;
 using Velota.Host.Scene;
@@ -8,7 +9,7 @@ using Velota.Host.Scene;
 namespace Velota.Game.Content;
 
 /// <summary>
-/// Plays a short desert run to each of its ends — a head-on crash into a wall, an empty tank and a
+/// Plays a short desert run to each of its ends — a head-on crash into a traffic car, an empty tank and a
 /// car left off the road — on a host of its own, with a pickup on the way, the end screen after the
 /// first end and a restart after each. A process that does this before its game's host exists finds
 /// the code of a run's end, its first contact and its first pickup bound, its types built and their
@@ -24,10 +25,10 @@ public static class RunEndRehearsal
     // The end screen's work is per frame, not per step: a few long frames play it as well as many short ones.
     private const float EndScreenFrameSeconds = 0.1f;
 
-    // A box this far ahead reaches a metre into the car's nose, so they touch however slowly the car rolls.
+    // A box this far ahead reaches into the car's nose, so the two touch however slowly the car
+    // rolls; the traffic car's rear half-metre overlaps it well ahead of the car's middle, head-on.
     private const float BoxAhead = 2.5f;
-
-    private static readonly Vector3 WallSize = new(4f, 2f, 2f);
+    private const float TrafficAhead = 3.5f;
 
     private static readonly Vector3 CoinSize = new(2f, 2f, 2f);
 
@@ -58,10 +59,10 @@ public static class RunEndRehearsal
                 // A pickup first: the first one of a run goes through code no end reaches.
                 PlaceAhead(host, car, "rehearsal coin", CoinSize, trigger: true, new TriggerType { triggerType = ETriggerType.SuperCoin });
                 Advance(host, 0.1f);
-                var wall = PlaceAhead(host, car, "rehearsal wall", WallSize, trigger: false, new CollisionType { collisionType = ECollisionType.Solid });
+                var traffic = ParkTrafficAhead(car);
                 NoteEnd(host, car, ends);
-                // The restarted car starts where the wall stands.
-                host.Destroy(wall);
+                // Back in the pool, as the traffic keeps the cars it is not using.
+                traffic?.SetActive(false);
                 Advance(host, EndScreenSeconds, EndScreenFrameSeconds);
 
                 // The end screen has played once: the other ends need only get to theirs.
@@ -92,7 +93,7 @@ public static class RunEndRehearsal
     }
 
     // A box across the car's nose, where the next physics step finds it touching the car's own box
-    // and hands the contact to the car, as it does any pickup or crash.
+    // and hands the contact to the car, as it does any pickup.
     private static GameObject PlaceAhead(GameHost host, CarMovement car, string name, Vector3 size, bool trigger, Component kind)
     {
         var placed = host.CreateObject(name);
@@ -100,6 +101,21 @@ public static class RunEndRehearsal
         placed.AddComponent(new BoxCollider { Size = size, IsTrigger = trigger });
         placed.AddComponent(kind);
         return placed;
+    }
+
+    // A traffic car stopped across the car's nose, for the commonest crash of all: the next physics
+    // step finds the two boxes touching and hands the contact to the car. Its driver is off, or it
+    // would leave a road it has no markers for before the step; it counts as moving, so the hit
+    // breaks it down as it would on the road.
+    private static GameObject? ParkTrafficAhead(CarMovement car)
+    {
+        if (AICars.Instance is not { AICar: [var traffic, ..] } || traffic.GetComponent<CarAI>() is not { } driver)
+            return null;
+        driver.Enabled = false;
+        driver.moveCar = true;
+        traffic.Transform.SetPositionAndRotation(car.Transform.Position + TrafficAhead * car.Transform.Forward, car.Transform.Rotation);
+        traffic.SetActive(true);
+        return traffic;
     }
 
     private static void NoteEnd(GameHost host, CarMovement car, List<RunEnd> ends)
