@@ -9,9 +9,9 @@ using Velota.Host.Scene;
 namespace Velota.Game.Content;
 
 /// <summary>
-/// Plays a short desert run to each of its ends — a head-on crash into a traffic car, an empty tank and a
-/// car left off the road — on a host of its own, with a pickup on the way, the end screen after the
-/// first end and a restart after each. A process that does this before its game's host exists finds
+/// Plays a short desert run to each of its ends — a head-on crash into a traffic car, an empty tank
+/// and a car left off the road — on a host of its own, with a pickup on the way, the end screen after
+/// the first end and a restart after each. A process that does this before its game's host exists finds
 /// the code of a run's end, its first contact and its first pickup bound, its types built and their
 /// generic code compiled, instead of paying for all of that inside the physics step it first runs in.
 /// </summary>
@@ -25,8 +25,9 @@ public static class RunEndRehearsal
     // The end screen's work is per frame, not per step: a few long frames play it as well as many short ones.
     private const float EndScreenFrameSeconds = 0.1f;
 
-    // A box this far ahead reaches into the car's nose, so the two touch however slowly the car
-    // rolls; the traffic car's rear half-metre overlaps it well ahead of the car's middle, head-on.
+    // A pickup this far ahead reaches into the car's nose, so the two touch however slowly the car
+    // rolls. A traffic car this far ahead overlaps the nose by about half a metre, well past the line
+    // beyond which a hit counts as head-on.
     private const float BoxAhead = 2.5f;
     private const float TrafficAhead = 3.5f;
 
