@@ -16,6 +16,18 @@ public static class Program
 
     public static int Main(string[] args)
     {
+        try
+        {
+            return Run(args);
+        }
+        finally
+        {
+            Startup.RunEndWarmup.Finish();
+        }
+    }
+
+    private static int Run(string[] args)
+    {
         Startup.CodeWarmup.Run();
         switch (CommandLine.Parse(args))
         {
@@ -29,9 +41,11 @@ public static class Program
                 return UsageError;
             case ParsedCommand.Sim sim:
                 Startup.SoundPrefetch.Begin();
+                Startup.RunEndWarmup.Begin(onDisk: sim.Options.DataDirectory is not null);
                 return Simulate(sim.Options);
             case ParsedCommand.Play play:
                 Startup.SoundPrefetch.Begin();
+                Startup.RunEndWarmup.Begin(onDisk: true);
                 return Window.DesktopApp.Play(play.Options);
             default:
                 return UsageError;
@@ -53,6 +67,7 @@ public static class Program
         var runOptions = new HeadlessRunOptions(options.Scene, options.Seconds, options.Seed);
         if (options.DataDirectory is null)
         {
+            Startup.RunEndWarmup.Wait();
             if (options.Fuzz)
                 return FuzzCommand.Run(catalog, HostServices.InMemory(new MemoryLog(new StderrLog())), options, null);
             // A long run keeps no lines in memory: it would only grow.
@@ -71,6 +86,7 @@ public static class Program
         using var runs = new SqliteRunHistory(database, log);
         var hostLog = session?.CountErrors(log) ?? log;
         var services = new HostServices(hostLog, store, new HeadlessPlatformServices(folder, log), new SqliteAnalytics(database, log), runs) { Recovery = database.Recovery };
+        Startup.RunEndWarmup.Wait();
         if (options.Fuzz)
             return FuzzCommand.Run(catalog, services, options, folder);
         var result = HeadlessRunner.Run(catalog, services, runOptions, Prepare(options, session));

@@ -68,6 +68,7 @@ public static class DesktopApp
         using (var renderer = new DesktopRenderer(log))
         using (var sound = RaylibAudioBackend.TryOpen(log))
         {
+            Startup.RunEndWarmup.Wait();
             var host = new GameHost(new HostServices(log, store, platform, analytics, runs) { Recovery = database.Recovery }, options.Seed ?? Environment.TickCount) { CollectAfterSceneLoad = true };
             if (sound is not null)
                 host.Audio.Backend = sound;
