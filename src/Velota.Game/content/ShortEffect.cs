@@ -1,5 +1,4 @@
-using System.Collections;
-using System.Numerics;
+using Velota.Host.Routines;
 using Velota.Host.Scene;
 
 namespace Velota.Game.Content;
@@ -10,18 +9,12 @@ public sealed class ShortEffect : Behaviour
     /// <summary>Seconds the burst lasts.</summary>
     public float duration = 0.5f;
 
-    protected override void OnEnable() => StartRoutine(Burst());
+    // Shown at every pickup for the whole run, so its swells are reused.
+    private RoutineBodyPool<ShortEffectSwell>? swells;
 
-    private IEnumerator Burst()
+    protected override void OnEnable()
     {
-        var time = 0f;
-        while (time < duration)
-        {
-            var t = time / duration;
-            Transform.LocalScale = new Vector3(0.4f + 1.2f * t);
-            time += Host.Time.FrameDeltaTime;
-            yield return null;
-        }
-        GameObject.SetActive(false);
+        swells ??= new RoutineBodyPool<ShortEffectSwell>(() => new ShortEffectSwell(this));
+        StartRoutine(swells.Take());
     }
 }

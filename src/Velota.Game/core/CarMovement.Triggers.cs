@@ -21,6 +21,7 @@ public sealed partial class CarMovement
     /// <summary>Gas stations driven through in this run, each counted once however often its forecourt is entered.</summary>
     public int FuelStops { get; private set; }
 
+    private RoutineBodyPool<DelayedCall>? nearMisses;
     private GameObject? lastFuelStation;
     private Vector3 lastFuelStationAt;
 
@@ -131,7 +132,7 @@ public sealed partial class CarMovement
                 break;
             case ETriggerType.ToClose:
                 follow?.ShakeIt(0.35f, 0.05f);
-                StartRoutine(NearMiss());
+                StartRoutine(NearMisses.Take().After(0.2f));
                 break;
         }
     }
@@ -177,11 +178,9 @@ public sealed partial class CarMovement
         }
     }
 
-    private IEnumerator NearMiss()
-    {
-        yield return new WaitForSeconds(0.2f);
-        subtitles?.ShowSubtitle(4, 0.5f);
-    }
+    private RoutineBodyPool<DelayedCall> NearMisses => nearMisses ??= new RoutineBodyPool<DelayedCall>(() => new DelayedCall(AnswerNearMiss));
+
+    private void AnswerNearMiss() => subtitles?.ShowSubtitle(4, 0.5f);
 
     private IEnumerator CarJump()
     {
