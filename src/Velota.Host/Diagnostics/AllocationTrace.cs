@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Globalization;
 using System.Text;
 
@@ -72,8 +73,11 @@ public sealed class AllocationTrace
             if (text.Length > 0)
                 text.Append("; ");
             text.Append(' ', entry.Depth * 2).Append(entry.Site).Append(' ').Append(entry.Source);
-            if (entry.Detail is not null)
-                text.Append(' ').Append(entry.Detail.GetType().Name);
+            // A routine's body is named by its type (an iterator's names its method), anything else by itself.
+            if (entry.Detail is IEnumerator body)
+                text.Append(' ').Append(body.GetType().Name);
+            else if (entry.Detail is not null)
+                text.Append(" with ").Append(entry.Detail);
             text.Append(' ').Append(entry.Bytes.ToString(CultureInfo.InvariantCulture)).Append(" B");
         }
         var unattributed = FrameBytes - attributed;

@@ -76,7 +76,7 @@ internal sealed class ContactDelivery
                 behaviour.CallTrigger(phase, other);
             else
                 behaviour.CallCollision(phase, contact);
-            trace?.Leave(AllocationSite.Contact, behaviour, null, mark);
+            trace?.Leave(AllocationSite.Contact, behaviour, other, mark);
         }
     }
 }

@@ -15,5 +15,8 @@ public sealed class RoundedPanel : Graphic
     }
 
     /// <inheritdoc />
+    protected override bool BuildsWhenAdded => true;
+
+    /// <inheritdoc />
     protected override void OnPopulateMesh(UiMeshBuilder builder) => ShapePainter.RoundedBox(builder, builder.Rect, radius, Color);
 }
