@@ -99,6 +99,10 @@ public partial class RoadManager : Behaviour
     /// <summary>The road's collision shape: the road mesh, taken again after every change of it.</summary>
     public MeshCollider? roadCollider;
 
+    // A plane with a stop, coins and its border holds more than a handful: lists made roomy at
+    // once never grow mid-run as they pass from plane to plane.
+    private const int PlaneListCapacity = 16;
+
     private readonly Stack<List<GameObject>> spareLists = new();
     private Vector3[] meshVertices = [];
     private int[] triangles = [];
@@ -271,7 +275,7 @@ public partial class RoadManager : Behaviour
         spareLists.Push(list);
     }
 
-    private List<GameObject> TakeList() => spareLists.Count > 0 ? spareLists.Pop() : new List<GameObject>(8);
+    private List<GameObject> TakeList() => spareLists.Count > 0 ? spareLists.Pop() : new List<GameObject>(PlaneListCapacity);
 
     private List<GameObject> CurrentPlaneList()
     {
