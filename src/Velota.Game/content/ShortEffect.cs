@@ -9,12 +9,15 @@ public sealed class ShortEffect : Behaviour
     /// <summary>Seconds the burst lasts.</summary>
     public float duration = 0.5f;
 
-    // Shown at every pickup for the whole run, so its swells are reused.
-    private RoutineBodyPool<ShortEffectSwell>? swells;
+    // Shown at every pickup for the whole run, so its swells are reused; the first is made with
+    // the effect, since a pooled effect is often first shown deep into a run.
+    private readonly RoutineBodyPool<ShortEffectSwell> swells;
 
-    protected override void OnEnable()
+    /// <summary>Makes the effect with its first swell.</summary>
+    public ShortEffect()
     {
-        swells ??= new RoutineBodyPool<ShortEffectSwell>(() => new ShortEffectSwell(this));
-        StartRoutine(swells.Take());
+        swells = new RoutineBodyPool<ShortEffectSwell>(() => new ShortEffectSwell(this)).Reserve(1);
     }
+
+    protected override void OnEnable() => StartRoutine(swells.Take());
 }

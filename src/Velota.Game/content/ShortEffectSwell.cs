@@ -4,7 +4,7 @@ using Velota.Host.Routines;
 namespace Velota.Game.Content;
 
 /// <summary>The swell of a <see cref="ShortEffect"/>: it grows every frame for the effect's duration, then puts the effect away.</summary>
-internal sealed class ShortEffectSwell(ShortEffect effect) : RoutineBody
+internal sealed class ShortEffectSwell(ShortEffect effect) : RoutineBody(effect)
 {
     private float time;
 

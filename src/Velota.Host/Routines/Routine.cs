@@ -16,6 +16,13 @@ public sealed class Routine
         Frames.Push(body);
     }
 
+    // A handle made ahead of its first run, for a body made with its behaviour.
+    internal Routine(Behaviour owner)
+    {
+        Owner = owner;
+        IsRunning = false;
+    }
+
     /// <summary>The behaviour that started the routine.</summary>
     public Behaviour Owner { get; }
 

@@ -1,4 +1,5 @@
 using System.Collections;
+using Velota.Host.Scene;
 
 namespace Velota.Host.Routines;
 
@@ -10,6 +11,15 @@ namespace Velota.Host.Routines;
 /// </summary>
 public abstract class RoutineBody : IEnumerator
 {
+    /// <summary>A body whose handle is made at its first start.</summary>
+    protected RoutineBody() { }
+
+    /// <summary>
+    /// A body for <paramref name="owner"/> with its handle made now: made with its behaviour, while
+    /// the scene is built, even its first start costs nothing.
+    /// </summary>
+    protected RoutineBody(Behaviour owner) => Handle = new Routine(owner);
+
     /// <summary>The handle of its last run; null until it first starts.</summary>
     public Routine? Handle { get; internal set; }
 

@@ -13,6 +13,14 @@ public sealed class RoutineBodyPool<T>(Func<T> create) where T : RoutineBody
     /// <summary>Bodies made so far.</summary>
     public int Count => bodies.Count;
 
+    /// <summary>Makes bodies until there are <paramref name="count"/>, so the first runs make none.</summary>
+    public RoutineBodyPool<T> Reserve(int count)
+    {
+        while (bodies.Count < count)
+            bodies.Add(create());
+        return this;
+    }
+
     /// <summary>A body that is not running; start it before taking another.</summary>
     public T Take()
     {

@@ -19,8 +19,9 @@ internal sealed class DatabaseWriter : IDisposable
     private const int Capacity = 4096;
 
     private readonly object gate = new();
-    // Sized for a run's end; it grows only if the disk falls far behind, and never shrinks.
-    private readonly Queue<QueuedWrite> queue = new(256);
+    // Made at its full size: how far the disk falls behind is the machine's business, and a
+    // queue that grew with it would allocate in the middle of a run.
+    private readonly Queue<QueuedWrite> queue = new(Capacity);
     private readonly ConcurrentQueue<(ILog Log, string Message)> failures = new();
     private readonly SqliteConnection connection;
     private readonly Thread thread;
