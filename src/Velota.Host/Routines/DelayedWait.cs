@@ -1,19 +1,12 @@
 namespace Velota.Host.Routines;
 
-/// <summary>
-/// The one wait of a delayed call. It keeps its <see cref="WaitForSeconds"/> while the delay
-/// stays the same, which for the game's fixed delays is always.
-/// </summary>
+/// <summary>The one wait of a delayed call, kept and set again for every run.</summary>
 internal sealed class DelayedWait
 {
-    private WaitForSeconds wait = new(0f);
+    private readonly WaitForSeconds wait = new(0f);
     private bool waited;
 
-    public void Set(float seconds)
-    {
-        if (wait.Seconds != seconds)
-            wait = new WaitForSeconds(seconds);
-    }
+    public void Set(float seconds) => wait.Seconds = seconds;
 
     /// <summary>The wait on the body's first move, null on its second.</summary>
     public WaitForSeconds? Next()
