@@ -42,6 +42,7 @@ public static class HeadlessRunner
             }
         }
         host.ResetStepTiming();
+        var trace = options.TraceAllocations ? host.TraceAllocations() : null;
         var pauseBefore = GC.GetTotalPauseDuration();
         var gen1Before = GC.CollectionCount(1);
         var gen2Before = GC.CollectionCount(2);
@@ -51,7 +52,6 @@ public static class HeadlessRunner
         // Pools grow for the first minutes of a run; the second half shows what a settled run costs.
         var secondHalf = Math.Max(frame, frames / 2);
         var allocatedAtHalf = allocatedBefore;
-        var trace = options.TraceAllocations ? host.TraceAllocations() : null;
         long traceBytes = 0, traceBytesAtHalf = 0;
         for (; frame < frames && !services.Platform.QuitRequested; frame++, steadyFrames++)
         {
