@@ -21,6 +21,12 @@ internal sealed class CameraShake : RoutineBody
     private float elapsed;
     private bool begun;
 
+    /// <summary>A shake started by <paramref name="owner"/>, its handle made with it.</summary>
+    public CameraShake(Behaviour owner)
+        : base(owner)
+    {
+    }
+
     /// <summary>Sets up the next run: <paramref name="target"/> shakes for <paramref name="seconds"/> by up to <paramref name="size"/>.</summary>
     public CameraShake Arm(Transform? target, GameTime clock, GameRandom looks, float seconds, float size)
     {

@@ -9,6 +9,9 @@ public sealed partial class CarFollow
 {
     private RoutineBodyPool<CameraShake>? shakes;
 
+    // Made while the scene is built: the first near miss may come deep into a run.
+    private RoutineBodyPool<CameraShake> ShakePool() => new RoutineBodyPool<CameraShake>(() => new CameraShake(this)).Reserve(2);
+
     /// <summary>Puts the camera container at rest.</summary>
     public void SetCamCont()
     {
@@ -31,7 +34,7 @@ public sealed partial class CarFollow
     /// <summary>Shakes the camera container for <paramref name="duration"/> seconds by up to <paramref name="magnitude"/> on x and y.</summary>
     public void ShakeIt(float duration, float magnitude)
     {
-        shakes ??= new RoutineBodyPool<CameraShake>(static () => new CameraShake());
+        shakes ??= ShakePool();
         StartRoutine(shakes.Take().Arm(camContainer?.Transform, Host.Time, Host.LooksRandom, duration, magnitude));
     }
 

@@ -178,7 +178,10 @@ public sealed partial class CarMovement
         }
     }
 
-    private RoutineBodyPool<DelayedCall> NearMisses => nearMisses ??= new RoutineBodyPool<DelayedCall>(() => new DelayedCall(AnswerNearMiss));
+    private RoutineBodyPool<DelayedCall> NearMisses => nearMisses ??= NearMissPool();
+
+    // Made while the scene is built: the first near miss may come deep into a run.
+    private RoutineBodyPool<DelayedCall> NearMissPool() => new RoutineBodyPool<DelayedCall>(() => new DelayedCall(this, AnswerNearMiss)).Reserve(2);
 
     private void AnswerNearMiss() => subtitles?.ShowSubtitle(4, 0.5f);
 

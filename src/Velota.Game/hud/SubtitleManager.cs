@@ -51,14 +51,14 @@ public sealed class SubtitleManager : Behaviour, IWelcomeSubtitles, IRunSubtitle
     private readonly RoutineBodyPool<DelayedCall<int>> lines;
     private readonly RoutineBodyPool<DelayedCall<string>> welcomes;
     private readonly DelayedCall hide;
-    private readonly Dictionary<string, string> welcomeCaptions = new(StringComparer.Ordinal);
+    private char[] welcomeCaption = new char[64];
 
     /// <summary>Makes the manager with its reusable delays.</summary>
     public SubtitleManager()
     {
-        lines = new RoutineBodyPool<DelayedCall<int>>(() => new DelayedCall<int>(ShowLine));
-        welcomes = new RoutineBodyPool<DelayedCall<string>>(() => new DelayedCall<string>(ShowWelcomeLine));
-        hide = new DelayedCall(HideCaption);
+        lines = new RoutineBodyPool<DelayedCall<int>>(() => new DelayedCall<int>(this, ShowLine)).Reserve(1);
+        welcomes = new RoutineBodyPool<DelayedCall<string>>(() => new DelayedCall<string>(this, ShowWelcomeLine)).Reserve(1);
+        hide = new DelayedCall(this, HideCaption);
     }
 
     /// <summary>The scene's subtitles, while they exist.</summary>
@@ -122,20 +122,21 @@ public sealed class SubtitleManager : Behaviour, IWelcomeSubtitles, IRunSubtitle
     private void ShowWelcomeLine(string townName)
     {
         StopRoutine(HideRoutine);
-        SetCaption(WelcomeCaption(townName));
+        SetWelcomeCaption(townName);
         if (PickLine(WelcomeSet)?.sClip is { } clip)
             subAS?.PlayOneShot(clip);
         StartRoutine(HideRoutine, hide.After(CaptionSeconds));
     }
 
-    private string WelcomeCaption(string townName)
+    // Written into the caption's own characters: a town every minute makes no string.
+    private void SetWelcomeCaption(string townName)
     {
-        if (!welcomeCaptions.TryGetValue(townName, out var caption))
-        {
-            caption = WelcomeText + townName;
-            welcomeCaptions.Add(townName, caption);
-        }
-        return caption;
+        var length = WelcomeText.Length + townName.Length;
+        if (welcomeCaption.Length < length)
+            welcomeCaption = new char[length];
+        WelcomeText.CopyTo(welcomeCaption);
+        townName.CopyTo(0, welcomeCaption, WelcomeText.Length, townName.Length);
+        subtitles?.SetContent(welcomeCaption.AsSpan(0, length));
     }
 
     private void HideCaption() => SetCaption("");

@@ -17,7 +17,7 @@ public sealed class WelcomeSign : Behaviour
     /// <summary>Second words of composed names.</summary>
     public string[] townSecondWord = [];
 
-    private string?[,]? composedNames;
+    private string[,]? composedNames;
 
     /// <summary>The name last shown.</summary>
     public string CurrentName { get; private set; } = "";
@@ -38,11 +38,24 @@ public sealed class WelcomeSign : Behaviour
         Host.FindObjectOfType<IWelcomeSubtitles>()?.ShowWelcome(name);
     }
 
-    // A long drive passes hundreds of towns but only so many word pairs: each is joined once.
+    // A long drive passes hundreds of towns but only so many word pairs: each is joined once,
+    // all of them while the scene is built.
+    protected override void Awake() => JoinNames();
+
     private string ComposedName(int first, int second)
     {
         if (composedNames is null || composedNames.GetLength(0) != townFirstWord.Length || composedNames.GetLength(1) != townSecondWord.Length)
-            composedNames = new string?[townFirstWord.Length, townSecondWord.Length];
-        return composedNames[first, second] ??= townFirstWord[first] + townSecondWord[second];
+            JoinNames();
+        return composedNames![first, second];
+    }
+
+    private void JoinNames()
+    {
+        composedNames = new string[townFirstWord.Length, townSecondWord.Length];
+        for (var first = 0; first < townFirstWord.Length; first++)
+        {
+            for (var second = 0; second < townSecondWord.Length; second++)
+                composedNames[first, second] = townFirstWord[first] + townSecondWord[second];
+        }
     }
 }
