@@ -7,9 +7,8 @@ namespace Velota.Host.Routines;
 /// yielding one <see cref="WaitForSeconds"/> before its work, without the garbage of a new one
 /// each time. Set the wait with <see cref="After"/> before each start.
 /// </summary>
-public sealed class DelayedCall : RoutineBody
+public sealed class DelayedCall : DelayedBody
 {
-    private readonly DelayedWait wait = new();
     private readonly Action action;
 
     /// <summary>A delayed call whose handle is made at its first start.</summary>
@@ -25,23 +24,9 @@ public sealed class DelayedCall : RoutineBody
     /// <summary>Waits <paramref name="seconds"/> game seconds on the next run.</summary>
     public DelayedCall After(float seconds)
     {
-        wait.Set(seconds);
+        SetDelay(seconds);
         return this;
     }
 
-    /// <inheritdoc />
-    public override bool MoveNext()
-    {
-        if (wait.Next() is { } next)
-        {
-            Current = next;
-            return true;
-        }
-        Current = null;
-        action();
-        return false;
-    }
-
-    /// <inheritdoc />
-    public override void Reset() => wait.Rewind();
+    private protected override void Call() => action();
 }

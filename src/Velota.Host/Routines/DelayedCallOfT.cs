@@ -7,9 +7,8 @@ namespace Velota.Host.Routines;
 /// given at start; see <see cref="DelayedCall"/>.
 /// </summary>
 /// <typeparam name="T">The argument's type.</typeparam>
-public sealed class DelayedCall<T> : RoutineBody
+public sealed class DelayedCall<T> : DelayedBody
 {
-    private readonly DelayedWait wait = new();
     private readonly Action<T> action;
     private T argument = default!;
 
@@ -26,26 +25,16 @@ public sealed class DelayedCall<T> : RoutineBody
     /// <summary>Waits <paramref name="seconds"/> game seconds on the next run, then passes <paramref name="value"/>.</summary>
     public DelayedCall<T> After(float seconds, T value)
     {
-        wait.Set(seconds);
+        SetDelay(seconds);
         argument = value;
         return this;
     }
 
-    /// <inheritdoc />
-    public override bool MoveNext()
+    // The argument is let go before the call, so a finished body holds nothing alive.
+    private protected override void Call()
     {
-        if (wait.Next() is { } next)
-        {
-            Current = next;
-            return true;
-        }
-        Current = null;
         var value = argument;
         argument = default!;
         action(value);
-        return false;
     }
-
-    /// <inheritdoc />
-    public override void Reset() => wait.Rewind();
 }
