@@ -94,7 +94,7 @@ public sealed partial class CarMovement
                 break;
             case ETriggerType.Jump:
                 if (Host.Time.Time - lastBump > HitGap)
-                    StartRoutine(nameof(CarJump), CarJump());
+                    CarJump();
                 break;
             case ETriggerType.Junkyard:
                 AudioManager.Instance?.Rocket();
@@ -185,11 +185,10 @@ public sealed partial class CarMovement
 
     private void AnswerNearMiss() => subtitles?.ShowSubtitle(4, 0.5f);
 
-    private IEnumerator CarJump()
+    private void CarJump()
     {
         if (!gameEnded)
             carObject?.StartCarJump();
-        yield break;
     }
 
     private IEnumerator Destruction()
