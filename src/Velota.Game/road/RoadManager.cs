@@ -104,6 +104,7 @@ public partial class RoadManager : Behaviour
     private const int PlaneListCapacity = 16;
 
     private readonly Stack<List<GameObject>> spareLists = new();
+    private ServiceRequest? serviceRequest;
     private Vector3[] meshVertices = [];
     private int[] triangles = [];
 
@@ -119,6 +120,7 @@ public partial class RoadManager : Behaviour
     protected override void Awake()
     {
         Instance = this;
+        serviceRequest = new ServiceRequest(this);
         mesh ??= GetComponent<MeshRenderer>()?.Mesh ?? new Mesh("road");
         roadCollider ??= GetComponent<MeshCollider>();
         planeLength = roadLength / planeCount;
