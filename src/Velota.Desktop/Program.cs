@@ -64,7 +64,7 @@ public static class Program
         if ((options.Soak || options.Restart || options.RecordPath is not null || options.ReplayPath is not null) && !TryStartSession(options, out session))
             return UsageError;
         using var closeRecording = session;
-        var runOptions = new HeadlessRunOptions(options.Scene, options.Seconds, options.Seed);
+        var runOptions = new HeadlessRunOptions(options.Scene, options.Seconds, options.Seed, TraceAllocations: options.TraceAllocations);
         if (options.DataDirectory is null)
         {
             Startup.RunEndWarmup.Wait();

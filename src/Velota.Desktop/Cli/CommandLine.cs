@@ -40,6 +40,8 @@ public static class CommandLine
                                autopilot (same scene and seed) and compare hashes
           --mixed              with --fuzz: the autopilot drives between bursts of
                                fuzz, and the menu is walked to every track in turn
+          --trace-allocations  log every frame after the first second that allocated,
+                               naming the callbacks, routines and systems that did
 
         Saved state lives in the user's data folder unless --data-dir or the
         VELOTA_DATA_DIR environment variable names another.
@@ -95,7 +97,7 @@ public static class CommandLine
         string? record = null, replay = null;
         bool autopilot = false, restart = false, soak = false, fuzz = false;
         float? stuckAfter = null;
-        var mixed = false;
+        bool mixed = false, traceAllocations = false;
         var problem = ReadOptions(args, "sim", (name, value) => name switch
         {
             "--scene" => ReadInt(name, value, 0, 999, v => scene = v),
@@ -110,6 +112,7 @@ public static class CommandLine
             "--fuzz" => ReadFlag(name, value, () => fuzz = true),
             "--stuck-after" => ReadSeconds(name, value, v => stuckAfter = v),
             "--mixed" => ReadFlag(name, value, () => mixed = true),
+            "--trace-allocations" => ReadFlag(name, value, () => traceAllocations = true),
             _ => $"Unknown option {name} for sim.",
         });
         if (problem is not null)
@@ -128,8 +131,10 @@ public static class CommandLine
             return new ParsedCommand.Invalid("--replay drives the run itself; leave out --autopilot, --record and --fuzz.");
         if (soak && fuzz)
             return new ParsedCommand.Invalid("--soak watches an autopilot or replayed run; the fuzz reports on its own.");
+        if (traceAllocations && fuzz)
+            return new ParsedCommand.Invalid("--trace-allocations measures an autopilot, replayed or idle run, not the fuzz.");
         return new ParsedCommand.Sim(new SimOptions(scene, seconds, seed, dataDir, autopilot,
-            fuzz, stuckAfter ?? Velota.Desktop.Fuzz.FuzzRunOptions.DefaultStuckAfterSeconds, restart, soak, record, replay, mixed));
+            fuzz, stuckAfter ?? Velota.Desktop.Fuzz.FuzzRunOptions.DefaultStuckAfterSeconds, restart, soak, record, replay, mixed, traceAllocations));
     }
 
     // Feeds every option to read, which answers null or what was wrong with it.

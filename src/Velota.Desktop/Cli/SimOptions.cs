@@ -13,6 +13,7 @@ namespace Velota.Desktop.Cli;
 /// <param name="RecordPath">Write the run's input and final state hash to this file, or null.</param>
 /// <param name="ReplayPath">Drive the run from the recording in this file instead, or null.</param>
 /// <param name="Mixed">With the fuzz: let the autopilot drive between its bursts and walk the menu to every track.</param>
+/// <param name="TraceAllocations">Log every frame after the warm-up that allocated, with what allocated in it.</param>
 public sealed record SimOptions(
     int Scene,
     float Seconds,
@@ -25,4 +26,5 @@ public sealed record SimOptions(
     bool Soak = false,
     string? RecordPath = null,
     string? ReplayPath = null,
-    bool Mixed = false);
+    bool Mixed = false,
+    bool TraceAllocations = false);

@@ -1,5 +1,4 @@
-using System.Collections;
-using System.Numerics;
+using Velota.Host.Routines;
 using Velota.Host.Scene;
 
 namespace Velota.Game.Content;
@@ -10,18 +9,15 @@ public sealed class ShortEffect : Behaviour
     /// <summary>Seconds the burst lasts.</summary>
     public float duration = 0.5f;
 
-    protected override void OnEnable() => StartRoutine(Burst());
+    // Shown at every pickup for the whole run, so its swells are reused; the first is made with
+    // the effect, since a pooled effect is often first shown deep into a run.
+    private readonly RoutineBodyPool<ShortEffectSwell> swells;
 
-    private IEnumerator Burst()
+    /// <summary>Makes the effect with its first swell.</summary>
+    public ShortEffect()
     {
-        var time = 0f;
-        while (time < duration)
-        {
-            var t = time / duration;
-            Transform.LocalScale = new Vector3(0.4f + 1.2f * t);
-            time += Host.Time.FrameDeltaTime;
-            yield return null;
-        }
-        GameObject.SetActive(false);
+        swells = new RoutineBodyPool<ShortEffectSwell>(() => new ShortEffectSwell(this)).Reserve(1);
     }
+
+    protected override void OnEnable() => StartRoutine(swells.Take());
 }

@@ -5,9 +5,14 @@ using Velota.Host.Scene;
 
 namespace Velota.Game.Content;
 
-/// <summary>The town's name in block letters on the welcome sign; the mesh is made again when the name changes.</summary>
+/// <summary>
+/// The town's name in block letters on the welcome sign. Each name's mesh is made the first time
+/// the sign shows it and kept: a long drive passes the same few dozen names again and again, and
+/// lettering a name is far too much garbage to make at every town.
+/// </summary>
 public sealed class TownLettering : Component, ITownLettering
 {
+    private readonly Dictionary<string, Mesh> meshes = new(StringComparer.Ordinal);
     private string text = "";
 
     /// <summary>Half the board's width.</summary>
@@ -25,8 +30,14 @@ public sealed class TownLettering : Component, ITownLettering
             if (value == text)
                 return;
             text = value;
-            if (lettering is not null)
-                lettering.Mesh = SignModels.TownName(value, halfSpan);
+            if (lettering is null)
+                return;
+            if (!meshes.TryGetValue(value, out var mesh))
+            {
+                mesh = SignModels.TownName(value, halfSpan);
+                meshes.Add(value, mesh);
+            }
+            lettering.Mesh = mesh;
         }
     }
 }

@@ -7,6 +7,11 @@ namespace Velota.Game.Core;
 
 public sealed partial class CarFollow
 {
+    private RoutineBodyPool<CameraShake>? shakes;
+
+    // Made while the scene is built: the first near miss may come deep into a run.
+    private RoutineBodyPool<CameraShake> ShakePool() => new RoutineBodyPool<CameraShake>(() => new CameraShake(this)).Reserve(2);
+
     /// <summary>Puts the camera container at rest.</summary>
     public void SetCamCont()
     {
@@ -27,7 +32,11 @@ public sealed partial class CarFollow
     }
 
     /// <summary>Shakes the camera container for <paramref name="duration"/> seconds by up to <paramref name="magnitude"/> on x and y.</summary>
-    public void ShakeIt(float duration, float magnitude) => StartRoutine(Shake(duration, magnitude));
+    public void ShakeIt(float duration, float magnitude)
+    {
+        shakes ??= ShakePool();
+        StartRoutine(shakes.Take().Arm(camContainer?.Transform, Host.Time, Host.LooksRandom, duration, magnitude));
+    }
 
     private IEnumerator IntroFlight()
     {
@@ -45,22 +54,5 @@ public sealed partial class CarFollow
             yield return null;
         }
         SetCamCont();
-    }
-
-    private IEnumerator Shake(float duration, float magnitude)
-    {
-        if (camContainer is null)
-            yield break;
-        var node = camContainer.Transform;
-        var original = node.LocalPosition;
-        var elapsed = 0f;
-        var random = Host.LooksRandom;
-        while (elapsed < duration)
-        {
-            node.LocalPosition = new Vector3(random.Range(-1f, 1f) * magnitude, random.Range(-1f, 1f) * magnitude, original.Z);
-            elapsed += Host.Time.DeltaTime;
-            yield return null;
-        }
-        node.LocalPosition = original;
     }
 }

@@ -94,6 +94,7 @@ public sealed partial class CarFollow : Behaviour
         if (stored == 0)
             Host.Store.SetInt(CameraTypeKey, 1);
         cameraType = 1;
+        shakes = ShakePool();
         StartRoutine(nameof(Follow), Follow());
     }
 

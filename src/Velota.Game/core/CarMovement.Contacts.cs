@@ -69,7 +69,7 @@ public sealed partial class CarMovement
             case ECollisionType.Jump:
                 if (CountHit())
                 {
-                    StartRoutine(nameof(CarJump), CarJump());
+                    CarJump();
                     CarBump(carDestroy);
                 }
                 break;

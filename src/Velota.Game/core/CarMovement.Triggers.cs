@@ -21,6 +21,7 @@ public sealed partial class CarMovement
     /// <summary>Gas stations driven through in this run, each counted once however often its forecourt is entered.</summary>
     public int FuelStops { get; private set; }
 
+    private RoutineBodyPool<DelayedCall>? nearMisses;
     private GameObject? lastFuelStation;
     private Vector3 lastFuelStationAt;
 
@@ -93,7 +94,7 @@ public sealed partial class CarMovement
                 break;
             case ETriggerType.Jump:
                 if (Host.Time.Time - lastBump > HitGap)
-                    StartRoutine(nameof(CarJump), CarJump());
+                    CarJump();
                 break;
             case ETriggerType.Junkyard:
                 AudioManager.Instance?.Rocket();
@@ -131,7 +132,7 @@ public sealed partial class CarMovement
                 break;
             case ETriggerType.ToClose:
                 follow?.ShakeIt(0.35f, 0.05f);
-                StartRoutine(NearMiss());
+                StartRoutine(NearMisses.Take().After(0.2f));
                 break;
         }
     }
@@ -177,17 +178,17 @@ public sealed partial class CarMovement
         }
     }
 
-    private IEnumerator NearMiss()
-    {
-        yield return new WaitForSeconds(0.2f);
-        subtitles?.ShowSubtitle(4, 0.5f);
-    }
+    private RoutineBodyPool<DelayedCall> NearMisses => nearMisses ??= NearMissPool();
 
-    private IEnumerator CarJump()
+    // Made while the scene is built: the first near miss may come deep into a run.
+    private RoutineBodyPool<DelayedCall> NearMissPool() => new RoutineBodyPool<DelayedCall>(() => new DelayedCall(this, AnswerNearMiss)).Reserve(2);
+
+    private void AnswerNearMiss() => subtitles?.ShowSubtitle(4, 0.5f);
+
+    private void CarJump()
     {
         if (!gameEnded)
             carObject?.StartCarJump();
-        yield break;
     }
 
     private IEnumerator Destruction()

@@ -186,6 +186,7 @@ public sealed partial class CarMovement : Behaviour, IRoadCar, IRunDifficulty, I
     {
         Instance = this;
         body = GetComponent<Rigidbody>();
+        nearMisses = NearMissPool();
     }
 
     protected override void Start()

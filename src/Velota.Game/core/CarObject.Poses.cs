@@ -7,6 +7,8 @@ namespace Velota.Game.Core;
 
 public sealed partial class CarObject
 {
+    private CarJumpMotion? jumpMotion;
+
     /// <summary>Rest pose, wheels stopped, then the wreck: the wheels splay flat and the body sinks.</summary>
     public void StartCarKill()
     {
@@ -21,7 +23,7 @@ public sealed partial class CarObject
         StopRoutine(JumpRoutine);
         RestPose();
         WheelsAnimation(0f);
-        StartRoutine(JumpRoutine, CarJump());
+        StartRoutine(JumpRoutine, jumpMotion ??= new CarJumpMotion(this));
     }
 
     /// <summary>Stops the wreck and the jump and puts the body at rest.</summary>
@@ -48,31 +50,7 @@ public sealed partial class CarObject
         carBodyMeshBox.Transform.LocalRotation = Quaternion.Identity;
     }
 
-    private IEnumerator CarJump()
-    {
-        var random = Host.LooksRandom;
-        var up = Rotation.Euler(-15f, random.Range(-2f, 2f), random.Range(-2f, 2f));
-        var down = Rotation.Euler(15f, random.Range(-2f, 2f), random.Range(-2f, 2f));
-        yield return null;
-        var t = 0f;
-        while (t < 1f)
-        {
-            JumpPose(t, up);
-            t += 6f * Host.Time.DeltaTime;
-            yield return null;
-        }
-        yield return new WaitForSeconds(0.03f);
-        t = 1f;
-        while (t > 0f)
-        {
-            JumpPose(t, down);
-            t -= 6f * Host.Time.DeltaTime;
-            yield return null;
-        }
-        JumpPose(0f, down);
-    }
-
-    private void JumpPose(float t, Quaternion pitch)
+    internal void JumpPose(float t, Quaternion pitch)
     {
         var s = (1f - MathF.Cos(MathF.PI * t)) / 2f;
         for (var i = 0; i < 4; i++)

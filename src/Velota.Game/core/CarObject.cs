@@ -120,6 +120,8 @@ public sealed partial class CarObject : Behaviour
 
     protected override void Awake()
     {
+        // Made with the car: the first bump may come deep into a run.
+        jumpMotion = new CarJumpMotion(this);
         wheels[0] = wheelLeftFront;
         wheels[1] = wheelRightFront;
         wheels[2] = wheelLeftRear;

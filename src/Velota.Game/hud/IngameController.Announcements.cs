@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Velota.Host.Interface;
 using Velota.Host.Routines;
@@ -16,6 +15,8 @@ public sealed partial class IngameController
     /// <summary>Where a right-side banner sits; a left one is mirrored across the middle.</summary>
     public static readonly Vector2 BannerPosition = new(200f, 120f);
 
+    private RoutineBodyPool<BannerShowing>? banners;
+
     /// <summary>Announces a gas station on the given side.</summary>
     public void FuelAnimation(bool right) => Announce(fuelAnim, right);
 
@@ -32,7 +33,7 @@ public sealed partial class IngameController
             return;
         var banner = right ? specialRAnim : specialLAnim;
         if (banner is not null)
-            StartRoutine(ShowBanner(banner));
+            StartRoutine(Banners.Take().Arm(banner));
     }
 
     private void Announce(RectTransform? banner, bool right)
@@ -42,7 +43,7 @@ public sealed partial class IngameController
         banner.Transform.LocalScale = new Vector3(right ? 1f : -1f, 1f, 1f);
         banner.AnchoredPosition = right ? BannerPosition : new Vector2(-BannerPosition.X, BannerPosition.Y);
         banner.GetComponent<BannerFace>()?.FaceUpright();
-        StartRoutine(ShowBanner(banner));
+        StartRoutine(Banners.Take().Arm(banner));
     }
 
     /// <summary>
@@ -62,10 +63,5 @@ public sealed partial class IngameController
         return true;
     }
 
-    private IEnumerator ShowBanner(RectTransform banner)
-    {
-        banner.GameObject.SetActive(true);
-        yield return new WaitForSeconds(BannerSeconds);
-        banner.GameObject.SetActive(false);
-    }
+    private RoutineBodyPool<BannerShowing> Banners => banners ??= new RoutineBodyPool<BannerShowing>(static () => new BannerShowing());
 }

@@ -1,4 +1,3 @@
-using System.Collections;
 using Velota.Game.Core;
 using Velota.Game.Progress;
 using Velota.Game.Road;
@@ -48,6 +47,20 @@ public sealed class SubtitleManager : Behaviour, IWelcomeSubtitles, IRunSubtitle
     /// <summary>The voice's source, added on waking.</summary>
     public AudioSource? subAS;
 
+    // Lines come for the whole run; their delays and captions are reused, not made per line.
+    private readonly RoutineBodyPool<DelayedCall<int>> lines;
+    private readonly RoutineBodyPool<DelayedCall<string>> welcomes;
+    private readonly DelayedCall hide;
+    private char[] welcomeCaption = new char[64];
+
+    /// <summary>Makes the manager with its reusable delays.</summary>
+    public SubtitleManager()
+    {
+        lines = new RoutineBodyPool<DelayedCall<int>>(() => new DelayedCall<int>(this, ShowLine)).Reserve(1);
+        welcomes = new RoutineBodyPool<DelayedCall<string>>(() => new DelayedCall<string>(this, ShowWelcomeLine)).Reserve(1);
+        hide = new DelayedCall(this, HideCaption);
+    }
+
     /// <summary>The scene's subtitles, while they exist.</summary>
     public static SubtitleManager? Instance { get; private set; }
 
@@ -56,7 +69,7 @@ public sealed class SubtitleManager : Behaviour, IWelcomeSubtitles, IRunSubtitle
     {
         if (!Accept())
             return;
-        StartRoutine(ShowLine(index, delay));
+        StartRoutine(lines.Take().After(delay, index));
     }
 
     /// <summary>Greets the player to <paramref name="townName"/> a second after the sign goes up.</summary>
@@ -64,7 +77,7 @@ public sealed class SubtitleManager : Behaviour, IWelcomeSubtitles, IRunSubtitle
     {
         if (!Accept())
             return;
-        StartRoutine(ShowWelcomeLine(townName));
+        StartRoutine(welcomes.Take().After(1f, townName));
     }
 
     /// <inheritdoc />
@@ -95,33 +108,38 @@ public sealed class SubtitleManager : Behaviour, IWelcomeSubtitles, IRunSubtitle
         return true;
     }
 
-    private IEnumerator ShowLine(int index, float delay)
+    private void ShowLine(int index)
     {
-        yield return new WaitForSeconds(delay);
         if (PickLine(index) is not { } line)
-            yield break;
+            return;
         StopRoutine(HideRoutine);
         if (line.sClip is not null)
             subAS?.PlayOneShot(line.sClip);
         SetCaption(line.sText);
-        StartRoutine(HideRoutine, HideSubtitles(CaptionSeconds));
+        StartRoutine(HideRoutine, hide.After(CaptionSeconds));
     }
 
-    private IEnumerator ShowWelcomeLine(string townName)
+    private void ShowWelcomeLine(string townName)
     {
-        yield return new WaitForSeconds(1f);
         StopRoutine(HideRoutine);
-        SetCaption(WelcomeText + townName);
+        SetWelcomeCaption(townName);
         if (PickLine(WelcomeSet)?.sClip is { } clip)
             subAS?.PlayOneShot(clip);
-        StartRoutine(HideRoutine, HideSubtitles(CaptionSeconds));
+        StartRoutine(HideRoutine, hide.After(CaptionSeconds));
     }
 
-    private IEnumerator HideSubtitles(float seconds)
+    // Written into the caption's own characters: a town every minute makes no string.
+    private void SetWelcomeCaption(string townName)
     {
-        yield return new WaitForSeconds(seconds);
-        SetCaption("");
+        var length = WelcomeText.Length + townName.Length;
+        if (welcomeCaption.Length < length)
+            welcomeCaption = new char[length];
+        WelcomeText.CopyTo(welcomeCaption);
+        townName.CopyTo(0, welcomeCaption, WelcomeText.Length, townName.Length);
+        subtitles?.SetContent(welcomeCaption.AsSpan(0, length));
     }
+
+    private void HideCaption() => SetCaption("");
 
     private Subtitle? PickLine(int index)
     {

@@ -192,6 +192,8 @@ public partial class RoadManager
     /// <summary>Starts surface changes by the regime, waiting in game time between them.</summary>
     protected IEnumerator RoadTypeChanger()
     {
+        // Runs for the whole drive: one wait, set anew for every change.
+        var untilNextChange = new WaitForSeconds(0f);
         while (true)
         {
             if (roadLevel == 0 || roadTypeChange != 0)
@@ -202,7 +204,8 @@ public partial class RoadManager
             if (roadLevel == 2)
             {
                 roadTypeChange = roadType == 0 ? 1 : -1;
-                yield return new WaitForSeconds(Host.Random.Range(0.5f, 5f));
+                untilNextChange.Seconds = Host.Random.Range(0.5f, 5f);
+                yield return untilNextChange;
             }
             else
                 yield return ShortPause;

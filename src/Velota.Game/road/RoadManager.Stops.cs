@@ -196,18 +196,18 @@ public partial class RoadManager
     public void PlaceServiceNow()
     {
         StopRoutine(DelayedServiceName);
-        var handle = StartRoutine(DelayedServiceName, DelayedService());
-        if (handle is not null)
+        serviceRequest ??= new ServiceRequest(this);
+        // The request runs under one handle, so the road holds it once however often the car is hit.
+        var handle = StartRoutine(DelayedServiceName, serviceRequest);
+        if (handle is not null && !cors.Contains(handle))
             cors.Add(handle);
     }
 
-    /// <summary>Requests a service garage once 100 planes have passed since the last one was queued.</summary>
-    protected IEnumerator DelayedService()
-    {
-        while (planeNumber - 100 < lastService)
-            yield return null;
-        nextService = 0;
-    }
+    /// <summary>True once 100 planes have passed since the last service garage was queued.</summary>
+    internal bool ServiceDue => planeNumber - 100 >= lastService;
+
+    /// <summary>Asks for a service garage at the next chance.</summary>
+    internal void RequestService() => nextService = 0;
 
     private void Queue(bool right, EBigPowerup kind)
     {

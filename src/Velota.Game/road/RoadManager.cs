@@ -99,7 +99,12 @@ public partial class RoadManager : Behaviour
     /// <summary>The road's collision shape: the road mesh, taken again after every change of it.</summary>
     public MeshCollider? roadCollider;
 
+    // A plane with a stop, coins and its border holds more than a handful: lists made roomy at
+    // once never grow mid-run as they pass from plane to plane.
+    private const int PlaneListCapacity = 16;
+
     private readonly Stack<List<GameObject>> spareLists = new();
+    private ServiceRequest? serviceRequest;
     private Vector3[] meshVertices = [];
     private int[] triangles = [];
 
@@ -115,6 +120,7 @@ public partial class RoadManager : Behaviour
     protected override void Awake()
     {
         Instance = this;
+        serviceRequest = new ServiceRequest(this);
         mesh ??= GetComponent<MeshRenderer>()?.Mesh ?? new Mesh("road");
         roadCollider ??= GetComponent<MeshCollider>();
         planeLength = roadLength / planeCount;
@@ -271,7 +277,7 @@ public partial class RoadManager : Behaviour
         spareLists.Push(list);
     }
 
-    private List<GameObject> TakeList() => spareLists.Count > 0 ? spareLists.Pop() : new List<GameObject>(8);
+    private List<GameObject> TakeList() => spareLists.Count > 0 ? spareLists.Pop() : new List<GameObject>(PlaneListCapacity);
 
     private List<GameObject> CurrentPlaneList()
     {

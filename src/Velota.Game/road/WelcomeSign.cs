@@ -17,6 +17,8 @@ public sealed class WelcomeSign : Behaviour
     /// <summary>Second words of composed names.</summary>
     public string[] townSecondWord = [];
 
+    private string[,]? composedNames;
+
     /// <summary>The name last shown.</summary>
     public string CurrentName { get; private set; } = "";
 
@@ -27,12 +29,33 @@ public sealed class WelcomeSign : Behaviour
         if (level < townNames.Length)
             name = townNames[level];
         else if (townFirstWord.Length > 0 && townSecondWord.Length > 0)
-            name = townFirstWord[Host.LooksRandom.Range(0, townFirstWord.Length)] + townSecondWord[Host.LooksRandom.Range(0, townSecondWord.Length)];
+            name = ComposedName(Host.LooksRandom.Range(0, townFirstWord.Length), Host.LooksRandom.Range(0, townSecondWord.Length));
         else
             name = "";
         CurrentName = name;
         if (townText?.GetComponent<ITownLettering>() is { } lettering)
             lettering.Text = name;
         Host.FindObjectOfType<IWelcomeSubtitles>()?.ShowWelcome(name);
+    }
+
+    // A long drive passes hundreds of towns but only so many word pairs: each is joined once,
+    // all of them while the scene is built.
+    protected override void Awake() => JoinNames();
+
+    private string ComposedName(int first, int second)
+    {
+        if (composedNames is null || composedNames.GetLength(0) != townFirstWord.Length || composedNames.GetLength(1) != townSecondWord.Length)
+            JoinNames();
+        return composedNames![first, second];
+    }
+
+    private void JoinNames()
+    {
+        composedNames = new string[townFirstWord.Length, townSecondWord.Length];
+        for (var first = 0; first < townFirstWord.Length; first++)
+        {
+            for (var second = 0; second < townSecondWord.Length; second++)
+                composedNames[first, second] = townFirstWord[first] + townSecondWord[second];
+        }
     }
 }

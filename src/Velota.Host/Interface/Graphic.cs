@@ -64,6 +64,13 @@ public abstract class Graphic : Behaviour
     protected virtual void OnPopulateMesh(UiMeshBuilder builder) => builder.AddQuad(builder.Rect, Color, FullUv);
 
     /// <summary>True when something only the graphic knows about (an authored mesh) changed.</summary>
+    /// <summary>
+    /// True for a graphic whose geometry depends only on its own settings: it is built once when it
+    /// is added to an element, so the arrays it needs are made while the scene is built, not the
+    /// first time it shows in the middle of a run (a graphic built hidden wakes only then).
+    /// </summary>
+    protected virtual bool BuildsWhenAdded => false;
+
     private protected virtual bool SourceChanged => false;
 
     internal Button? TintSource { get; set; }
@@ -75,6 +82,15 @@ public abstract class Graphic : Behaviour
         if (GetComponent<Button>() is { TargetGraphic: null } button)
             button.TargetGraphic = this;
         base.HandleAwake();
+    }
+
+    internal override void HandleAdded()
+    {
+        if (!BuildsWhenAdded || GetComponent<RectTransform>() is not { } element)
+            return;
+        RefreshGeometry(element.Rect);
+        // Laid out for real with the frame's layout, like any other.
+        geometryDirty = true;
     }
 
     internal void RefreshGeometry(in Rect rect)

@@ -18,7 +18,14 @@ public sealed class MeshElement : Graphic
     public Mesh? Mesh
     {
         get => mesh;
-        set { mesh = value; SetVerticesDirty(); }
+        set
+        {
+            mesh = value;
+            // Room for the geometry now, while the scene is built, not when it first shows mid-run.
+            if (value is not null)
+                Geometry.Reserve(value.Vertices.Length, value.IndexCount);
+            SetVerticesDirty();
+        }
     }
 
     /// <summary>The texture the mesh's texture coordinates refer to.</summary>

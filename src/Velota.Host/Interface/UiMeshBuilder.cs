@@ -31,6 +31,18 @@ public sealed class UiMeshBuilder
     /// <summary>Grows by one at every rebuild, so a renderer can keep an uploaded copy until it changes.</summary>
     public int Version { get; private set; }
 
+    /// <summary>
+    /// Makes room for <paramref name="vertexCount"/> vertices and <paramref name="indexCount"/>
+    /// indices at once, so geometry of a known size first built mid-run does not grow its arrays then.
+    /// </summary>
+    public void Reserve(int vertexCount, int indexCount)
+    {
+        if (vertexCount > vertices.Length)
+            Array.Resize(ref vertices, vertexCount);
+        if (indexCount > indices.Length)
+            Array.Resize(ref indices, indexCount);
+    }
+
     /// <summary>Adds a vertex and returns its index.</summary>
     public int AddVertex(Vector2 position, Color color, Vector2 uv) => AddVertex(new UiVertex(position, color, uv));
 

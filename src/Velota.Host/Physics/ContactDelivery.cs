@@ -1,4 +1,5 @@
 using System.Numerics;
+using Velota.Host.Diagnostics;
 using Velota.Host.Scene;
 
 namespace Velota.Host.Physics;
@@ -65,14 +66,17 @@ internal sealed class ContactDelivery
     private static void ToObject(GameObject target, ContactPhase phase, Collider other, Collision? contact)
     {
         var components = target.Components;
+        var trace = target.Host.AllocationTrace;
         for (var i = 0; i < components.Count; i++)
         {
             if (components[i] is not Behaviour { Live: true } behaviour)
                 continue;
+            var mark = trace?.Enter() ?? 0;
             if (contact is null)
                 behaviour.CallTrigger(phase, other);
             else
                 behaviour.CallCollision(phase, contact);
+            trace?.Leave(AllocationSite.Contact, behaviour, other, mark);
         }
     }
 }

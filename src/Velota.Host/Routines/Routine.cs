@@ -6,7 +6,8 @@ namespace Velota.Host.Routines;
 /// <summary>A running timed routine; keep it to stop it or to wait for it from another routine.</summary>
 public sealed class Routine
 {
-    internal readonly Stack<IEnumerator> Frames = new(2);
+    // A field, not a property: the scheduler changes it in place.
+    internal RoutineFrames Frames;
 
     internal Routine(Behaviour owner, IEnumerator body, string? name)
     {
@@ -15,11 +16,18 @@ public sealed class Routine
         Frames.Push(body);
     }
 
+    // A handle made ahead of its first run, for a body made with its behaviour.
+    internal Routine(Behaviour owner)
+    {
+        Owner = owner;
+        IsRunning = false;
+    }
+
     /// <summary>The behaviour that started the routine.</summary>
     public Behaviour Owner { get; }
 
     /// <summary>The name it was started under, or null.</summary>
-    public string? Name { get; }
+    public string? Name { get; private set; }
 
     /// <summary>True until the routine ends or is stopped.</summary>
     public bool IsRunning { get; internal set; } = true;
@@ -35,8 +43,9 @@ public sealed class Routine
     // True while the scheduler's list holds it, which may outlast its end by one pass.
     internal bool Listed { get; set; }
 
-    internal void Rearm(IEnumerator body)
+    internal void Rearm(IEnumerator body, string? name)
     {
+        Name = name;
         Frames.Clear();
         Frames.Push(body);
         IsRunning = true;

@@ -1,4 +1,5 @@
 using System.Collections;
+using Velota.Host.Diagnostics;
 using Velota.Host.Runtime;
 using Velota.Host.Scene;
 
@@ -31,7 +32,22 @@ public sealed class RoutineScheduler
         return routine;
     }
 
-    internal Routine? Restart(Behaviour owner, Routine routine, IEnumerator body)
+    internal Routine? Start(Behaviour owner, RoutineBody body, string? name)
+    {
+        if (body.Busy)
+            throw new InvalidOperationException($"{body.Handle} is still running; a body runs once at a time.");
+        body.Reset();
+        if (body.Handle is { } handle && handle.Owner == owner)
+            return Restart(owner, handle, body, name);
+        var started = Start(owner, (IEnumerator)body, name);
+        if (started is not null)
+            body.Handle = started;
+        return started;
+    }
+
+    internal Routine? Restart(Behaviour owner, Routine routine, IEnumerator body) => Restart(owner, routine, body, routine.Name);
+
+    private Routine? Restart(Behaviour owner, Routine routine, IEnumerator body, string? name)
     {
         if (routine.Owner != owner)
             throw new InvalidOperationException($"{routine} belongs to {routine.Owner}, not to {owner}.");
@@ -45,7 +61,7 @@ public sealed class RoutineScheduler
         // A routine that ended on its own may keep its slot until the next pass; it must not hold two.
         if (routine.Listed)
             Unlist(routine);
-        routine.Rearm(body);
+        routine.Rearm(body, name);
         Run(routine);
         return routine;
     }
@@ -145,8 +161,21 @@ public sealed class RoutineScheduler
         };
     }
 
-    // Runs the routine until it yields a wait, finishes, or throws.
     private void Advance(Routine routine)
+    {
+        if (host.AllocationTrace is not { } trace)
+        {
+            Step(routine);
+            return;
+        }
+        var body = routine.Frames.Peek();
+        var mark = trace.Enter();
+        Step(routine);
+        trace.Leave(AllocationSite.Routine, routine.Owner, body, mark);
+    }
+
+    // Runs the routine until it yields a wait, finishes, or throws.
+    private void Step(Routine routine)
     {
         while (routine.IsRunning)
         {

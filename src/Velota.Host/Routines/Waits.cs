@@ -25,11 +25,15 @@ public abstract class Wait
     private sealed class EndOfFrameWait : Wait;
 }
 
-/// <summary>Resume once this many game seconds have passed; frozen while the time scale is 0.</summary>
+/// <summary>
+/// Resume once this many game seconds have passed; frozen while the time scale is 0. The duration
+/// is read when the wait is yielded, so a routine that waits a different time on every pass may
+/// keep one and set it before each yield.
+/// </summary>
 public sealed class WaitForSeconds(float seconds) : Wait
 {
     /// <summary>Game seconds to wait.</summary>
-    public float Seconds { get; } = seconds;
+    public float Seconds { get; set; } = seconds;
 }
 
 /// <summary>Resume once this many real seconds have passed, whatever the time scale.</summary>

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Numerics;
+using Velota.Host.Diagnostics;
 using Velota.Host.Mathematics;
 using Velota.Host.Platform;
 using Velota.Host.Routines;
@@ -279,16 +280,23 @@ public sealed partial class GameHost
     /// <summary>Runs one frame of <paramref name="realDeltaSeconds"/> real seconds.</summary>
     public void Frame(float realDeltaSeconds)
     {
+        var trace = AllocationTrace;
         if (pendingScene >= 0)
         {
             var index = pendingScene;
             pendingScene = -1;
+            var loadMark = trace?.Enter() ?? 0;
             LoadSceneNow(index);
+            trace?.Leave(AllocationSite.SceneLoad, SceneName, null, loadMark);
         }
         Time.BeginFrame(realDeltaSeconds);
         // By index: a system asked for the first time inside another one registers itself mid-loop.
         for (var i = 0; i < frameSystems.Count; i++)
+        {
+            var mark = trace?.Enter() ?? 0;
             frameSystems[i].OnFrameStart(this);
+            trace?.Leave(AllocationSite.FrameStart, frameSystems[i], null, mark);
+        }
         Lifecycle.RunPendingStarts();
 
         for (var steps = 0; Time.TryBeginStep(steps); steps++)
@@ -296,7 +304,11 @@ public sealed partial class GameHost
             var stepStart = Stopwatch.GetTimestamp();
             Lifecycle.RunFixedUpdates();
             for (var i = 0; i < stepSystems.Count; i++)
+            {
+                var mark = trace?.Enter() ?? 0;
                 stepSystems[i].Step(this, Time.FixedDeltaTime);
+                trace?.Leave(AllocationSite.Step, stepSystems[i], null, mark);
+            }
             Routines.ResumeAfterStep(Time.StepCount);
             Time.EndStep();
             NoteStepTicks(Stopwatch.GetTimestamp() - stepStart);
@@ -306,14 +318,24 @@ public sealed partial class GameHost
         Routines.ResumeAfterUpdate();
         Lifecycle.RunLateUpdates();
         for (var i = 0; i < frameSystems.Count; i++)
+        {
+            var mark = trace?.Enter() ?? 0;
             frameSystems[i].OnFrameLate(this);
+            trace?.Leave(AllocationSite.FrameLate, frameSystems[i], null, mark);
+        }
         for (var i = 0; i < renderSystems.Count; i++)
+        {
+            var mark = trace?.Enter() ?? 0;
             renderSystems[i].Render(this);
+            trace?.Leave(AllocationSite.Render, renderSystems[i], null, mark);
+        }
 
         InEndOfFramePass = true;
         Routines.ResumeEndOfFrame();
         InEndOfFramePass = false;
+        var destroyMark = trace?.Enter() ?? 0;
         ProcessDestroys();
+        trace?.Leave(AllocationSite.Destroys, SceneName, null, destroyMark);
     }
 
     /// <summary>Tells every live behaviour the program is quitting, then asks the platform to quit.</summary>

@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using System.Globalization;
+using Velota.Host.Diagnostics;
 using Velota.Host.Scene;
 
 namespace Velota.Host.Runtime;
@@ -40,6 +42,7 @@ public static class HeadlessRunner
             }
         }
         host.ResetStepTiming();
+        var trace = options.TraceAllocations ? host.TraceAllocations() : null;
         var pauseBefore = GC.GetTotalPauseDuration();
         var gen1Before = GC.CollectionCount(1);
         var gen2Before = GC.CollectionCount(2);
@@ -49,13 +52,26 @@ public static class HeadlessRunner
         // Pools grow for the first minutes of a run; the second half shows what a settled run costs.
         var secondHalf = Math.Max(frame, frames / 2);
         var allocatedAtHalf = allocatedBefore;
+        long traceBytes = 0, traceBytesAtHalf = 0;
         for (; frame < frames && !services.Platform.QuitRequested; frame++, steadyFrames++)
         {
             if (frame == secondHalf)
+            {
                 allocatedAtHalf = GC.GetAllocatedBytesForCurrentThread();
+                traceBytesAtHalf = traceBytes;
+            }
+            if (trace is null)
+            {
+                host.Frame(options.FrameSeconds);
+                continue;
+            }
+            trace.BeginFrame();
             host.Frame(options.FrameSeconds);
+            traceBytes += ReportTrace(host, trace, frame);
         }
-        var allocatedEnd = GC.GetAllocatedBytesForCurrentThread();
+        // The trace's own lines are not the game's: the figures leave them out.
+        var allocatedEnd = GC.GetAllocatedBytesForCurrentThread() - traceBytes;
+        allocatedAtHalf -= traceBytesAtHalf;
         var allocated = allocatedEnd - allocatedBefore;
         var secondHalfFrames = frame - secondHalf;
         var collections = GC.CollectionCount(0) - collectionsBefore;
@@ -85,6 +101,19 @@ public static class HeadlessRunner
             host.ObjectCount,
             host.Stats);
         return summary with { Measures = measures };
+    }
+
+    // Logs the frame if it allocated; answers what the logging itself allocated.
+    private static long ReportTrace(GameHost host, AllocationTrace trace, int frame)
+    {
+        var bytes = trace.EndFrame();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        if (bytes > 0)
+        {
+            host.Log.Info(string.Create(CultureInfo.InvariantCulture,
+                $"Frame {frame} at {host.Time.GameSeconds:F2} s allocated {bytes} B: {trace.Describe()}"));
+        }
+        return GC.GetAllocatedBytesForCurrentThread() - before;
     }
 
     private static TimeSpan SinceProcessStart()

@@ -1,3 +1,4 @@
+using Velota.Host.Diagnostics;
 using Velota.Host.Scene;
 
 namespace Velota.Host.Runtime;
@@ -12,6 +13,8 @@ internal sealed class Lifecycle
     private readonly List<Behaviour> startBatch = new(64);
 
     public int LiveUpdateCount => updates.Count;
+
+    public AllocationTrace? Trace { get; set; }
 
     public void QueueStart(Behaviour behaviour)
     {
@@ -53,7 +56,9 @@ internal sealed class Lifecycle
                 if (!behaviour.Live || behaviour.Started)
                     continue;
                 behaviour.Started = true;
+                var mark = Trace?.Enter() ?? 0;
                 behaviour.CallStart();
+                Trace?.Leave(AllocationSite.Start, behaviour, null, mark);
                 if (behaviour.Live)
                     Join(behaviour);
             }
@@ -66,7 +71,13 @@ internal sealed class Lifecycle
         RunPendingStarts();
         var count = fixedUpdates.Count;
         for (var i = 0; i < count; i++)
-            fixedUpdates[i]?.CallFixedUpdate();
+        {
+            if (fixedUpdates[i] is not { } behaviour)
+                continue;
+            var mark = Trace?.Enter() ?? 0;
+            behaviour.CallFixedUpdate();
+            Trace?.Leave(AllocationSite.FixedUpdate, behaviour, null, mark);
+        }
         fixedUpdates.Compact();
     }
 
@@ -75,7 +86,13 @@ internal sealed class Lifecycle
         RunPendingStarts();
         var count = updates.Count;
         for (var i = 0; i < count; i++)
-            updates[i]?.CallUpdate();
+        {
+            if (updates[i] is not { } behaviour)
+                continue;
+            var mark = Trace?.Enter() ?? 0;
+            behaviour.CallUpdate();
+            Trace?.Leave(AllocationSite.Update, behaviour, null, mark);
+        }
         updates.Compact();
     }
 
@@ -84,7 +101,13 @@ internal sealed class Lifecycle
         RunPendingStarts();
         var count = lateUpdates.Count;
         for (var i = 0; i < count; i++)
-            lateUpdates[i]?.CallLateUpdate();
+        {
+            if (lateUpdates[i] is not { } behaviour)
+                continue;
+            var mark = Trace?.Enter() ?? 0;
+            behaviour.CallLateUpdate();
+            Trace?.Leave(AllocationSite.LateUpdate, behaviour, null, mark);
+        }
         lateUpdates.Compact();
     }
 }

@@ -101,6 +101,17 @@ public abstract class Behaviour : Component
     public Routine? StartRoutine(Func<IEnumerator> method) => Host.Routines.Start(this, method(), method.Method.Name);
 
     /// <summary>
+    /// Starts a reusable body: rewound, and run under the handle of its last run when that was
+    /// this behaviour's. Throws when the body is still running.
+    /// </summary>
+    /// <returns>The body's handle, or null when this object is inactive.</returns>
+    public Routine? StartRoutine(RoutineBody body) => Host.Routines.Start(this, body, null);
+
+    /// <summary>Starts a reusable body under a name, so that <see cref="StopRoutine(string)"/> can stop it.</summary>
+    /// <returns>The body's handle, or null when this object is inactive.</returns>
+    public Routine? StartRoutine(string name, RoutineBody body) => Host.Routines.Start(this, body, name);
+
+    /// <summary>
     /// Runs a finished routine of this behaviour again with a new body, like a fresh start but
     /// keeping the handle, so a routine started over and over (once a road plane, say) makes no
     /// garbage. Throws when the routine is still running or belongs to another behaviour.

@@ -54,6 +54,9 @@ public abstract class Component
     /// <summary>The first component of type <typeparamref name="T"/> on this object or below it, or null.</summary>
     public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class => GameObject.GetComponentInChildren<T>(includeInactive);
 
+    // Right after the component joined its object, before it wakes; its settings are in place.
+    internal virtual void HandleAdded() { }
+
     internal virtual void HandleAwake()
     {
         Awoken = true;

@@ -96,6 +96,7 @@ public sealed class GameObject
         ObjectDisposedException.ThrowIf(IsDestroyed, this);
         component.Attach(this);
         components.Add(component);
+        component.HandleAdded();
         Host.ComponentAdded(component);
         return component;
     }

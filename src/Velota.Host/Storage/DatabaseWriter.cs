@@ -19,7 +19,9 @@ internal sealed class DatabaseWriter : IDisposable
     private const int Capacity = 4096;
 
     private readonly object gate = new();
-    private readonly Queue<IDatabaseWrite> queue = new();
+    // Made at its full size: how far the disk falls behind is the machine's business, and a
+    // queue that grew with it would allocate in the middle of a run.
+    private readonly Queue<QueuedWrite> queue = new(Capacity);
     private readonly ConcurrentQueue<(ILog Log, string Message)> failures = new();
     private readonly SqliteConnection connection;
     private readonly Thread thread;
@@ -39,7 +41,12 @@ internal sealed class DatabaseWriter : IDisposable
     public SqliteConnection Connection => connection;
 
     /// <summary>Queues <paramref name="write"/> behind every earlier one and returns at once.</summary>
-    public void Post(IDatabaseWrite write)
+    public void Post(IDatabaseWrite write) => Post(QueuedWrite.Of(write));
+
+    /// <summary>Queues a change of the key-value store behind every earlier write and returns at once.</summary>
+    public void Post(KeyValueCommitter committer, KeyValueWrite change) => Post(QueuedWrite.Of(committer, change));
+
+    private void Post(QueuedWrite write)
     {
         lock (gate)
         {
@@ -82,7 +89,7 @@ internal sealed class DatabaseWriter : IDisposable
         {
             if (!stopped)
             {
-                queue.Enqueue(call);
+                queue.Enqueue(QueuedWrite.Of(call));
                 posted++;
                 Monitor.PulseAll(gate);
             }
@@ -112,7 +119,7 @@ internal sealed class DatabaseWriter : IDisposable
     {
         while (true)
         {
-            IDatabaseWrite write;
+            QueuedWrite write;
             lock (gate)
             {
                 while (queue.Count == 0 && !stopping)

@@ -15,7 +15,7 @@ internal sealed class KeyValueCommitter(KeyValueTable table, ILog log)
 
     public KeyValueTable Table => table;
 
-    public string? Apply(KeyValueWrite write)
+    public string? Apply(in KeyValueWrite write)
     {
         try
         {

@@ -64,14 +64,14 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
     {
         ArgumentNullException.ThrowIfNull(key);
         cache.DeleteKey(key);
-        writer.Post(new KeyValueWrite(committer, KeyValueWriteKind.Delete, key, default));
+        writer.Post(committer, new KeyValueWrite(KeyValueWriteKind.Delete, key, default));
     }
 
     /// <inheritdoc />
     public void BeginBatch()
     {
         if (batchDepth++ == 0)
-            writer.Post(new KeyValueWrite(committer, KeyValueWriteKind.BeginBatch, "", default));
+            writer.Post(committer, new KeyValueWrite(KeyValueWriteKind.BeginBatch, "", default));
     }
 
     /// <inheritdoc />
@@ -80,7 +80,7 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
         if (batchDepth == 0)
             throw new InvalidOperationException("EndBatch without a matching BeginBatch.");
         if (--batchDepth == 0)
-            writer.Post(new KeyValueWrite(committer, KeyValueWriteKind.EndBatch, "", default));
+            writer.Post(committer, new KeyValueWrite(KeyValueWriteKind.EndBatch, "", default));
     }
 
     /// <summary>
@@ -102,6 +102,6 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
     {
         ArgumentNullException.ThrowIfNull(key);
         cache.Put(key, entry);
-        writer.Post(new KeyValueWrite(committer, KeyValueWriteKind.Set, key, entry));
+        writer.Post(committer, new KeyValueWrite(KeyValueWriteKind.Set, key, entry));
     }
 }

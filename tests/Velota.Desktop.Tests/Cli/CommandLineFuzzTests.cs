@@ -18,6 +18,7 @@ public class CommandLineFuzzTests
     [
         "play", "sim", "help", "fly", "--scene", "--seed", "--seconds", "--data-dir", "--screenshot", "--after",
         "--measure-frames", "--autopilot", "--fuzz", "--mixed", "--stuck-after", "--restart", "--soak", "--record", "--replay",
+        "--trace-allocations",
         "--help=no", "--", "-", "-x", "--=", "--scene=", "--seconds=1e39",
         "0", "1", "-1", "999", "1000", "2147483647", "-2147483648", "99999999999", "1.5", "-0", "1e30", "NaN",
         "Infinity", "-Infinity", "0x10", " ", "", "=", "é", "日本", "a;b", "../../etc", "/tmp/velota-fuzz", "%s%n",

@@ -26,6 +26,8 @@ public class CommandLineTests
         Assert.Equal(new SimOptions(0, 60f, 1, null, Fuzz: true, StuckAfterSeconds: 120f), fuzzed.Options);
         var mixed = Assert.IsType<ParsedCommand.Sim>(CommandLine.Parse(["sim", "--fuzz", "--mixed"]));
         Assert.Equal(new SimOptions(1, 60f, 1, null, Fuzz: true, Mixed: true), mixed.Options);
+        var traced = Assert.IsType<ParsedCommand.Sim>(CommandLine.Parse(["sim", "--autopilot", "--trace-allocations"]));
+        Assert.Equal(new SimOptions(1, 60f, 1, null, Autopilot: true, TraceAllocations: true), traced.Options);
     }
 
     [Fact]
@@ -69,6 +71,7 @@ public class CommandLineTests
     [InlineData("sim --stuck-after 10", "--stuck-after only applies together with --fuzz")]
     [InlineData("sim --mixed", "--mixed only applies together with --fuzz")]
     [InlineData("sim --fuzz --mixed 2", "--mixed takes no value")]
+    [InlineData("sim --fuzz --trace-allocations", "--trace-allocations measures an autopilot, replayed or idle run")]
     public void A_wrong_command_line_is_refused_with_a_message_that_names_the_fault(string line, string expected)
     {
         var invalid = Assert.IsType<ParsedCommand.Invalid>(CommandLine.Parse(line.Split(' ')));

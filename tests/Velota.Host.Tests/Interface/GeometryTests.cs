@@ -25,6 +25,39 @@ public class GeometryTests
         }
     }
 
+    /// <summary>The same bar, built as soon as it is added.</summary>
+    private sealed class EagerBar : Graphic
+    {
+        public int Builds { get; private set; }
+
+        protected override bool BuildsWhenAdded => true;
+
+        protected override void OnPopulateMesh(UiMeshBuilder builder)
+        {
+            Builds++;
+            builder.AddQuad(builder.Rect, Color, new Rect(0, 0, 1, 1));
+        }
+    }
+
+    [Fact]
+    public void A_graphic_that_builds_when_added_has_its_geometry_while_hidden_and_is_laid_out_again_when_shown()
+    {
+        var ui = new UiFixture();
+        var element = UiFixture.Centred(ui.CanvasObject, "icon", Vector2.Zero, new Vector2(40, 20));
+        element.GameObject.SetActive(false);
+        var bar = element.GameObject.AddComponent<EagerBar>();
+        var lazy = element.GameObject.AddComponent<LeanedBar>();
+        Assert.Equal(4, bar.Geometry.VertexCount);
+        Assert.Equal(0, lazy.Geometry.VertexCount);
+        ui.Host.RunFrames(2);
+        Assert.Equal(1, bar.Builds);
+
+        element.GameObject.SetActive(true);
+        ui.Host.RunFrames(2);
+        Assert.Equal(2, bar.Builds);
+        Assert.Equal(new Vector2(20, 10), bar.Geometry.Vertices[2].Position);
+    }
+
     [Fact]
     public void Custom_geometry_is_rebuilt_when_size_pivot_or_colour_change_and_not_otherwise()
     {

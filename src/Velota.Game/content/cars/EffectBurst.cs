@@ -1,4 +1,3 @@
-using System.Collections;
 using Velota.Host.Rendering;
 using Velota.Host.Routines;
 using Velota.Host.Scene;
@@ -17,15 +16,17 @@ internal sealed class EffectBurst : Behaviour
     /// <summary>Seconds the object stays shown.</summary>
     public float showFor = 1.5f;
 
+    // Shown at every knock for the whole run: its delayed hides are reused, the first made with the effect.
+    private readonly RoutineBodyPool<DelayedCall> hides;
+
+    /// <summary>Makes the effect with its first delayed hide.</summary>
+    public EffectBurst() => hides = new RoutineBodyPool<DelayedCall>(() => new DelayedCall(this, Hide)).Reserve(1);
+
     protected override void OnEnable()
     {
         emitter?.Emit(count);
-        StartRoutine(nameof(HideLater), HideLater());
+        StartRoutine("HideLater", hides.Take().After(showFor));
     }
 
-    private IEnumerator HideLater()
-    {
-        yield return new WaitForSeconds(showFor);
-        GameObject.SetActive(false);
-    }
+    private void Hide() => GameObject.SetActive(false);
 }

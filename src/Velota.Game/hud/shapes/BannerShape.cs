@@ -14,6 +14,9 @@ public sealed class BannerShape : Graphic
     public Color trim = new(1f, 1f, 1f, 0.9f);
 
     /// <inheritdoc />
+    protected override bool BuildsWhenAdded => true;
+
+    /// <inheritdoc />
     protected override void OnPopulateMesh(UiMeshBuilder builder)
     {
         var area = builder.Rect;

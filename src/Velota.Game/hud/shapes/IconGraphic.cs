@@ -29,5 +29,8 @@ public sealed class IconGraphic : Graphic
     }
 
     /// <inheritdoc />
+    protected override bool BuildsWhenAdded => true;
+
+    /// <inheritdoc />
     protected override void OnPopulateMesh(UiMeshBuilder builder) => IconPainter.Paint(builder, icon, alternate, Color);
 }

@@ -14,6 +14,9 @@ public sealed class RoadPicture : Graphic
     private static readonly Color Dash = Color.FromBytes(0xF4, 0xC5, 0x42);
 
     /// <inheritdoc />
+    protected override bool BuildsWhenAdded => true;
+
+    /// <inheritdoc />
     protected override void OnPopulateMesh(UiMeshBuilder builder)
     {
         var r = builder.Rect;

@@ -65,6 +65,12 @@ public static class ShapePainter
         }
     }
 
+    /// <summary>Vertices a <see cref="RoundedBox"/> with round corners takes.</summary>
+    public static int RoundedBoxVertices(int cornerSegments = 6) => 1 + 4 * (cornerSegments + 1);
+
+    /// <summary>Triangle indices a <see cref="RoundedBox"/> with round corners takes: a fan around its centre.</summary>
+    public static int RoundedBoxIndices(int cornerSegments = 6) => 3 * 4 * (cornerSegments + 1);
+
     /// <summary>A rectangle with round corners; a radius larger than half the short side makes a pill.</summary>
     public static void RoundedBox(UiMeshBuilder builder, Rect area, float radius, Color color, int cornerSegments = 6)
     {
