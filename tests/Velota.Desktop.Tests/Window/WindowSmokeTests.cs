@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using System.Text.Json;
 using Velota.Desktop.TestScene;
+using Velota.Desktop.Tests.Fuzz;
 using Velota.Host.Platform;
 using Velota.Host.Runtime;
 using Velota.Host.Storage;
@@ -9,6 +10,11 @@ using Velota.Host.Storage;
 namespace Velota.Desktop.Tests.Window;
 
 /// <summary>Starts the real program in a window and looks at what it drew.</summary>
+/// <remarks>
+/// Where the boxes should appear is worked out by booting the test scene here, which sets the
+/// process-wide managers: so never beside another test that plays a scene.
+/// </remarks>
+[Collection(GameScenesCollection.Name)]
 public class WindowSmokeTests
 {
     private static readonly string TestScene = DesktopScenes.TestScene.ToString(CultureInfo.InvariantCulture);
