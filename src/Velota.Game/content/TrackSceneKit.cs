@@ -85,6 +85,7 @@ internal static class TrackSceneKit
         }
         else
         {
+            RunAudio(host, GameSoundClips.Shared);
             var player = PlayerCarRig.Build(host, road, car, trackName);
             player.steeringTut = hud.SteeringLesson;
             road.carDriver = player;
@@ -104,6 +105,13 @@ internal static class TrackSceneKit
             dirtColor = style.DirtColors,
         });
         Dirt(host, look, car, style.DirtColors[1]);
+    }
+
+    /// <summary>The run's music, effects and skid, and the player car's engine, which follows the car that offers its speed.</summary>
+    private static void RunAudio(GameHost host, GameSoundClips clips)
+    {
+        host.CreateObject("run audio").AddComponent(AudioContent.NewAudioManager(clips));
+        host.CreateObject("engine sound").AddComponent(AudioContent.NewCarSoundManager(clips));
     }
 
     /// <summary>A lot template: its model and the collider its side rays test, covering the lot away from the road.</summary>
