@@ -1,3 +1,4 @@
+using Velota.Host.Audio;
 using System.Diagnostics;
 using System.Globalization;
 using Velota.Host.Diagnostics;
@@ -22,6 +23,9 @@ public static class HeadlessRunner
             throw new ArgumentOutOfRangeException(nameof(options), options.Scene, $"There is no scene {options.Scene}; scenes run from 0 to {catalog.Scenes.Count - 1}.");
         var bootClock = Stopwatch.StartNew();
         var host = new GameHost(services, options.Seed) { CollectAfterSceneLoad = true };
+        // Nobody reads back a run's sounds: they are counted, not kept, so every coin's chime
+        // stays free of allocation as it is on the desktop.
+        host.Audio.Backend = new HeadlessAudioBackend { RecordLimit = 0 };
         prepare?.Invoke(host);
         var clock = Stopwatch.StartNew();
         host.Boot(catalog, options.Scene);
