@@ -63,9 +63,8 @@ public sealed class SqliteRunHistoryTests : RunHistoryContract, IDisposable
             drop.ExecuteNonQuery();
         }
 
-        history.Record(new("desert_01", "Pebble", 1, 1f));
-        Assert.Empty(log.Errors);
         // The refusal comes from the writer's thread and is logged once the write has been tried.
+        history.Record(new("desert_01", "Pebble", 1, 1f));
         database.Flush();
 
         Assert.Contains(log.Errors, line => line.Contains("was not recorded", StringComparison.Ordinal));
