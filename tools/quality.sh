@@ -47,7 +47,7 @@ done
 for round in $(seq 1 "$rounds"); do
     for scene in 0 1 2 3; do
         data="$OUT/sim-$scene-$round"; rm -rf "$data"
-        "${velota[@]}" sim --scene "$scene" --seconds 600 --seed 5 --autopilot --data-dir "$data" >"$OUT/sim-$scene-$round.json"
+        "${velota[@]}" sim --scene "$scene" --seconds 600 --seed 5 --autopilot --restart --data-dir "$data" >"$OUT/sim-$scene-$round.json"
         label "sim scene $scene round $round" "$OUT/sim-$scene-$round.json"
     done
 done
