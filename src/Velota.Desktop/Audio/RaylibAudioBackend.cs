@@ -19,6 +19,11 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
     // Frames per half of raylib's double buffer: about 46 ms, enough to ride out a slow frame.
     private const int ChunkFrames = 2048;
 
+    // Both halves of the double buffer at the most: a device that takes sound faster than it plays
+    // it (a null sink, a driver that drops what it is given) would otherwise keep the frame feeding
+    // forever.
+    private const int MostChunksPerFrame = 2;
+
     private readonly VoiceMixer mixer = new(SampleRate);
     private readonly float[] chunk = new float[ChunkFrames * 2];
     private readonly AudioStream stream;
@@ -85,7 +90,7 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
 
     private void FeedWhileWanted(IReadOnlyList<AudioVoice> voices)
     {
-        while (Raylib.IsAudioStreamProcessed(stream))
+        for (var fed = 0; fed < MostChunksPerFrame && Raylib.IsAudioStreamProcessed(stream); fed++)
         {
             mixer.Mix(voices, chunk);
             fixed (float* data = chunk)
