@@ -89,6 +89,29 @@ public class WindowSmokeTests
         Assert.Equal(4, root.GetProperty("meshRenderers").GetInt32());
     }
 
+    [DisplayFact]
+    public void A_sound_device_that_takes_sound_at_once_does_not_hold_the_game()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+        using var folder = new ScratchFolder();
+        // The system's sound library reads the player's own configuration: here a sink that
+        // swallows whatever it is given at once; the sound server is kept out of the way so that
+        // sink is the one opened. A track, for its music and engine: with voices to mix, the
+        // sink always wants more before a chunk is ready.
+        var home = Directory.CreateDirectory(folder.File("home")).FullName;
+        File.WriteAllText(Path.Combine(home, ".asoundrc"), "pcm.!default { type null }\n");
+
+        var run = ProgramRunner.Run(
+            ["play", "--scene", "1", "--data-dir", folder.File("data"), "--measure-frames", "20"],
+            new Dictionary<string, string?> { ["HOME"] = home, ["PULSE_SERVER"] = "unix:/nonexistent" },
+            timeoutSeconds: 60);
+
+        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.StandardError}");
+        Assert.Contains("AUDIO: Device initialized", run.StandardError, StringComparison.Ordinal);
+        Assert.Equal(20, JsonDocument.Parse(run.StandardOutput.Trim()).RootElement.GetProperty("frames").GetInt32());
+    }
+
     [Fact]
     public void Without_a_display_it_says_so_and_points_to_the_headless_mode()
     {
