@@ -1,4 +1,5 @@
 using System.Numerics;
+using Velota.Game.Content.Traffic;
 using Velota.Game.Core;
 using Velota.Game.Road;
 using Velota.Game.Roadside;
@@ -41,6 +42,7 @@ public static class PlayerCarRig
             diffMultiplier = [1f, 1.25f, 1.5f],
             road = road,
         });
+        player.donut = HandedDoughnut.Build(host, player, road);
         return player;
     }
 
