@@ -27,6 +27,7 @@ public sealed class PlayerInTrafficTests
         car.StartCar();
         var initial = car.speed;
         var honks = rig.Traffic.Honks;
+        var honkedAndHit = rig.Traffic.BrokenOncomingHonked;
 
         float before = initial;
         for (var step = 0; step < 300 && car.moveCar; step++)
@@ -37,6 +38,7 @@ public sealed class PlayerInTrafficTests
         Assert.False(car.moveCar, "the two cars should have met");
         Assert.True(car.horned, "the oncoming car never saw the player car");
         Assert.Equal(honks + 1, rig.Traffic.Honks);
+        Assert.Equal(honkedAndHit + 1, rig.Traffic.BrokenOncomingHonked);
         Assert.InRange(before, CarAI.CrawlSpeed, initial - 0.05f);
     }
 
