@@ -1,5 +1,6 @@
 using System.Numerics;
 using Velota.Game.Content;
+using Velota.Game.Content.Sound;
 using Velota.Game.Core;
 using Velota.Game.Roadside;
 using Velota.Host.Physics;
@@ -30,14 +31,17 @@ public sealed class PlayerInTrafficTests
         var honkedAndHit = rig.Traffic.BrokenOncomingHonked;
 
         float before = initial;
+        var heard = false;
         for (var step = 0; step < 300 && car.moveCar; step++)
         {
             before = car.speed;
             rig.Steps(1);
+            heard |= rig.Host.Audio.Voices.Any(v => v.Clip.Name == SoundNames.Horn && v.IsOneShot);
         }
         Assert.False(car.moveCar, "the two cars should have met");
         Assert.True(car.horned, "the oncoming car never saw the player car");
         Assert.Equal(honks + 1, rig.Traffic.Honks);
+        Assert.True(heard, "the horn was not heard");
         Assert.Equal(honkedAndHit + 1, rig.Traffic.BrokenOncomingHonked);
         Assert.InRange(before, CarAI.CrawlSpeed, initial - 0.05f);
     }
