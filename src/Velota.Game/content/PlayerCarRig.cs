@@ -1,6 +1,8 @@
 using System.Numerics;
+using Velota.Game.Content.Traffic;
 using Velota.Game.Core;
 using Velota.Game.Road;
+using Velota.Game.Roadside;
 using Velota.Host.Physics;
 using Velota.Host.Rendering;
 using Velota.Host.Runtime;
@@ -31,9 +33,8 @@ public static class PlayerCarRig
     {
         car.Transform.Position = CarMovement.StartPosition;
         car.AddComponent<Rigidbody>();
-        car.AddComponent(new BoxCollider { Center = new Vector3(0f, 0.1f, 0f), Size = CarBox });
-        car.AddComponent(new CollisionType { collisionType = ECollisionType.Player });
-        return car.AddComponent(new CarMovement
+        AddCollision(car);
+        var player = car.AddComponent(new CarMovement
         {
             trackName = trackName,
             carBodyTemplate = CarBodies.Templates[0],
@@ -41,6 +42,21 @@ public static class PlayerCarRig
             diffMultiplier = [1f, 1.25f, 1.5f],
             road = road,
         });
+        player.donut = HandedDoughnut.Build(host, player, road);
+        return player;
+    }
+
+    /// <summary>
+    /// The car's collision box and kind, on the layer the cars share: the traffic's look-ahead
+    /// sees only that layer, so an oncoming car in the player's lane would otherwise never honk
+    /// or brake. The roadside's side rays and the roof ray look at layers of their own, and the
+    /// ground probes look at every layer but start inside the box, which a ray does not hit.
+    /// </summary>
+    public static void AddCollision(GameObject car)
+    {
+        car.Layer = CarAI.TrafficLayer;
+        car.AddComponent(new BoxCollider { Center = new Vector3(0f, 0.1f, 0f), Size = CarBox });
+        car.AddComponent(new CollisionType { collisionType = ECollisionType.Player });
     }
 
     /// <summary>The follow camera on <paramref name="road"/>'s track, clearing to <paramref name="sky"/>.</summary>

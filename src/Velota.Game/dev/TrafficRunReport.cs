@@ -30,6 +30,8 @@ public sealed class TrafficRunReport : Behaviour
         stats.Set("traffic.startedOncoming", traffic.StartedOncoming);
         stats.Set("traffic.broken", traffic.Broken);
         stats.Set("traffic.honks", traffic.Honks);
+        stats.Set("traffic.brokenOncoming", traffic.BrokenOncoming);
+        stats.Set("traffic.brokenOncomingHonked", traffic.BrokenOncomingHonked);
         stats.Set("traffic.nearMisses", traffic.NearMisses);
         for (var stage = 0; stage < 3; stage++)
         {

@@ -82,6 +82,12 @@ public sealed class AICars : Behaviour, ITrafficSpawner
     /// <summary>Cars that broke down since the scene loaded.</summary>
     public int Broken { get; private set; }
 
+    /// <summary>Oncoming cars that broke down since the scene loaded, and how many of them had honked at the player first.</summary>
+    public int BrokenOncoming { get; private set; }
+
+    /// <summary>See <see cref="BrokenOncoming"/>.</summary>
+    public int BrokenOncomingHonked { get; private set; }
+
     /// <summary>Oncoming cars that honked at the player since the scene loaded.</summary>
     public int Honks { get; private set; }
 
@@ -186,7 +192,15 @@ public sealed class AICars : Behaviour, ITrafficSpawner
         }
     }
 
-    internal void CarBroke() => Broken++;
+    internal void CarBroke(CarAI car)
+    {
+        Broken++;
+        if (car.direction >= 0)
+            return;
+        BrokenOncoming++;
+        if (car.horned)
+            BrokenOncomingHonked++;
+    }
 
     internal void CarHonked() => Honks++;
 

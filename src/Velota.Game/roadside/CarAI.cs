@@ -163,7 +163,7 @@ public sealed class CarAI : Behaviour, ITrafficCar
             audioSEngine.Enabled = false;
         anim?.SetBool(BrokenHash, true);
         if (moveCar)
-            spawner?.CarBroke();
+            spawner?.CarBroke(this);
         moveCar = false;
     }
 

@@ -68,6 +68,25 @@ public static class PickupModels
         return b.Build("motel prize");
     }
 
+    /// <summary>
+    /// The doughnut the player hands to a patrol: lying flat, pink icing on top with a few
+    /// sprinkles, dough below. Bigger than life so it reads in the air between two cars.
+    /// </summary>
+    public static Mesh Doughnut()
+    {
+        var b = new MeshBuilder();
+        b.Torus(Vector3.Zero, Vector3.UnitY, 0.42f, 0.2f, 12, 6, P.Icing, P.Dough);
+        Color[] sprinkles = [P.SignWhite, P.GasYellow, P.Turquoise];
+        for (var i = 0; i < 9; i++)
+        {
+            var angle = i * MathF.PI * 2 / 9 + 0.3f;
+            var at = new Vector3(MathF.Cos(angle) * 0.42f, 0.21f, MathF.Sin(angle) * 0.42f);
+            var along = new Vector3(-MathF.Sin(angle + i), 0, MathF.Cos(angle + i)) * 0.07f;
+            b.Frustum(at - along, at + along, 0.025f, 0.025f, 3, sprinkles[i % sprinkles.Length]);
+        }
+        return b.Build("handed doughnut");
+    }
+
     /// <summary>A puff of gold sparks shown where a pickup was taken.</summary>
     public static Mesh Sparkle()
     {

@@ -49,7 +49,7 @@ public sealed class CarAITests
         var rig = new TrafficRig();
         var car = rig.Start(0, 8, oncoming: true);
         var start = car.Transform.Position;
-        rig.Obstacle("player", new Vector3(start.X, start.Y, start.Z - 6f), ECollisionType.Player);
+        rig.Player(new Vector3(start.X, start.Y, start.Z - 6f));
         var initial = car.speed;
         Assert.InRange(initial, 2.5f, 3.5f);
 
@@ -72,7 +72,7 @@ public sealed class CarAITests
         var rig = new TrafficRig();
         var car = rig.Start(0, 4);
         var start = car.Transform.Position;
-        rig.Obstacle("player", start + new Vector3(0, 0, 5f), ECollisionType.Player);
+        rig.Player(start + new Vector3(0, 0, 5f));
         var initial = car.speed;
         rig.Road.Steps(5);
         Assert.False(car.horned);

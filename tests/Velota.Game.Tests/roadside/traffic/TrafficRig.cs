@@ -1,4 +1,5 @@
 using System.Numerics;
+using Velota.Game.Content;
 using Velota.Game.Core;
 using Velota.Game.Road;
 using Velota.Game.Roadside;
@@ -46,7 +47,19 @@ internal sealed class TrafficRig
         return car;
     }
 
-    /// <summary>A solid box on the cars' layer with the given kind, as the look-ahead sees the player or a wreck.</summary>
+    /// <summary>The player car as the traffic meets it: its collision from the game's own car rig, without the driving.</summary>
+    public GameObject Player(Vector3 position) => PlayerStandIn(Host, position);
+
+    /// <summary>See <see cref="Player"/>.</summary>
+    public static GameObject PlayerStandIn(GameHost host, Vector3 position)
+    {
+        var player = host.CreateObject("player");
+        player.Transform.Position = position;
+        PlayerCarRig.AddCollision(player);
+        return player;
+    }
+
+    /// <summary>A solid box on the cars' layer with the given kind, as the look-ahead sees a wreck.</summary>
     public GameObject Obstacle(string name, Vector3 position, ECollisionType kind)
     {
         var obstacle = Host.CreateObject(name);
