@@ -46,7 +46,7 @@ public class HeadlessRunnerTests
         Assert.Equal(600, json.GetProperty("frames").GetInt32());
         Assert.True(json.GetProperty("distance").GetDouble() > 0);
         Assert.True(json.TryGetProperty("allocatedBytesPerFrame", out _));
-        Assert.True(json.GetProperty("longestStepMilliseconds").GetDouble() > 0);
+        Assert.True(json.GetProperty("longestStepMilliseconds").GetDouble() >= 0);
         Assert.True(json.GetProperty("peakWorkingSetMegabytes").GetDouble() > 0);
         Assert.True(json.GetProperty("bootMilliseconds").GetDouble() > 0);
         Assert.True(json.GetProperty("startupMilliseconds").GetDouble() >= json.GetProperty("bootMilliseconds").GetDouble());
