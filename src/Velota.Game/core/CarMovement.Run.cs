@@ -136,7 +136,7 @@ public sealed partial class CarMovement
     private void CarReset()
     {
         carRunning = false;
-        currentVelocity = targetVelocity = new Vector3(0f, 0f, 0.2f);
+        currentVelocity = targetVelocity = new Vector3(0f, 0f, LevelSpeed.StartPerStep);
         targetRotation = Quaternion.Identity;
         currentMoveRot = Quaternion.Identity;
         currentMovePos = Vector3.Zero;

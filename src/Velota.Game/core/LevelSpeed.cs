@@ -2,12 +2,19 @@ namespace Velota.Game.Core;
 
 /// <summary>
 /// How fast a car may go at a difficulty level: its record's top speed through the run's level
-/// factor (0.92, 0.87, 0.82). The driving model caps the car with it; the engine sound is tuned to it.
+/// factor (0.92, 0.87, 0.82), and how fast it rolls off the line. The driving model uses both; the
+/// engine sound is geared to the range between them.
 /// </summary>
 public static class LevelSpeed
 {
     /// <summary>The reference rate at which the car's velocity, a displacement per step, is kept.</summary>
     public const float StepsPerSecond = 50f;
+
+    /// <summary>The velocity a car is given when it is reset for a run, per physics step: it rolls off the line.</summary>
+    public const float StartPerStep = 0.2f;
+
+    /// <summary>The speed per second a run starts at (<c>carVelocity</c> as the controls are handed over).</summary>
+    public const float StartSpeed = StartPerStep * StepsPerSecond;
 
     /// <summary>The cap of the forward target velocity at <paramref name="level"/>, per physics step.</summary>
     public static float Cap(Difficulty record, int level) => (0.92f - 0.05f * level) * (record.maxSpeed * 1.55f);

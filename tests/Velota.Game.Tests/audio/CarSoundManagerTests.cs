@@ -6,8 +6,9 @@ namespace Velota.Game.Tests.Audio;
 
 public sealed class CarSoundManagerTests
 {
-    // What the real cars reach in autopilot runs of the desert: the starter car and the fastest
-    // car's speed on the straight at level 0, and the most each showed at level 2 (drifting).
+    // Speeds the real cars showed in autopilot runs of the desert: the run's start, the starter and
+    // the fastest car on the straight at level 0, the cap of level 2, and the most each reached
+    // (drifting at level 2).
     private const int Starter = 0, Fastest = 19;
 
     private static AudioScene TunedScene(int car) => AudioScene.Create(tuneEngine: engine =>
@@ -23,13 +24,14 @@ public sealed class CarSoundManagerTests
     });
 
     [Theory]
-    [InlineData(Starter, 0f, 0f)]
-    [InlineData(Starter, 11.96f, 0.884f)] // level 0 on the straight
+    [InlineData(Starter, 0f, -2.833f)] // standing before the start: below 0, the curves hold an idle
+    [InlineData(Starter, 10f, 0f)] // the run's start
+    [InlineData(Starter, 11.96f, 0.555f)] // level 0 on the straight
     [InlineData(Starter, 13.53f, 1f)] // the cap of level 2
-    [InlineData(Starter, 14.70f, 1.086f)] // drifting at level 2: past 1, the curves carry on
-    [InlineData(Fastest, 20.26f, 0.881f)]
+    [InlineData(Starter, 14.70f, 1.331f)] // drifting at level 2: past 1, the curves carry on
+    [InlineData(Fastest, 20.26f, 0.790f)]
     [InlineData(Fastest, 22.99f, 1f)]
-    [InlineData(Fastest, 27.20f, 1.183f)]
+    [InlineData(Fastest, 27.20f, 1.324f)]
     public void The_engine_mix_follows_the_car_velocity(int car, float velocity, float engineValue)
     {
         var scene = TunedScene(car);

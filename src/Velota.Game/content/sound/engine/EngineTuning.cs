@@ -5,31 +5,31 @@ namespace Velota.Game.Content.Sound.Engine;
 
 /// <summary>
 /// How the engine layers are mixed, as a sound designer would set it on the car. Each car's
-/// engine is geared to its own speeds: engine value 0 is standing still and 1 the speed it holds
-/// at the cap of its top level, so the slowest and the fastest car alike climb through all five
-/// gears as they get going and cruise in the last one, well clear of the last shift so a small
-/// slow-down does not hunt between gears. Above 1 (drifting, a knock from behind) the last gear
-/// revs on. The volume curves hand the sound from the rumbling low layer to the raspy high one as
-/// the speed rises.
+/// engine is geared to its own speeds: engine value 0 is the speed a run starts at and 1 the
+/// speed the car holds at the cap of its top level. Off the line it changes up through the first
+/// four gears; the last one covers every level's cruising speed of every car, so the revs climb
+/// as the levels go up and a drift (which adds a tenth to the speed) revs it rather than shifting.
+/// Above 1 the last gear revs on. The volume curves hand the sound from the rumbling low layer to
+/// the raspy high one as the speed rises.
 /// </summary>
 public static class EngineTuning
 {
     /// <summary>Engine values at which gears 2 to 5 come in; the pitch drops there.</summary>
-    public static IReadOnlyList<float> ShiftPoints { get; } = [0.14f, 0.31f, 0.5f, 0.72f];
+    public static IReadOnlyList<float> ShiftPoints { get; } = [0.1f, 0.2f, 0.31f, 0.43f];
 
     /// <summary>How much engine value a shift's drop in pitch takes.</summary>
     public const float ShiftWidth = 0.015f;
 
     // Pitch at the bottom and the top of each gear: every gear starts a little higher than the one
-    // before and revs a little further, so changing up sounds like it gets somewhere.
-    private static readonly (float Low, float High)[] GearPitches = [(0.75f, 1.3f), (0.95f, 1.4f), (1.05f, 1.5f), (1.15f, 1.6f), (1.25f, 1.65f)];
+    // before, so changing up sounds like it gets somewhere; the last gear has the long climb.
+    private static readonly (float Low, float High)[] GearPitches = [(0.8f, 1.2f), (0.95f, 1.3f), (1.0f, 1.38f), (1.08f, 1.45f), (1.15f, 1.7f)];
 
     // The last gear's revs past the top speed, for drifts and knocks.
     private const float OverrevValue = 1.25f;
     private const float OverrevPitch = 1.85f;
 
-    /// <summary>Speeds at engine value 0 and 1 for <paramref name="car"/>: standing still, and its top cruising speed.</summary>
-    public static float[] GearSpeedsFor(CarSetup car) => [0f, LevelSpeed.TopCruise(car)];
+    /// <summary>Speeds at engine value 0 and 1 for <paramref name="car"/>: the run's start, and its top cruising speed.</summary>
+    public static float[] GearSpeedsFor(CarSetup car) => [LevelSpeed.StartSpeed, LevelSpeed.TopCruise(car)];
 
     /// <summary>Layer volume factors; the high layer is given a voice here.</summary>
     public static float[] VolumeMultiplier => [0.35f, 0.3f, 0.28f];
