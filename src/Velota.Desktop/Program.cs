@@ -1,3 +1,4 @@
+using Velota.Desktop.Audio;
 using Velota.Desktop.Cli;
 using Velota.Desktop.Fuzz;
 using Velota.Game.Dev;
@@ -64,6 +65,9 @@ public static class Program
         if ((options.Soak || options.Restart || options.RecordPath is not null || options.ReplayPath is not null) && !TryStartSession(options, out session))
             return UsageError;
         using var closeRecording = session;
+        if (!TryRecordSound(options, out var sound))
+            return UsageError;
+        using var closeSound = sound;
         var runOptions = new HeadlessRunOptions(options.Scene, options.Seconds, options.Seed, TraceAllocations: options.TraceAllocations);
         if (options.DataDirectory is null)
         {
@@ -72,7 +76,7 @@ public static class Program
                 return FuzzCommand.Run(catalog, HostServices.InMemory(new MemoryLog(new StderrLog())), options, null);
             // A long run keeps no lines in memory: it would only grow.
             ILog memoryLog = session is null ? new MemoryLog(new StderrLog()) : session.CountErrors(new StderrLog());
-            var summary = HeadlessRunner.Run(catalog, HostServices.InMemory(memoryLog), runOptions, Prepare(options, session));
+            var summary = HeadlessRunner.Run(catalog, HostServices.InMemory(memoryLog), runOptions, Prepare(options, session, sound));
             return Report(summary, session);
         }
         if (!DataFolder.TryResolve(options.DataDirectory, out var folder, out var folderProblem))
@@ -89,7 +93,7 @@ public static class Program
         Startup.RunEndWarmup.Wait();
         if (options.Fuzz)
             return FuzzCommand.Run(catalog, services, options, folder);
-        var result = HeadlessRunner.Run(catalog, services, runOptions, Prepare(options, session));
+        var result = HeadlessRunner.Run(catalog, services, runOptions, Prepare(options, session, sound));
         return Report(result, session);
     }
 
@@ -145,6 +149,32 @@ public static class Program
         }
     }
 
-    private static Action<GameHost>? Prepare(SimOptions options, SoakSession? session) =>
-        session is not null ? session.Prepare : options.Autopilot ? host => Autopilot.Attach(host) : null;
+    private static Action<GameHost>? Prepare(SimOptions options, SoakSession? session, RecordingAudioBackend? sound)
+    {
+        Action<GameHost>? drive = session is not null ? session.Prepare : options.Autopilot ? host => Autopilot.Attach(host) : null;
+        if (sound is null)
+            return drive;
+        return host =>
+        {
+            drive?.Invoke(host);
+            host.Audio.Backend = sound;
+        };
+    }
+
+    private static bool TryRecordSound(SimOptions options, out RecordingAudioBackend? sound)
+    {
+        sound = null;
+        if (options.SoundPath is not { } path)
+            return true;
+        try
+        {
+            sound = new RecordingAudioBackend(path);
+            return true;
+        }
+        catch (Exception problem) when (problem is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"velota: cannot write the sound to {path}: {problem.Message}");
+            return false;
+        }
+    }
 }
