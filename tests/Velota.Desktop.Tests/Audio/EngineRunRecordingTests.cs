@@ -7,6 +7,7 @@ using Velota.Game.Content.Sound.Engine;
 using Velota.Game.Core;
 using Velota.Game.Dev;
 using Velota.Game.Progress;
+using Velota.Host.Audio;
 using Velota.Host.Platform;
 using Velota.Host.Runtime;
 using Velota.Host.Scene;
@@ -58,8 +59,26 @@ public sealed class EngineRunRecordingTests(ITestOutputHelper output)
         Assert.True(engine.TopHighVolume >= 0.95f * EngineTuning.VolumeMultiplier[2], $"the high layer only reached volume {engine.TopHighVolume}");
         Assert.Equal(EngineTuning.ShiftPoints.Count + 1, engine.TopGear);
         Assert.All(engine.SecondsInGear, seconds => Assert.True(seconds > 0f, "a gear was skipped"));
+        // Every loop the run played wraps no rougher than one step in a hundred inside it.
+        Assert.Superset(new HashSet<string> { "engine_low", "engine_medium", "engine_high", "skid", "music_tier1", "music_tier2", "music_tier3" }, engine.Loops.Keys.ToHashSet());
+        foreach (var (name, clip) in engine.Loops)
+        {
+            var (seam, typical) = SeamOf(clip);
+            output.WriteLine($"{name}: wrap step {seam:F4}, one step in a hundred {typical:F4}");
+            Assert.True(seam <= typical, $"{name} jumps {seam} where it wraps, against {typical}");
+        }
         // The limiter's averaging may round a millionth over its ceiling, never near full scale.
         Assert.True(peak <= PeakLimiter.Ceiling + 1e-5f, $"the mix peaked at {peak}");
+    }
+
+    private static (float Seam, float Typical) SeamOf(AudioClip clip)
+    {
+        var data = clip.Data;
+        var steps = new float[data.Length - 1];
+        for (var i = 1; i < data.Length; i++)
+            steps[i - 1] = MathF.Abs(data[i] - data[i - 1]);
+        Array.Sort(steps);
+        return (MathF.Abs(data[0] - data[^1]), steps[(int)(steps.Length * 0.99)]);
     }
 
     private static HostServices WithCar(int car)
@@ -83,12 +102,20 @@ public sealed class EngineRunRecordingTests(ITestOutputHelper output)
 
         public float[] SecondsInGear { get; } = new float[EngineTuning.ShiftPoints.Count + 1];
 
+        /// <summary>Every clip heard looping, by name.</summary>
+        public Dictionary<string, AudioClip> Loops { get; } = [];
+
         public void OnFrameStart(GameHost host)
         {
         }
 
         public void OnFrameLate(GameHost host)
         {
+            foreach (var voice in host.Audio.Voices)
+            {
+                if (voice.Loop && !voice.IsPaused && voice.Volume > 0f)
+                    Loops.TryAdd(voice.Clip.Name, voice.Clip);
+            }
             if (CarSoundManager.Instance is not { } engine || !engine.carEngineLoop3.IsPlaying || CarMovement.Instance is not { carRunning: true })
                 return;
             TopValue = MathF.Max(TopValue, engine.rpmValue);
