@@ -24,15 +24,22 @@ internal sealed class PeakLimiter
 
     private readonly float recovery;
     private readonly float[] delayed = new float[LookaheadFrames * 2];
-    private readonly float[] held = new float[LookaheadFrames];
     private readonly float[] least = new float[LookaheadFrames];
+
+    // The held gains of the window that may still be its least, rising from front to back, with
+    // the frame each was held at: the least of the window in constant time per frame.
+    private readonly float[] candidates = new float[LookaheadFrames];
+    private readonly long[] candidateFrames = new long[LookaheadFrames];
+    private int front, count;
+
+    private double leastSum = LookaheadFrames;
     private float heldGain = 1f;
+    private long frame;
     private int slot;
 
     public PeakLimiter(int outputRate)
     {
         recovery = 1f - MathF.Exp(-1f / (RecoverySeconds * outputRate));
-        Array.Fill(held, 1f);
         Array.Fill(least, 1f);
     }
 
@@ -58,9 +65,11 @@ internal sealed class PeakLimiter
             if (peak > 1f)
                 OverFullScaleFrames++;
             heldGain = MathF.Min(needed, heldGain + (1f - heldGain) * recovery);
-            held[slot] = heldGain;
-            least[slot] = Least(held);
-            var gain = Mean(least);
+            var smallest = Hold(heldGain);
+            leastSum += smallest - least[slot];
+            least[slot] = smallest;
+            // Rounding may carry the average a hair above its smallest term's bound; never above 1.
+            var gain = MathF.Min(1f, (float)(leastSum / LookaheadFrames));
 
             // The newest frame takes the oldest one's slot; out goes the oldest left, whose
             // peak every window just averaged has seen.
@@ -77,20 +86,23 @@ internal sealed class PeakLimiter
         }
     }
 
-    private static float Least(float[] values)
+    // Adds this frame's held gain to the window and answers the least held gain in it.
+    private float Hold(float gain)
     {
-        var result = 1f;
-        foreach (var value in values)
-            result = MathF.Min(result, value);
-        return result;
-    }
-
-    private static float Mean(float[] values)
-    {
-        var sum = 0f;
-        foreach (var value in values)
-            sum += value;
-        // Rounding may carry the average a hair above its smallest term's bound; never above 1.
-        return MathF.Min(1f, sum / values.Length);
+        // The window is the last LookaheadFrames frames: the one that leaves goes first, so the
+        // newest always finds room.
+        if (count > 0 && candidateFrames[front] <= frame - LookaheadFrames)
+        {
+            front = (front + 1) % LookaheadFrames;
+            count--;
+        }
+        while (count > 0 && candidates[(front + count - 1) % LookaheadFrames] >= gain)
+            count--;
+        var back = (front + count) % LookaheadFrames;
+        candidates[back] = gain;
+        candidateFrames[back] = frame;
+        count++;
+        frame++;
+        return candidates[front];
     }
 }
