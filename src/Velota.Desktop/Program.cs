@@ -1,3 +1,4 @@
+using System.Globalization;
 using Velota.Desktop.Audio;
 using Velota.Desktop.Cli;
 using Velota.Desktop.Fuzz;
@@ -77,6 +78,7 @@ public static class Program
             // A long run keeps no lines in memory: it would only grow.
             ILog memoryLog = session is null ? new MemoryLog(new StderrLog()) : session.CountErrors(new StderrLog());
             var summary = HeadlessRunner.Run(catalog, HostServices.InMemory(memoryLog), runOptions, Prepare(options, session, sound));
+            ReportSound(sound, options);
             return Report(summary, session);
         }
         if (!DataFolder.TryResolve(options.DataDirectory, out var folder, out var folderProblem))
@@ -94,6 +96,7 @@ public static class Program
         if (options.Fuzz)
             return FuzzCommand.Run(catalog, services, options, folder);
         var result = HeadlessRunner.Run(catalog, services, runOptions, Prepare(options, session, sound));
+        ReportSound(sound, options);
         return Report(result, session);
     }
 
@@ -159,6 +162,19 @@ public static class Program
             drive?.Invoke(host);
             host.Audio.Backend = sound;
         };
+    }
+
+    // One line on stderr, so the JSON on stdout stays one object.
+    private static void ReportSound(RecordingAudioBackend? sound, SimOptions options)
+    {
+        if (sound is null)
+            return;
+        var limiter = sound.Limiter;
+        var frames = Math.Max(1, sound.Frames);
+        Console.Error.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"velota: {sound.Frames / (double)sound.Rate:F1} s of sound in {options.SoundPath}; " +
+            $"turned down in {100.0 * limiter.LimitedFrames / frames:F2} % of frames (lowest gain {limiter.LowestGain:F2}), " +
+            $"{limiter.OverFullScaleFrames} frames came in past full scale."));
     }
 
     private static bool TryRecordSound(SimOptions options, out RecordingAudioBackend? sound)

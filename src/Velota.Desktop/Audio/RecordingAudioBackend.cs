@@ -16,7 +16,10 @@ internal sealed class RecordingAudioBackend : IAudioBackend, IDisposable
     private double framesOwed;
     private int framesThisFrame;
 
-    public RecordingAudioBackend(string path, int rate = AudioClip.DefaultSampleRate)
+    /// <summary>The rate recordings are made at unless asked otherwise: the game's clips' own.</summary>
+    public const int DefaultRate = AudioClip.DefaultSampleRate;
+
+    public RecordingAudioBackend(string path, int rate = DefaultRate)
     {
         mix = new OutputMix(rate);
         file = new WavFile(path, rate);
@@ -24,6 +27,9 @@ internal sealed class RecordingAudioBackend : IAudioBackend, IDisposable
 
     /// <summary>The limiter the recording went through, with its tally.</summary>
     public PeakLimiter Limiter => mix.Limiter;
+
+    /// <summary>Frames per second of the recording.</summary>
+    public int Rate => mix.OutputRate;
 
     /// <summary>Frames written so far.</summary>
     public long Frames { get; private set; }
