@@ -1,3 +1,5 @@
+using System.Globalization;
+using Velota.Desktop.Audio;
 using Velota.Desktop.Cli;
 using Velota.Desktop.Fuzz;
 using Velota.Game.Dev;
@@ -64,6 +66,9 @@ public static class Program
         if ((options.Soak || options.Restart || options.RecordPath is not null || options.ReplayPath is not null) && !TryStartSession(options, out session))
             return UsageError;
         using var closeRecording = session;
+        if (!TryRecordSound(options, out var sound))
+            return UsageError;
+        using var closeSound = sound;
         var runOptions = new HeadlessRunOptions(options.Scene, options.Seconds, options.Seed, TraceAllocations: options.TraceAllocations);
         if (options.DataDirectory is null)
         {
@@ -72,7 +77,8 @@ public static class Program
                 return FuzzCommand.Run(catalog, HostServices.InMemory(new MemoryLog(new StderrLog())), options, null);
             // A long run keeps no lines in memory: it would only grow.
             ILog memoryLog = session is null ? new MemoryLog(new StderrLog()) : session.CountErrors(new StderrLog());
-            var summary = HeadlessRunner.Run(catalog, HostServices.InMemory(memoryLog), runOptions, Prepare(options, session));
+            var summary = HeadlessRunner.Run(catalog, HostServices.InMemory(memoryLog), runOptions, Prepare(options, session, sound));
+            ReportSound(sound, options);
             return Report(summary, session);
         }
         if (!DataFolder.TryResolve(options.DataDirectory, out var folder, out var folderProblem))
@@ -89,7 +95,8 @@ public static class Program
         Startup.RunEndWarmup.Wait();
         if (options.Fuzz)
             return FuzzCommand.Run(catalog, services, options, folder);
-        var result = HeadlessRunner.Run(catalog, services, runOptions, Prepare(options, session));
+        var result = HeadlessRunner.Run(catalog, services, runOptions, Prepare(options, session, sound));
+        ReportSound(sound, options);
         return Report(result, session);
     }
 
@@ -145,6 +152,45 @@ public static class Program
         }
     }
 
-    private static Action<GameHost>? Prepare(SimOptions options, SoakSession? session) =>
-        session is not null ? session.Prepare : options.Autopilot ? host => Autopilot.Attach(host) : null;
+    private static Action<GameHost>? Prepare(SimOptions options, SoakSession? session, RecordingAudioBackend? sound)
+    {
+        Action<GameHost>? drive = session is not null ? session.Prepare : options.Autopilot ? host => Autopilot.Attach(host) : null;
+        if (sound is null)
+            return drive;
+        return host =>
+        {
+            drive?.Invoke(host);
+            host.Audio.Backend = sound;
+        };
+    }
+
+    // One line on stderr, so the JSON on stdout stays one object.
+    private static void ReportSound(RecordingAudioBackend? sound, SimOptions options)
+    {
+        if (sound is null)
+            return;
+        var limiter = sound.Limiter;
+        var frames = Math.Max(1, sound.Frames);
+        Console.Error.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"velota: {sound.Frames / (double)sound.Rate:F1} s of sound in {options.SoundPath}; " +
+            $"turned down in {100.0 * limiter.LimitedFrames / frames:F2} % of frames (lowest gain {limiter.LowestGain:F2}), " +
+            $"{limiter.OverFullScaleFrames} frames came in past full scale."));
+    }
+
+    private static bool TryRecordSound(SimOptions options, out RecordingAudioBackend? sound)
+    {
+        sound = null;
+        if (options.SoundPath is not { } path)
+            return true;
+        try
+        {
+            sound = new RecordingAudioBackend(path);
+            return true;
+        }
+        catch (Exception problem) when (problem is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"velota: cannot write the sound to {path}: {problem.Message}");
+            return false;
+        }
+    }
 }

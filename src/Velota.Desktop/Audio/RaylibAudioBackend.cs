@@ -24,7 +24,7 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
     // forever.
     private const int MostChunksPerFrame = 2;
 
-    private readonly VoiceMixer mixer = new(SampleRate);
+    private readonly OutputMix mix = new(SampleRate);
     private readonly float[] chunk = new float[ChunkFrames * 2];
     private readonly AudioStream stream;
     private int framesSinceLastFrame;
@@ -67,13 +67,13 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
     }
 
     /// <inheritdoc />
-    public void VoiceStarted(AudioVoice voice) => mixer.Start(voice);
+    public void VoiceStarted(AudioVoice voice) => mix.Voices.Start(voice);
 
     /// <inheritdoc />
-    public void VoiceStopped(AudioVoice voice) => mixer.Stop(voice);
+    public void VoiceStopped(AudioVoice voice) => mix.Voices.Stop(voice);
 
     /// <inheritdoc />
-    public void VoiceMoved(AudioVoice voice) => mixer.Move(voice);
+    public void VoiceMoved(AudioVoice voice) => mix.Voices.Move(voice);
 
     /// <inheritdoc />
     public void Update(IReadOnlyList<AudioVoice> voices) => FeedWhileWanted(voices);
@@ -92,7 +92,7 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
     {
         for (var fed = 0; fed < MostChunksPerFrame && Raylib.IsAudioStreamProcessed(stream); fed++)
         {
-            mixer.Mix(voices, chunk);
+            mix.Render(voices, chunk);
             fixed (float* data = chunk)
                 Raylib.UpdateAudioStream(stream, data, ChunkFrames);
             framesSinceLastFrame += ChunkFrames;

@@ -6,7 +6,8 @@ namespace Velota.Desktop.Audio;
 /// Mixes the audio model's voices into interleaved stereo at the output rate. Each voice keeps
 /// its own read position, set from the model when it starts or is moved, then advanced by its
 /// pitch as it is mixed; so one-shots of the same clip overlap instead of cutting each other.
-/// Pitch is applied by reading the clip faster or slower with linear interpolation.
+/// Pitch is applied by reading the clip faster or slower with linear interpolation. The sum may
+/// pass full scale: <see cref="OutputMix"/> limits it on its way out.
 /// </summary>
 internal sealed class VoiceMixer(int outputRate)
 {
@@ -43,8 +44,6 @@ internal sealed class VoiceMixer(int outputRate)
                 cursor += step * frames;
             cursors[voice.Id] = cursor;
         }
-        for (var i = 0; i < stereo.Length; i++)
-            stereo[i] = Math.Clamp(stereo[i], -1f, 1f);
     }
 
     private static double MixOne(AudioClip clip, double cursor, double step, bool loop, float volume, Span<float> stereo, int frames)

@@ -42,6 +42,8 @@ public static class CommandLine
                                fuzz, and the menu is walked to every track in turn
           --trace-allocations  log every frame after the first second that allocated,
                                naming the callbacks, routines and systems that did
+          --sound FILE         write the run's sound, mixed and limited as the sound
+                               device would play it, to FILE (32-bit float WAV)
 
         Saved state lives in the user's data folder unless --data-dir or the
         VELOTA_DATA_DIR environment variable names another.
@@ -94,7 +96,7 @@ public static class CommandLine
         int scene = 1, seed = 1;
         float seconds = 60f;
         string? dataDir = null;
-        string? record = null, replay = null;
+        string? record = null, replay = null, sound = null;
         bool autopilot = false, restart = false, soak = false, fuzz = false;
         float? stuckAfter = null;
         bool mixed = false, traceAllocations = false;
@@ -113,6 +115,7 @@ public static class CommandLine
             "--stuck-after" => ReadSeconds(name, value, v => stuckAfter = v),
             "--mixed" => ReadFlag(name, value, () => mixed = true),
             "--trace-allocations" => ReadFlag(name, value, () => traceAllocations = true),
+            "--sound" => ReadText(name, value, v => sound = v),
             _ => $"Unknown option {name} for sim.",
         });
         if (problem is not null)
@@ -133,8 +136,10 @@ public static class CommandLine
             return new ParsedCommand.Invalid("--soak watches an autopilot or replayed run; the fuzz reports on its own.");
         if (traceAllocations && fuzz)
             return new ParsedCommand.Invalid("--trace-allocations measures an autopilot, replayed or idle run, not the fuzz.");
+        if (sound is not null && fuzz)
+            return new ParsedCommand.Invalid("--sound records an autopilot, replayed or idle run, not the fuzz.");
         return new ParsedCommand.Sim(new SimOptions(scene, seconds, seed, dataDir, autopilot,
-            fuzz, stuckAfter ?? Velota.Desktop.Fuzz.FuzzRunOptions.DefaultStuckAfterSeconds, restart, soak, record, replay, mixed, traceAllocations));
+            fuzz, stuckAfter ?? Velota.Desktop.Fuzz.FuzzRunOptions.DefaultStuckAfterSeconds, restart, soak, record, replay, mixed, traceAllocations, sound));
     }
 
     // Feeds every option to read, which answers null or what was wrong with it.

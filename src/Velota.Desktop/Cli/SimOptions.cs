@@ -14,6 +14,7 @@ namespace Velota.Desktop.Cli;
 /// <param name="ReplayPath">Drive the run from the recording in this file instead, or null.</param>
 /// <param name="Mixed">With the fuzz: let the autopilot drive between its bursts and walk the menu to every track.</param>
 /// <param name="TraceAllocations">Log every frame after the warm-up that allocated, with what allocated in it.</param>
+/// <param name="SoundPath">Write the run's sound, mixed as the sound device would play it, to this WAV file, or null.</param>
 public sealed record SimOptions(
     int Scene,
     float Seconds,
@@ -27,4 +28,5 @@ public sealed record SimOptions(
     string? RecordPath = null,
     string? ReplayPath = null,
     bool Mixed = false,
-    bool TraceAllocations = false);
+    bool TraceAllocations = false,
+    string? SoundPath = null);

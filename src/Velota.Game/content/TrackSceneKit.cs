@@ -4,6 +4,7 @@ using Velota.Game.Content.Meshes;
 using Velota.Game.Content.Models;
 using Velota.Game.Content.Sound;
 using Velota.Game.Content.Traffic;
+using Velota.Game.Progress;
 using Velota.Game.Content.Shapes;
 using Velota.Game.Dev;
 using Velota.Game.Road;
@@ -107,11 +108,15 @@ internal static class TrackSceneKit
         Dirt(host, look, car, style.DirtColors[1]);
     }
 
-    /// <summary>The run's music, effects and skid, and the player car's engine, which follows the car that offers its speed.</summary>
+    /// <summary>
+    /// The run's music, effects and skid, and the player car's engine, which follows the car that
+    /// offers its speed and is geared to the car the menu chose (the scene loads again for another).
+    /// </summary>
     private static void RunAudio(GameHost host, GameSoundClips clips)
     {
         host.CreateObject("run audio").AddComponent(AudioContent.NewAudioManager(clips));
-        host.CreateObject("engine sound").AddComponent(AudioContent.NewCarSoundManager(clips));
+        var car = CarsManager.Instance?.GetCurrentCarSetup() ?? CarCatalog.Setups[0];
+        host.CreateObject("engine sound").AddComponent(AudioContent.NewCarSoundManager(clips, car));
     }
 
     /// <summary>A lot template: its model and the collider its side rays test, covering the lot away from the road.</summary>

@@ -71,7 +71,7 @@ public sealed partial class CarMovement
         if (currentCarSetup is null || diff < 0 || diff >= currentCarSetup.difficultyLevels.Count)
             return;
         var d = currentCarSetup.difficultyLevels[diff];
-        maxSpeed = (0.92f - 0.05f * diff) * (d.maxSpeed * 1.55f);
+        maxSpeed = LevelSpeed.Cap(d, diff);
         acceleration = d.acceleration * 3f;
         grip = d.grip * 0.69f;
         turningSpeed = d.turningSpeed * 0.9f;
@@ -136,7 +136,7 @@ public sealed partial class CarMovement
     private void CarReset()
     {
         carRunning = false;
-        currentVelocity = targetVelocity = new Vector3(0f, 0f, 0.2f);
+        currentVelocity = targetVelocity = new Vector3(0f, 0f, LevelSpeed.StartPerStep);
         targetRotation = Quaternion.Identity;
         currentMoveRot = Quaternion.Identity;
         currentMovePos = Vector3.Zero;

@@ -85,7 +85,7 @@ public class VoiceMixerTests
     }
 
     [Fact]
-    public void Paused_and_stopped_voices_are_silent_and_loud_mixes_are_clipped()
+    public void Paused_and_stopped_voices_are_silent_and_loud_mixes_are_summed_for_the_limiter()
     {
         var (host, source, mixer) = Setup();
         var loud = new AudioClip("loud", [0.8f, 0.8f, 0.8f, 0.8f], sampleRate: Rate);
@@ -94,7 +94,7 @@ public class VoiceMixerTests
         source.PlayOneShot(loud);
         Follow(host, mixer);
 
-        Assert.Equal([1f, 1f], Mix(host, mixer, 1));
+        Assert.Equal([1.6f, 1.6f], Mix(host, mixer, 1), new ToleranceComparer(1e-6f));
 
         source.Pause();
         Assert.Equal([0f, 0f], Mix(host, mixer, 1));

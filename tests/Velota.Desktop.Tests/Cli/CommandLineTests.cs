@@ -28,6 +28,8 @@ public class CommandLineTests
         Assert.Equal(new SimOptions(1, 60f, 1, null, Fuzz: true, Mixed: true), mixed.Options);
         var traced = Assert.IsType<ParsedCommand.Sim>(CommandLine.Parse(["sim", "--autopilot", "--trace-allocations"]));
         Assert.Equal(new SimOptions(1, 60f, 1, null, Autopilot: true, TraceAllocations: true), traced.Options);
+        var heard = Assert.IsType<ParsedCommand.Sim>(CommandLine.Parse(["sim", "--autopilot", "--sound=/tmp/run.wav"]));
+        Assert.Equal(new SimOptions(1, 60f, 1, null, Autopilot: true, SoundPath: "/tmp/run.wav"), heard.Options);
     }
 
     [Fact]
@@ -64,6 +66,7 @@ public class CommandLineTests
     [InlineData("sim --restart", "--restart needs --autopilot")]
     [InlineData("sim --record r.rec", "--record needs --autopilot")]
     [InlineData("sim --autopilot --record", "--record needs a value")]
+    [InlineData("sim --fuzz --sound run.wav", "--sound records an autopilot")]
     [InlineData("sim --autopilot --replay r.rec", "--replay drives the run itself")]
     [InlineData("sim --soak 1", "--soak takes no value")]
     [InlineData("sim --fuzz --soak", "--soak watches an autopilot or replayed run")]

@@ -1,11 +1,17 @@
 using Velota.Game.Audio;
+using Velota.Game.Content;
 using Velota.Game.Content.Sound.Engine;
 
 namespace Velota.Game.Tests.Audio;
 
 public sealed class CarSoundManagerTests
 {
-    private static AudioScene TunedScene() => AudioScene.Create(tuneEngine: engine =>
+    // Speeds the real cars showed in autopilot runs of the desert: the run's start, the starter and
+    // the fastest car on the straight at level 0, the cap of level 2, and the most each reached
+    // (drifting at level 2).
+    private const int Starter = 0, Fastest = 19;
+
+    private static AudioScene TunedScene(int car) => AudioScene.Create(tuneEngine: engine =>
     {
         engine.lowVolCurve = EngineTuning.LowVolume();
         engine.medVolCurve = EngineTuning.MediumVolume();
@@ -13,49 +19,55 @@ public sealed class CarSoundManagerTests
         engine.lowPitchCurve = EngineTuning.GearedPitch();
         engine.medPitchCurve = EngineTuning.GearedPitch();
         engine.highPitchCurve = EngineTuning.GearedPitch();
-        engine.gearSpeeds = EngineTuning.GearSpeeds;
+        engine.gearSpeeds = EngineTuning.GearSpeedsFor(CarCatalog.Setups[car]);
         engine.volumeMultiplier = EngineTuning.VolumeMultiplier;
     });
 
     [Theory]
-    [InlineData(4f, 0f)]
-    [InlineData(42f, 0.5f)]
-    [InlineData(80f, 1f)]
-    [InlineData(0f, -0.0526316f)] // below the first gear speed the value goes negative; the curves hold it
-    [InlineData(100f, 1.2631578f)]
-    public void The_engine_mix_follows_the_car_velocity(float velocity, float engineValue)
+    [InlineData(Starter, 0f, -2.833f)] // standing before the start: below 0, the curves hold an idle
+    [InlineData(Starter, 10f, 0f)] // the run's start
+    [InlineData(Starter, 11.96f, 0.555f)] // level 0 on the straight
+    [InlineData(Starter, 13.53f, 1f)] // the cap of level 2
+    [InlineData(Starter, 14.70f, 1.331f)] // drifting at level 2: past 1, the curves carry on
+    [InlineData(Fastest, 20.26f, 0.790f)]
+    [InlineData(Fastest, 22.99f, 1f)]
+    [InlineData(Fastest, 27.20f, 1.324f)]
+    public void The_engine_mix_follows_the_car_velocity(int car, float velocity, float engineValue)
     {
-        var scene = TunedScene();
+        var scene = TunedScene(car);
         var engine = scene.Engine;
         scene.Car.CarVelocity = velocity;
 
         scene.RunFrames(1);
 
         Assert.Equal(velocity, engine.speed);
-        Assert.Equal(engineValue, engine.rpmValue, 4);
-        Assert.Equal(engine.lowVolCurve.Evaluate(engineValue) * 0.35f, engine.carEngineLoop1.Volume, 5);
-        Assert.Equal(engine.medVolCurve.Evaluate(engineValue) * 0.3f, engine.carEngineLoop2.Volume, 5);
-        Assert.Equal(engine.highVolCurve.Evaluate(engineValue) * 0.28f, engine.carEngineLoop3.Volume, 5);
-        Assert.Equal(engine.lowPitchCurve.Evaluate(engineValue) * 0.9f, engine.carEngineLoop1.Pitch, 5);
-        Assert.Equal(engine.medPitchCurve.Evaluate(engineValue) * 0.65f, engine.carEngineLoop2.Pitch, 5);
-        Assert.Equal(engine.highPitchCurve.Evaluate(engineValue) * 0.7f, engine.carEngineLoop3.Pitch, 5);
+        Assert.Equal(engineValue, engine.rpmValue, 2);
+        Assert.Equal(engine.lowVolCurve.Evaluate(engine.rpmValue) * 0.35f, engine.carEngineLoop1.Volume, 5);
+        Assert.Equal(engine.medVolCurve.Evaluate(engine.rpmValue) * 0.3f, engine.carEngineLoop2.Volume, 5);
+        Assert.Equal(engine.highVolCurve.Evaluate(engine.rpmValue) * 0.28f, engine.carEngineLoop3.Volume, 5);
+        Assert.Equal(engine.lowPitchCurve.Evaluate(engine.rpmValue) * 0.9f, engine.carEngineLoop1.Pitch, 5);
+        Assert.Equal(engine.medPitchCurve.Evaluate(engine.rpmValue) * 0.65f, engine.carEngineLoop2.Pitch, 5);
+        Assert.Equal(engine.highPitchCurve.Evaluate(engine.rpmValue) * 0.7f, engine.carEngineLoop3.Pitch, 5);
     }
 
-    [Fact]
-    public void Speeding_up_hands_the_sound_from_the_low_layer_to_the_high_and_revs_through_the_gears()
+    [Theory]
+    [InlineData(Starter, 14.70f)]
+    [InlineData(Fastest, 27.20f)]
+    public void Speeding_up_to_a_real_top_speed_hands_the_sound_to_the_high_layer_through_every_gear(int car, float topSpeed)
     {
-        var scene = TunedScene();
+        var scene = TunedScene(car);
         var engine = scene.Engine;
         var pitches = new List<float>();
-        for (var velocity = 4f; velocity <= 80f; velocity += 0.5f)
+        for (var velocity = 0f; velocity <= topSpeed; velocity += topSpeed / 400f)
         {
             scene.Car.CarVelocity = velocity;
             scene.RunFrames(1);
             pitches.Add(engine.carEngineLoop2.Pitch);
-            if (velocity == 4f)
-                Assert.True(engine.carEngineLoop1.Volume > engine.carEngineLoop3.Volume, "the crawl is not carried by the low layer");
+            if (velocity == 0f)
+                Assert.True(engine.carEngineLoop1.Volume > engine.carEngineLoop3.Volume, "standing still is not carried by the low layer");
         }
         Assert.True(engine.carEngineLoop3.Volume > engine.carEngineLoop1.Volume, "top speed is not carried by the high layer");
+        Assert.True(engine.carEngineLoop3.Volume > 0.9f * 0.28f, $"the high layer only reaches {engine.carEngineLoop3.Volume}");
 
         var shifts = 0;
         for (var i = 1; i < pitches.Count; i++)
@@ -66,8 +78,8 @@ public sealed class CarSoundManagerTests
             if (falling && !wasFalling)
                 shifts++;
         }
-        Assert.Equal(4, shifts);
-        Assert.True(pitches[^1] > pitches[0] * 2f, "the revs barely rise from a crawl to top speed");
+        Assert.Equal(EngineTuning.ShiftPoints.Count, shifts);
+        Assert.True(pitches[^1] > pitches[0] * 2f, "the revs barely rise from standing still to top speed");
     }
 
     [Fact]
@@ -91,9 +103,9 @@ public sealed class CarSoundManagerTests
     [Fact]
     public void Pause_stops_the_engine_and_resume_restarts_it_on_a_quiet_idle()
     {
-        var scene = TunedScene();
+        var scene = TunedScene(Starter);
         var engine = scene.Engine;
-        scene.Car.CarVelocity = 60f;
+        scene.Car.CarVelocity = 12f;
         scene.RunFrames(5);
         engine.FuelAlmostEmplty();
 
@@ -117,7 +129,7 @@ public sealed class CarSoundManagerTests
     public void Cut_out_and_stall_play_their_sound_and_silence_the_loops(bool offRoad, string clip)
     {
         var scene = AudioScene.Create();
-        scene.Car.CarVelocity = 30f;
+        scene.Car.CarVelocity = 12f;
         scene.RunFrames(5);
         scene.Engine.FuelAlmostEmplty();
 

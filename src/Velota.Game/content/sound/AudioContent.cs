@@ -1,5 +1,6 @@
 using Velota.Game.Audio;
 using Velota.Game.Content.Sound.Engine;
+using Velota.Game.Core;
 using Velota.Host.Audio;
 
 namespace Velota.Game.Content.Sound;
@@ -34,8 +35,8 @@ public static class AudioContent
         stampsSound = clips.Variants(SoundNames.Stamp),
     };
 
-    /// <summary>The player car's engine, tuned.</summary>
-    public static CarSoundManager NewCarSoundManager(GameSoundClips clips) => new()
+    /// <summary>The player car's engine, geared to <paramref name="car"/>'s speeds.</summary>
+    public static CarSoundManager NewCarSoundManager(GameSoundClips clips, CarSetup car) => new()
     {
         engineLowLoop = clips[SoundNames.EngineLow],
         engineMedLoop = clips[SoundNames.EngineMedium],
@@ -49,7 +50,7 @@ public static class AudioContent
         lowPitchCurve = EngineTuning.GearedPitch(),
         medPitchCurve = EngineTuning.GearedPitch(),
         highPitchCurve = EngineTuning.GearedPitch(),
-        gearSpeeds = EngineTuning.GearSpeeds,
+        gearSpeeds = EngineTuning.GearSpeedsFor(car),
         volumeMultiplier = EngineTuning.VolumeMultiplier,
     };
 

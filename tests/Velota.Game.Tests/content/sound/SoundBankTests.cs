@@ -48,19 +48,27 @@ public sealed class SoundBankTests(SoundBankFixture fixture) : IClassFixture<Sou
         Assert.Equal(0, Bank[SoundNames.MenuMusic].Samples.Length % bar);
     }
 
-    [Fact]
-    public void Loops_join_without_a_click()
+    [Theory]
+    [InlineData(GameSoundClips.Seed)]
+    [InlineData(SoundBankFixture.Seed)]
+    public void Loops_join_without_a_click(int seed)
     {
-        foreach (var clip in Bank.All)
+        // The jump from the last sample back to the first may be no rougher than the sound itself:
+        // at most the step between neighbours that only one in a hundred inside the loop passes.
+        // A wrap on a firing or a drum hit that starts with a jump fails this, as a click would.
+        var bank = seed == SoundBankFixture.Seed ? Bank : SoundBank.Generate(seed);
+        foreach (var clip in bank.All)
         {
             if (!clip.Loops)
                 continue;
             var samples = clip.Samples;
-            var largestStep = 0f;
+            var steps = new float[samples.Length - 1];
             for (var i = 1; i < samples.Length; i++)
-                largestStep = MathF.Max(largestStep, MathF.Abs(samples[i] - samples[i - 1]));
+                steps[i - 1] = MathF.Abs(samples[i] - samples[i - 1]);
+            Array.Sort(steps);
+            var typical = steps[(int)(steps.Length * 0.99)];
             var seam = MathF.Abs(samples[0] - samples[^1]);
-            Assert.True(seam <= largestStep, $"{clip.Name} jumps {seam} at its loop point, more than anywhere inside it ({largestStep})");
+            Assert.True(seam <= typical, $"{clip.Name} jumps {seam} at its loop point, against {typical} for one step in a hundred inside it");
         }
     }
 

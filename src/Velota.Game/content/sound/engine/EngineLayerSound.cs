@@ -16,6 +16,7 @@ public static class EngineLayerSound
     public static readonly EngineTimbre High = new(26, 0.72f, 1.1f, 0.12f, 0.1f, 0.08f, 2200f);
 
     private const float SeamSeconds = 0.05f;
+    private const float BurstAttackSeconds = 0.0008f;
 
     /// <summary>Renders a one-second loop of <paramref name="timbre"/> at <paramref name="firingsPerSecond"/> (an even integer).</summary>
     public static float[] Render(int seed, EngineTimbre timbre, int firingsPerSecond)
@@ -36,6 +37,14 @@ public static class EngineLayerSound
         return Pcm.Normalize(loop);
     }
 
+    // The hiss of one firing: a quick swell, then a fall over the rest of the firing. Swelling
+    // rather than jumping keeps each firing (and the loop's wrap, where one begins) from clicking.
+    private static float Burst(float within, int firingsPerSecond)
+    {
+        var seconds = within / firingsPerSecond;
+        return Envelope.Attack(seconds, BurstAttackSeconds) * MathF.Exp(-within / 0.2f);
+    }
+
     private static float[] Hiss(int seed, EngineTimbre timbre, int firingsPerSecond, int length)
     {
         var noise = new Noise(seed);
@@ -44,7 +53,7 @@ public static class EngineLayerSound
         for (var i = 0; i < rendered.Length; i++)
         {
             var within = EngineVoice.Within((double)firingsPerSecond * i / SoundFormat.SampleRate);
-            rendered[i] = filter.Process(noise.Next()) * MathF.Exp(-within / 0.2f) * timbre.NoiseLevel * 3f;
+            rendered[i] = filter.Process(noise.Next()) * Burst(within, firingsPerSecond) * timbre.NoiseLevel * 3f;
         }
         return Pcm.CrossfadeLoop(rendered, SoundFormat.Samples(SeamSeconds));
     }

@@ -11,6 +11,6 @@ public sealed class HiHat(int seed, bool open = false) : Instrument
         var filter = Biquad.HighPass(7500f, 0.9f);
         var decay = new Decay(open ? 0.12f : 0.022f);
         for (var i = 0; i < output.Length; i++)
-            output[i] += velocity * filter.Process(noise.Next()) * decay.Next() * 0.8f;
+            output[i] += velocity * filter.Process(noise.Next()) * decay.Next() * 0.8f * Onset(i);
     }
 }

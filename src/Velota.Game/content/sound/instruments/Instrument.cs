@@ -36,4 +36,10 @@ public abstract class Instrument
 
     /// <summary>The time in seconds of sample <paramref name="index"/>.</summary>
     protected static float TimeOf(int index) => index / (float)SoundFormat.SampleRate;
+
+    /// <summary>
+    /// A half-millisecond rise for a hit that starts at full strength (a drum's noise): still
+    /// heard as instant, but without the click of a jump from silence.
+    /// </summary>
+    protected static float Onset(int index) => Envelope.Attack(TimeOf(index), 0.0005f);
 }

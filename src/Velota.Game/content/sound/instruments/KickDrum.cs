@@ -15,7 +15,7 @@ public sealed class KickDrum(int seed) : Instrument
         for (var i = 0; i < output.Length; i++)
         {
             phase += (48f + 120f * sweep.Next()) / SoundFormat.SampleRate;
-            output[i] += velocity * (Wave.Sine(phase) * body.Next() + noise.Next() * click.Next() * 0.35f);
+            output[i] += velocity * (Wave.Sine(phase) * body.Next() + noise.Next() * click.Next() * 0.35f) * Onset(i);
         }
     }
 }

@@ -19,7 +19,7 @@ public sealed class SnareDrum(int seed) : Instrument
             phase += (180f + 40f * sweep.Next()) / SoundFormat.SampleRate;
             var tone = Wave.Sine(phase) * body.Next() * 0.55f;
             var hiss = lowCut.Process(wires.Process(noise.Next())) * rattle.Next() * 1.6f;
-            output[i] += velocity * (tone + hiss);
+            output[i] += velocity * (tone + hiss) * Onset(i);
         }
     }
 }
