@@ -17,6 +17,7 @@ internal static class MainScreenBuilder
         stripe.Color = MenuPalette.Accent;
         var stripe2 = MenuUi.Place(screen, "Logo Stripe 2", new Vector2(0f, 1f), new Vector2(366f, -166f), new Vector2(90f, 12f)).AddComponent(new UILeanedRect { angle = 30f });
         stripe2.Color = MenuPalette.Caps;
+        LogoChevrons.Build(screen);
         MenuUi.Label(screen, "Tagline", new Vector2(0f, 1f), new Vector2(60f, -186f), new Vector2(620f, 40f), "Endless roads. One tank of fuel.", 26, MenuPalette.TextDim, TextAnchor.MiddleLeft);
 
         var column = new Vector2(0f, 0.5f);

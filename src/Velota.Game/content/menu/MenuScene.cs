@@ -88,6 +88,7 @@ public static class MenuScene
         cars.carIds = CarOrder();
         cars.carSpline = stage.CarSpline;
         cars.carsObjs = stage.CarObjects;
+        cars.carStands = stage.CarStands;
         cars.statsValues = controllers.AddComponent(new CarStats { stats = CarCatalog.Stats });
         (cars.mainAS, cars.swipeClips) = (ui, swipes);
         tracks.trackSpline = stage.TrackSpline;
