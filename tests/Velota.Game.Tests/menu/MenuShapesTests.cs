@@ -1,4 +1,6 @@
 using Velota.Game.Menu;
+using Velota.Game.Road;
+using Velota.Host.Rendering;
 using Velota.Host.Interface;
 using Xunit;
 
@@ -39,5 +41,28 @@ public sealed class MenuShapesTests
         Assert.Equal(rect.Height, drawn[2].Position.Y - drawn[0].Position.Y, 3);
         Assert.Equal(drawn[0].Position.X, drawn[1].Position.X, 3);
         Assert.Equal(drawn[2].Position.X, drawn[3].Position.X, 3);
+    }
+
+    [Fact]
+    public void The_caps_balance_shows_a_filmed_cap_on_a_see_through_picture_in_place_of_its_flat_icon()
+    {
+        using var menu = MenuFixture.Create();
+        var clearer = menu.Host.Find("Cap Camera")!.GetComponent<Clearer>()!;
+        var camera = clearer.GetComponent<Camera>()!;
+
+        Assert.True(camera.Enabled);
+        Assert.Same(camera.TargetTexture, clearer.rt);
+        Assert.Same(clearer.rt, clearer.image!.Texture);
+        Assert.True(camera.ClearsBackground);
+        Assert.Equal(0f, camera.BackgroundColor.A);
+        Assert.True(clearer.image.GameObject.ActiveInHierarchy);
+        Assert.False(menu.Find("Caps")!.Transform.Find("Icon")!.GameObject.ActiveSelf);
+        // The menu's own cameras look at the screen, not at the filmed cap.
+        Assert.NotSame(camera, menu.Host.Rendering.MainCamera);
+        var cap = menu.Host.Find("Cap")!.GetComponent<MeshRenderer>()!;
+        var seen = camera.WorldToViewportPoint(cap.WorldBounds.Center, 1f);
+        Assert.Equal(0.5f, seen.X, 2);
+        Assert.Equal(0.5f, seen.Y, 2);
+        Assert.InRange(seen.Z, camera.NearClip, camera.FarClip);
     }
 }
