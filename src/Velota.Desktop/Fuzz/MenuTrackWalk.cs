@@ -16,7 +16,7 @@ internal sealed class MenuTrackWalk
 {
     // Dialogs and panels a burst may leave open, closed the way that keeps the game running.
     private static readonly string[] Dismissals =
-        ["Stay", "AcceptButton", "OkButton", "NameCancel", "CloseLeaderboards", "CloseAchievements", "CloseButton"];
+        ["Stay", "AcceptButton", "OkButton", "NameCancel", "CloseButton"];
 
     private readonly GameRandom random;
     private readonly InputFuzzer fuzz;

@@ -21,7 +21,7 @@ internal sealed class RunBursts
     private static readonly string[] LeavingButtons = ["PauseRestartButton", "PauseMenuButton"];
 
     // Things that may come up over a run and take the pointer; a player closes them first.
-    private static readonly string[] Dismissals = ["NameCancel", "OkButton", "CloseLeaderboards", "CloseAchievements"];
+    private static readonly string[] Dismissals = ["NameCancel", "OkButton", "CloseButton"];
 
     private static readonly FuzzEvent[] SteeringKinds =
         [FuzzEvent.SteeringKey, FuzzEvent.SteeringKey, FuzzEvent.GamepadStick, FuzzEvent.MouseButton, FuzzEvent.TouchDown, FuzzEvent.TouchMove];

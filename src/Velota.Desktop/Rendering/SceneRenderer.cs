@@ -229,11 +229,15 @@ internal sealed class SceneRenderer : IDisposable
         var model = transform.LocalToWorld;
         shader.SetObject(model * viewProjection, model, transform.WorldToLocal);
         var color = material.Color;
-        var scale = material.MainTextureScale;
-        var offset = material.MainTextureOffset;
+        if (!Flipbook.TryWindow(material, out var window))
+        {
+            var scale = material.MainTextureScale;
+            var offset = material.MainTextureOffset;
+            window = new Vector4(scale.X, scale.Y, offset.X, offset.Y);
+        }
         shader.SetSurface(
             new Vector4(color.R, color.G, color.B, color.A * material.Opacity),
-            new Vector4(scale.X, scale.Y, offset.X, offset.Y),
+            window,
             Rgb(material.GetColor(Material.AsphaltColorProperty)),
             Rgb(material.GetColor(Material.DirtColorProperty)));
         if (material.MainTexture is { } texture)

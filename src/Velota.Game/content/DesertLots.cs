@@ -58,12 +58,14 @@ public static class DesertLots
         var model = LotModels.Build(lot.Name, right, lot.Length, lot.Depth);
         var material = lot.Natural ? look.Nature : look.Walls;
         var away = right ? lot.Depth : -lot.Depth;
+        var extras = LotExtras.For(lot.Name, right, lot.Length, lot.Depth);
         return new Obstacle
         {
             template = new Template($"{lot.Name} ({side})", host =>
             {
                 var piece = RoadsidePiece.Make(host, lot.Name, model, material);
                 RoadsidePiece.AddSideCollider(piece, RoadManager.BorderLayer, 0, away, 0, lot.Length);
+                LotExtras.Attach(piece, extras, material);
                 return piece;
             }),
             distance = lot.Distance,

@@ -108,6 +108,7 @@ internal static class DesertPickups
         effect.Transform.LocalPosition = new Vector3(0, CoinHeight, 0);
         effect.AddComponent(new MeshRenderer { Mesh = SparkleMesh, SharedMaterial = look.Pickups });
         effect.AddComponent<ShortEffect>();
+        BurstFlipbook.AddTo(effect, 2.4f, DesertPalette.SignWhite);
         effect.SetActive(false);
         return effect;
     }

@@ -153,6 +153,7 @@ internal static class DesertStops
             cap.Transform.LocalPosition = new Vector3(side * 4, 0, 3 + 2.8f * i);
         }
         motel.AddComponent(component);
+        motel.AddComponent<MotelObj>();
         return motel;
     }
 

@@ -65,6 +65,7 @@ internal static class TrackSceneKit
             RestyleStops(road, restyleStops);
         var hud = InGameHud.Build(host, trackName, road);
         HudShowcase.AttachIfAsked(host, hud);
+        LotShowcase.AttachIfAsked(host);
         Services.ServicesContent.Build(host);
         var roadObject = host.CreateObject("road");
         roadObject.Tag = DesertScene.AsphaltTag;
@@ -119,14 +120,16 @@ internal static class TrackSceneKit
         host.CreateObject("engine sound").AddComponent(AudioContent.NewCarSoundManager(clips, car));
     }
 
-    /// <summary>A lot template: its model and the collider its side rays test, covering the lot away from the road.</summary>
+    /// <summary>A lot template: its model, its optional parts and the collider its side rays test, covering the lot away from the road.</summary>
     public static Template Lot(LotRecipe lot, bool right, Mesh model, Material material)
     {
         var away = right ? lot.Depth : -lot.Depth;
+        var extras = LotExtras.For(lot.Name, right, lot.Length, lot.Depth);
         return new Template($"{lot.Name} ({(right ? "right" : "left")})", host =>
         {
             var piece = RoadsidePiece.Make(host, lot.Name, model, material);
             RoadsidePiece.AddSideCollider(piece, RoadManager.BorderLayer, 0, away, 0, lot.Length);
+            LotExtras.Attach(piece, extras, material);
             return piece;
         });
     }

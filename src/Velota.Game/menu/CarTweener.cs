@@ -97,6 +97,9 @@ public sealed class CarTweener : Behaviour
     /// <summary>Treats needed for car 4, car 17 and car 16.</summary>
     public int[] treatsNeeded = [200, 400, 600];
 
+    /// <summary>Per car index: the stand it shows on in the row, switched to its owned look (material 1) once the car is owned.</summary>
+    public TempMenuCar?[] carStands = [];
+
     private TweenHandle[] moves = [];
 
     /// <inheritdoc />
@@ -292,8 +295,15 @@ public sealed class CarTweener : Behaviour
         ShowSwatches(car, owned);
         if (PoliceTreatsNeeded(car) is not null && colorBtns.Length > 0)
             colorBtns[0].lockImg?.SetActive(policeShort);
+        ShowStands();
         if (animate)
             StartRoutine(ClearSwitching());
+    }
+
+    private void ShowStands()
+    {
+        for (var car = 0; car < carStands.Length; car++)
+            carStands[car]?.SwitchMat(CarsManager.Instance?.CarUnlocked(car) == true ? 1 : 0);
     }
 
     private void RefreshOwnership(int car)
@@ -302,6 +312,7 @@ public sealed class CarTweener : Behaviour
         CarColorLocked();
         ShowPrice(car, owned);
         ShowSwatches(car, owned);
+        ShowStands();
     }
 
     private void ShowPolicePanel(int treats, int needed)

@@ -165,6 +165,15 @@ public sealed class MenuAnimController : Behaviour
             Host.Log.Info("This build has no leaderboard screen; the leaderboards button does nothing.");
     }
 
+    /// <summary>Shows the player's achievements, where the scene has an achievements screen.</summary>
+    public void ShowAchievs()
+    {
+        if (Host.FindObjectOfType<IAchievementsScreen>() is { } achievements)
+            achievements.ShowAchievements();
+        else
+            Host.Log.Info("This build has no achievements screen; the achievements button does nothing.");
+    }
+
     /// <summary>Quits two game seconds from now, so the goodbye can be seen.</summary>
     public void ExitGame() => StartRoutine(QuitLater());
 

@@ -8,9 +8,10 @@ namespace Velota.Game.Services;
 /// The game's link to its game service: signs the player in once per process, puts each run's
 /// score on the leaderboard of the track it was driven on, and opens the service's leaderboard
 /// and achievement screens. Everything is skipped, or turned into a sign-in, while the player is
-/// signed out; no other feature depends on it. The menu finds it as its leaderboard screen.
+/// signed out; no other feature depends on it. The menu finds it as its leaderboard and
+/// achievements screen.
 /// </summary>
-public sealed class GPG : Behaviour, ILeaderboardScreen
+public sealed class GPG : Behaviour, ILeaderboardScreen, IAchievementsScreen
 {
     /// <summary>Whether the service has yet to be set up in this process.</summary>
     internal static bool firstTime = true;
@@ -114,6 +115,9 @@ public sealed class GPG : Behaviour, ILeaderboardScreen
         else
             SignIn();
     }
+
+    /// <inheritdoc />
+    void IAchievementsScreen.ShowAchievements() => Achievs();
 
     /// <summary>Starts the process over: the next copy to start signs in again; for tests and fuzzes that boot many hosts.</summary>
     public static void ForgetProcessState()

@@ -10,7 +10,8 @@ namespace Velota.Host.Rendering;
 /// <remarks>
 /// The renderer reads <see cref="ColorProperty"/>, <see cref="MainTextureProperty"/> and
 /// <see cref="OpacityProperty"/> for every shader, and the asphalt and dirt colours for
-/// <see cref="MaterialShader.Road"/>. Other names are kept for content that reads them back.
+/// <see cref="MaterialShader.Road"/>, and a flipbook's frame and grid (<see cref="Flipbook"/>).
+/// Other names are kept for content that reads them back.
 /// A material whose opacity or colour alpha is below 1 is drawn blended after the opaque ones.
 /// </remarks>
 public sealed class Material

@@ -64,6 +64,9 @@ internal static class CarPickerBuilder
         var panel = MenuUi.Place(screen, "Paints", new Vector2(0.5f, 0f), new Vector2(0f, 28f), new Vector2(420f, 112f));
         MenuUi.Panel(panel, MenuPalette.Panel);
         MenuUi.Label(panel, "Caption", new Vector2(0.5f, 1f), new Vector2(0f, -6f), new Vector2(300f, 30f), "PAINT", 20, MenuPalette.TextDim, bold: true);
+        var rule = MenuUi.Place(panel, "Caption Rule", new Vector2(0.5f, 1f), new Vector2(0f, -36f), new Vector2(360f, 2f)).AddComponent(new SimpleImage());
+        rule.Color = MenuPalette.BarTrack;
+        rule.RaycastTarget = false;
         cars.colorBtns = new ColorButton[4];
         for (var slot = 0; slot < cars.colorBtns.Length; slot++)
         {

@@ -55,7 +55,8 @@ public static class MenuScene
         var mainScreen = MainScreenBuilder.Build(screensLayer, parts, exit, updates);
         var carScreen = CarPickerBuilder.Build(screensLayer, parts, names);
         var trackScreen = TrackPickerBuilder.Build(screensLayer, parts);
-        var (caps, postcards, treats) = MenuTopBar.Build(screensLayer);
+        var (caps, postcards, treats, capsIcon) = MenuTopBar.Build(screensLayer);
+        CapIcon.Build(host, capsIcon);
 
         var cars = parts.Cars;
         cars.buyCarBox = MenuDialogBuilder.BuyCar(overlayLayer, cars);
@@ -88,6 +89,7 @@ public static class MenuScene
         cars.carIds = CarOrder();
         cars.carSpline = stage.CarSpline;
         cars.carsObjs = stage.CarObjects;
+        cars.carStands = stage.CarStands;
         cars.statsValues = controllers.AddComponent(new CarStats { stats = CarCatalog.Stats });
         (cars.mainAS, cars.swipeClips) = (ui, swipes);
         tracks.trackSpline = stage.TrackSpline;

@@ -48,7 +48,7 @@ internal static class MenuStage
             paints[car] = new Material("menu paint " + car);
 
         var stageBodies = BuildTurntable(host, world, paints);
-        var (carSpline, carObjects, carBodies) = BuildCarRow(host, world, paints);
+        var (carSpline, carObjects, carBodies, carStands) = BuildCarRow(host, world, paints);
         var (trackSpline, trackObjects) = BuildTrackRow(world);
 
         var mainCamera = Rig(world, "Main Camera Rig", new Vector3(0.4f, 2.5f, -8.6f), new Vector3(-2.3f, 1.0f, 0f), 42f);
@@ -56,7 +56,7 @@ internal static class MenuStage
         var trackCamera = Rig(world, "Track Camera Rig", TrackRowCenter + new Vector3(0f, 8.5f, -16.5f), TrackRowCenter + new Vector3(0f, 2.2f, 0f), 40f);
         pickCamera.SetActive(false);
         trackCamera.SetActive(false);
-        return new MenuStageParts(mainCamera, pickCamera, trackCamera, carSpline, carObjects, stageBodies, carBodies, paints, trackSpline, trackObjects);
+        return new MenuStageParts(mainCamera, pickCamera, trackCamera, carSpline, carObjects, carStands, stageBodies, carBodies, paints, trackSpline, trackObjects);
     }
 
     private static GameObject[] BuildTurntable(GameHost host, GameObject world, Material[] paints)
@@ -104,7 +104,7 @@ internal static class MenuStage
         return mesh.Build("menu road");
     }
 
-    private static (SplinePath Path, GameObject[] Objects, GameObject[] Bodies) BuildCarRow(GameHost host, GameObject world, Material[] paints)
+    private static (SplinePath Path, GameObject[] Objects, GameObject[] Bodies, TempMenuCar[] Stands) BuildCarRow(GameHost host, GameObject world, Material[] paints)
     {
         var path = Arc(CarRowCenter, CarArcRadius, CarArcSpan, 0.6f, 14);
         var row = world.CreateChild("Car Row");
@@ -114,17 +114,21 @@ internal static class MenuStage
         plinth.Cylinder(Vector3.Zero, new Vector3(0f, 0.12f, 0f), 2.7f, 24, MenuPalette.StageEdge, Color.FromHex("#50577e"));
         var plinthMesh = plinth.Build("car plinth");
         var plinthMaterial = new Material("car plinth");
+        // A car still to be bought stands on a dimmed plinth.
+        var lockedPlinthMaterial = new Material("locked car plinth") { Color = Color.FromHex("#77778c") };
+        var stands = new TempMenuCar[paints.Length];
         for (var car = 0; car < objects.Length; car++)
         {
             objects[car] = row.CreateChild("Menu Car " + car);
             objects[car].Transform.Position = path.PointAt(1f);
             objects[car].AddComponent(new MeshRenderer { Mesh = plinthMesh, SharedMaterial = plinthMaterial });
+            stands[car] = objects[car].AddComponent(new TempMenuCar { mat0 = lockedPlinthMaterial, mat1 = plinthMaterial });
             var turn = objects[car].CreateChild("Facing");
             turn.Transform.LocalPosition = new Vector3(0f, 0.12f, 0f);
             turn.Transform.LocalRotation = Rotation.Euler(0f, 148f, 0f);
             bodies[car] = MenuCarBodies.Create(host, car, paints[car], turn);
         }
-        return (path, objects, bodies);
+        return (path, objects, bodies, stands);
     }
 
     private static (SplinePath Path, GameObject[] Objects) BuildTrackRow(GameObject world)

@@ -7,7 +7,7 @@ namespace Velota.Game.Content.Menu;
 /// <summary>The balances along the top right, over every screen: caps, postcards and treats, each in its colour with its icon.</summary>
 internal static class MenuTopBar
 {
-    public static (Text Caps, Text Postcards, Text Treats) Build(GameObject canvas)
+    public static (Text Caps, Text Postcards, Text Treats, Image CapsIcon) Build(GameObject canvas)
     {
         var bar = MenuUi.Fill(canvas, "Balances");
         var caps = MenuUi.Balance(bar, "Caps", new Vector2(1f, 1f), new Vector2(-24f, -24f), MenuIcons.CapTexture, MenuPalette.Caps, 190f);
@@ -15,6 +15,7 @@ internal static class MenuTopBar
         var treats = MenuUi.Balance(bar, "Treats", new Vector2(1f, 1f), new Vector2(-418f, -24f), MenuIcons.TreatTexture, MenuPalette.Treats, 150f);
         // The postcard figures are sized to their digits, so they grow from the icon rightwards.
         postcards.RectTransform.Pivot = new Vector2(0f, 0.5f);
-        return (caps, postcards, treats);
+        var capsIcon = bar.Transform.Find("Caps")!.Find("Icon")!.GameObject.GetComponent<Image>()!;
+        return (caps, postcards, treats, capsIcon);
     }
 }

@@ -23,7 +23,8 @@ internal static class AchievementsLayout
         Label(panel, "Title", new Vector2(0f, 1f), new Vector2(32f, -16f), new Vector2(420f, 52f), "Achievements", 36, TextAnchor.MiddleLeft, Gold, bold: true);
         var screen = root.AddComponent(new AchievementsScreen());
         screen.summary = Label(panel, "Summary", new Vector2(1f, 1f), new Vector2(-196f, -16f), new Vector2(260f, 52f), "", 20, TextAnchor.MiddleRight, Muted);
-        screen.closeButton = Button(panel, "CloseAchievements", new Vector2(1f, 1f), new Vector2(-22f, -18f), new Vector2(150f, 48f), "Close", ButtonFace, screen.Hide);
+        // Named as every dialog's close is, so the menu's back key closes this screen and not the menu behind it.
+        screen.closeButton = Button(panel, "CloseButton", new Vector2(1f, 1f), new Vector2(-22f, -18f), new Vector2(150f, 48f), "Close", ButtonFace, screen.Hide);
         screen.rows = new AchievementRow[RowCount];
         for (var i = 0; i < screen.rows.Length; i++)
             screen.rows[i] = Row(panel, i);

@@ -25,7 +25,8 @@ internal static class LeaderboardLayout
         Panel(panel, "Band", new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(1240f, 84f), Band);
         var screen = root.AddComponent(new LeaderboardScreen());
         screen.title = Label(panel, "Title", new Vector2(0f, 1f), new Vector2(32f, -16f), new Vector2(800f, 52f), "Leaderboards", 36, TextAnchor.MiddleLeft, Gold, bold: true);
-        screen.closeButton = Button(panel, "CloseLeaderboards", new Vector2(1f, 1f), new Vector2(-22f, -18f), new Vector2(150f, 48f), "Close", ButtonFace, screen.Hide);
+        // Named as every dialog's close is, so the menu's back key closes this screen and not the menu behind it.
+        screen.closeButton = Button(panel, "CloseButton", new Vector2(1f, 1f), new Vector2(-22f, -18f), new Vector2(150f, 48f), "Close", ButtonFace, screen.Hide);
         var body = Stretch(panel, "Boards", Vector2.Zero, Vector2.One, new Vector2(16f, 18f), new Vector2(-16f, -100f));
         screen.columns = new LeaderboardColumn[TrackCount];
         for (var i = 0; i < screen.columns.Length; i++)
