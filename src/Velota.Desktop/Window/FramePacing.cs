@@ -1,0 +1,59 @@
+using Raylib_cs;
+using Velota.Host.Runtime;
+
+namespace Velota.Desktop.Window;
+
+/// <summary>Applies a <see cref="FramePace"/> to the window.</summary>
+internal interface IFramePacer
+{
+    /// <summary>The refresh rate of the display the window is on, in Hz; 0 when unknown.</summary>
+    int RefreshRate { get; }
+
+    /// <summary>Sets vertical sync and the frame cap.</summary>
+    void Apply(FramePace pace);
+}
+
+/// <summary>
+/// Keeps the window's vertical sync and frame cap on what the game asks for (<c>host.VSyncCount</c>,
+/// <c>host.Time.TargetFrameRate</c>): read after the late updates of every frame, applied when
+/// they change, so a switch by the frame-rate guard takes hold from the next frame on.
+/// </summary>
+internal sealed class FramePacing(IFramePacer pacer) : IFrameSystem
+{
+    private FramePace? applied;
+
+    /// <summary>The pace the window has now, or null before the first frame.</summary>
+    public FramePace? Applied => applied;
+
+    /// <inheritdoc />
+    public void OnFrameStart(GameHost host)
+    {
+    }
+
+    /// <inheritdoc />
+    public void OnFrameLate(GameHost host)
+    {
+        var pace = FramePace.For(host.VSyncCount, host.Time.TargetFrameRate, pacer.RefreshRate);
+        if (applied == pace)
+            return;
+        pacer.Apply(pace);
+        applied = pace;
+    }
+}
+
+/// <summary>The window's own pacing: raylib's vertical-sync flag and its frame cap.</summary>
+internal sealed class RaylibFramePacer : IFramePacer
+{
+    /// <inheritdoc />
+    public int RefreshRate => Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
+
+    /// <inheritdoc />
+    public void Apply(FramePace pace)
+    {
+        if (pace.VSync)
+            Raylib.SetWindowState(ConfigFlags.VSyncHint);
+        else
+            Raylib.ClearWindowState(ConfigFlags.VSyncHint);
+        Raylib.SetTargetFPS(pace.TargetFps);
+    }
+}
