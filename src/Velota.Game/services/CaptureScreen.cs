@@ -1,5 +1,4 @@
 using System.Collections;
-using Velota.Host.Input;
 using Velota.Host.Rendering;
 using Velota.Host.Routines;
 using Velota.Host.Scene;
@@ -40,7 +39,7 @@ public sealed class CaptureScreen : Behaviour
     /// <inheritdoc />
     protected override void LateUpdate()
     {
-        if (!takeHiResShot && !Host.Input.GetKeyDown(Key.P))
+        if (!takeHiResShot && !ScreenShotKey.Pressed(Host))
             return;
         takeHiResShot = false;
         if (shooting)

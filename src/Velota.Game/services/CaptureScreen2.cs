@@ -1,4 +1,3 @@
-using Velota.Host.Input;
 using Velota.Host.Scene;
 
 namespace Velota.Game.Services;
@@ -17,7 +16,7 @@ public sealed class CaptureScreen2 : Behaviour
     /// <inheritdoc />
     protected override void LateUpdate()
     {
-        if (!Host.Input.GetKeyDown(Key.P))
+        if (!ScreenShotKey.Pressed(Host))
             return;
         var name = ScreenShotNames.ScreenShotName(10, 10, Host.Clock.GetLocalNow());
         if (Host.Rendering.ScreenCapture is not { } capture)
