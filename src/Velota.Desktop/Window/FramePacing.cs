@@ -53,7 +53,13 @@ internal sealed class RaylibFramePacer : IFramePacer
         if (pace.VSync)
             Raylib.SetWindowState(ConfigFlags.VSyncHint);
         else
+        {
+            // raylib sets the swap interval to 0 only when clearing a flag it has set; a window
+            // opened without it keeps the driver's default, which often waits for the refresh.
+            if (!Raylib.IsWindowState(ConfigFlags.VSyncHint))
+                Raylib.SetWindowState(ConfigFlags.VSyncHint);
             Raylib.ClearWindowState(ConfigFlags.VSyncHint);
+        }
         Raylib.SetTargetFPS(pace.TargetFps);
     }
 }

@@ -44,9 +44,15 @@ public sealed class CaptureScreen : Behaviour
         takeHiResShot = false;
         if (shooting)
             return;
-        if (camera is null || Host.TargetCapture is not { } capture)
+        if (camera is null)
         {
-            Host.Log.Error("No camera or no off-screen capture here; no high-resolution shot was taken.");
+            Host.Log.Error("No camera for the high-resolution shot; none was taken.");
+            return;
+        }
+        // A headless run has no pictures to save; that is how it runs, not a fault.
+        if (Host.TargetCapture is not { } capture)
+        {
+            Host.Log.Info("No off-screen capture here; no high-resolution shot was taken.");
             return;
         }
         var name = ScreenShotNames.ScreenShotName(resWidth, resHeight, Host.Clock.GetLocalNow());
