@@ -84,7 +84,7 @@ public static class DesktopApp
             // Measuring shows what the machine can do: no vertical sync and no cap. Otherwise the
             // game's own setting paces the window from the first frame on.
             if (!measuring)
-                host.AddFrameSystem(new FramePacing(new RaylibFramePacer()));
+                host.AddFrameSystem(new FramePacing(new RaylibFramePacer(), log));
             host.AddFrameSystem(wake);
             if (options.Autopilot)
                 Autopilot.Attach(host);

@@ -1,4 +1,5 @@
 using Raylib_cs;
+using Velota.Host.Platform;
 using Velota.Host.Runtime;
 
 namespace Velota.Desktop.Window;
@@ -18,7 +19,7 @@ internal interface IFramePacer
 /// <c>host.Time.TargetFrameRate</c>): read after the late updates of every frame, applied when
 /// they change, so a switch by the frame-rate guard takes hold from the next frame on.
 /// </summary>
-internal sealed class FramePacing(IFramePacer pacer) : IFrameSystem
+internal sealed class FramePacing(IFramePacer pacer, ILog log) : IFrameSystem
 {
     private FramePace? applied;
 
@@ -37,6 +38,11 @@ internal sealed class FramePacing(IFramePacer pacer) : IFrameSystem
         if (applied == pace)
             return;
         pacer.Apply(pace);
+        // The first pace is the window's start; a later one is news worth a line.
+        if (applied is not null)
+            log.Info(pace.VSync
+                ? $"Frames now wait for the display's refresh{(pace.TargetFps > 0 ? $", at most {pace.TargetFps} a second" : "")}."
+                : $"Frames are now paced at {pace.TargetFps} a second without waiting for the display's refresh.");
         applied = pace;
     }
 }

@@ -2,6 +2,7 @@ using Velota.Desktop.Tests.Fuzz;
 using Velota.Desktop.Tests.Platform;
 using Velota.Desktop.TestScene;
 using Velota.Desktop.Window;
+using Velota.Host.Platform;
 using Velota.Host.Runtime;
 
 namespace Velota.Desktop.Tests.Window;
@@ -44,7 +45,7 @@ public sealed class FramePacingTests
         pacer.Host = host;
         try
         {
-            host.AddFrameSystem(new FramePacing(pacer));
+            host.AddFrameSystem(new FramePacing(pacer, new MemoryLog()));
             host.Boot(DesktopScenes.Catalog(), scene);
             // 40 frames a second of game time, as a machine that cannot keep up gives them.
             for (var frame = 0; frame < 40 * 14; frame++)
@@ -69,7 +70,7 @@ public sealed class FramePacingTests
         var host = new GameHost(SeasonedSave.Services(), seed: 5);
         try
         {
-            host.AddFrameSystem(new FramePacing(pacer));
+            host.AddFrameSystem(new FramePacing(pacer, new MemoryLog()));
             host.Boot(DesktopScenes.Catalog(), 1);
             for (var frame = 0; frame < 60 * 14; frame++)
                 host.Frame(1f / 60f);
