@@ -68,7 +68,7 @@ public static class DesktopApp
         int status;
         using (var renderer = new DesktopRenderer(log))
         using (var sound = RaylibAudioBackend.TryOpen(log))
-        using (var wake = new ScreenWake(ScreenSavers.ForThisSystem(), log))
+        using (var wake = new ScreenWake(ScreenSavers.ForThisSystem(log), log))
         {
             Startup.RunEndWarmup.Wait();
             var host = new GameHost(new HostServices(log, store, platform, analytics, runs) { Recovery = database.Recovery }, options.Seed ?? Environment.TickCount) { CollectAfterSceneLoad = true };
