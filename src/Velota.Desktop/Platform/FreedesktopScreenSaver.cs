@@ -23,7 +23,7 @@ internal sealed unsafe class FreedesktopScreenSaver : IScreenSaverControl
 
     private readonly string? address;
     private readonly ILog log;
-    private readonly BlockingCollection<Command> commands = new(8);
+    private readonly BlockingCollection<Command> commands = new();
     private Thread? worker;
     private int pending;
     private nint connection;

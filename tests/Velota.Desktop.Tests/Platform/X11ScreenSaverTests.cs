@@ -29,9 +29,11 @@ public sealed class X11ScreenSaverTests
             Thread.Sleep(2500);
             Assert.True(x.SaverOn, "the saver should come on once released");
 
-            // Renewing resets the idle time, as a key press would.
+            // Renewing resets the idle time, as a key press would; the server takes the reset
+            // from the game's connection in its own time, so the test's connection waits for it.
             saver.Renew();
-            Assert.False(x.SaverOn);
+            var off = SpinWait.SpinUntil(() => !x.SaverOn, TimeSpan.FromSeconds(5));
+            Assert.True(off, "renewing should turn the saver off");
         }
         finally
         {
