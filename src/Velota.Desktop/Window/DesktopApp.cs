@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Raylib_cs;
 using Velota.Desktop.Audio;
 using Velota.Desktop.Cli;
+using Velota.Desktop.Platform;
 using Velota.Desktop.Rendering;
 using Velota.Desktop.TestScene;
 using Velota.Game.Dev;
@@ -55,18 +56,19 @@ public static class DesktopApp
         RaylibLog.RouteTo(log);
 
         var measuring = options.MeasureFrames > 0;
-        var window = WindowController.Open(WindowState.Load(store), vsync: !measuring);
+        var window = WindowController.Open(WindowState.Load(store));
         if (window is null)
         {
             log.Error("The window could not be opened; is the display reachable?");
             Console.Error.WriteLine("velota: the window could not be opened on this display. Use \"velota sim\" to run the game headless.");
             return NoWindow;
         }
-        Raylib.SetTargetFPS(measuring ? 0 : 60);
+        Raylib.SetTargetFPS(measuring ? 0 : FramePace.AssumedRefreshRate);
 
         int status;
         using (var renderer = new DesktopRenderer(log))
         using (var sound = RaylibAudioBackend.TryOpen(log))
+        using (var wake = new ScreenWake(ScreenSavers.ForThisSystem(log), log))
         {
             Startup.RunEndWarmup.Wait();
             var host = new GameHost(new HostServices(log, store, platform, analytics, runs) { Recovery = database.Recovery }, options.Seed ?? Environment.TickCount) { CollectAfterSceneLoad = true };
@@ -79,6 +81,11 @@ public static class DesktopApp
             var targetCapture = new RenderTargetCapture(renderer.Textures, log);
             host.TargetCapture = targetCapture;
             host.AddRenderSystem(targetCapture);
+            // Measuring shows what the machine can do: no vertical sync and no cap. Otherwise the
+            // game's own setting paces the window from the first frame on.
+            if (!measuring)
+                host.AddFrameSystem(new FramePacing(new RaylibFramePacer(), log));
+            host.AddFrameSystem(wake);
             if (options.Autopilot)
                 Autopilot.Attach(host);
             host.Boot(catalog, sceneIndex);

@@ -21,13 +21,10 @@ internal sealed class WindowController
 
     /// <summary>Opens the window, or returns null when the system gave none.</summary>
     /// <param name="state">The saved state.</param>
-    /// <param name="vsync">Wait for the display's refresh; off when measuring what the machine can do.</param>
-    public static WindowController? Open(WindowState state, bool vsync)
+    /// <remarks>It opens without vertical sync; the frame pacing turns it on when the game asks.</remarks>
+    public static WindowController? Open(WindowState state)
     {
-        var flags = ConfigFlags.ResizableWindow;
-        if (vsync)
-            flags |= ConfigFlags.VSyncHint;
-        Raylib.SetConfigFlags(flags);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(state.Width, state.Height, Title);
         if (!Raylib.IsWindowReady())
             return null;

@@ -96,6 +96,7 @@ internal static class TrackSceneKit
             camera = PlayerCarRig.Camera(host, road, style.Sky);
             camera.FarClip = style.FogEnd + FogMargin;
         }
+        Services.ScreenAids.Build(host, camera);
         ground.AddComponent(new MeshRenderer { Mesh = GroundPatch.MakeMesh(), SharedMaterial = look.Ground });
         ground.AddComponent(new GroundPatch { material = look.Ground });
         host.CreateObject("materials manager").AddComponent(new MaterialsManager

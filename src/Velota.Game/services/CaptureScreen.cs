@@ -1,5 +1,4 @@
 using System.Collections;
-using Velota.Host.Input;
 using Velota.Host.Rendering;
 using Velota.Host.Routines;
 using Velota.Host.Scene;
@@ -40,14 +39,20 @@ public sealed class CaptureScreen : Behaviour
     /// <inheritdoc />
     protected override void LateUpdate()
     {
-        if (!takeHiResShot && !Host.Input.GetKeyDown(Key.P))
+        if (!takeHiResShot && !ScreenShotKey.Pressed(Host))
             return;
         takeHiResShot = false;
         if (shooting)
             return;
-        if (camera is null || Host.TargetCapture is not { } capture)
+        if (camera is null)
         {
-            Host.Log.Error("No camera or no off-screen capture here; no high-resolution shot was taken.");
+            Host.Log.Error("No camera for the high-resolution shot; none was taken.");
+            return;
+        }
+        // A headless run has no pictures to save; that is how it runs, not a fault.
+        if (Host.TargetCapture is not { } capture)
+        {
+            Host.Log.Info("No off-screen capture here; no high-resolution shot was taken.");
             return;
         }
         var name = ScreenShotNames.ScreenShotName(resWidth, resHeight, Host.Clock.GetLocalNow());

@@ -1,4 +1,3 @@
-using Velota.Host.Input;
 using Velota.Host.Scene;
 
 namespace Velota.Game.Services;
@@ -17,12 +16,13 @@ public sealed class CaptureScreen2 : Behaviour
     /// <inheritdoc />
     protected override void LateUpdate()
     {
-        if (!Host.Input.GetKeyDown(Key.P))
+        if (!ScreenShotKey.Pressed(Host))
             return;
         var name = ScreenShotNames.ScreenShotName(10, 10, Host.Clock.GetLocalNow());
         if (Host.Rendering.ScreenCapture is not { } capture)
         {
-            Host.Log.Error($"No screen to capture for {name}.");
+            // A headless run has no screen; that is how it runs, not a fault.
+            Host.Log.Info($"No screen to capture for {name}.");
             return;
         }
         // The window capture saves the frame at its own size; it cannot draw the frame again larger.

@@ -20,6 +20,9 @@ public sealed class ScreenShotTests
         var capture = new FileWritingCapture();
         game.Host.Rendering.ScreenCapture = capture;
         game.Host.CreateObject("Shots").AddComponent(new CaptureScreen2());
+        // The first start asks for a driver name; that prompt would take the P as a letter.
+        Assert.True(ServicesFixture.Prompt.IsOpen);
+        ServicesFixture.Prompt.Cancel();
         var frame = game.Host.Time.FrameCount;
         game.Input.AtFrame(frame + 2).KeyDown(Key.P);
         game.Input.AtFrame(frame + 5).KeyUp(Key.P);
@@ -31,6 +34,27 @@ public sealed class ScreenShotTests
         var expected = ScreenShotNames.ScreenShotName(10, 10, local);
         Assert.Equal([expected, expected], capture.Paths);
         Assert.Contains(game.Log.Lines, line => line.Contains("Took screenshot to: " + expected, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void P_typed_into_the_sign_in_name_is_a_letter_not_a_screenshot()
+    {
+        using var game = new ServicesFixture();
+        var capture = new FileWritingCapture();
+        game.Host.Rendering.ScreenCapture = capture;
+        game.Host.CreateObject("Shots").AddComponent(new CaptureScreen2());
+        Assert.True(ServicesFixture.Prompt.IsOpen);
+        var frame = game.Host.Time.FrameCount;
+        game.Input.AtFrame(frame + 2).KeyDown(Key.P);
+        game.Input.AtFrame(frame + 3).KeyUp(Key.P);
+        game.Frame(4);
+        Assert.Equal("p", ServicesFixture.Prompt.Typed);
+        Assert.Empty(capture.Paths);
+
+        ServicesFixture.Prompt.Cancel();
+        game.Input.AtFrame(frame + 6).KeyDown(Key.P);
+        game.Frame(4);
+        Assert.Single(capture.Paths);
     }
 
     [Fact]

@@ -109,9 +109,9 @@ public static class MenuScene
         controllers.AddComponent(parts.Swipes);
         controllers.AddComponent(new MainMenuController());
         controllers.AddComponent(new MenuConfirmKey());
-        controllers.AddComponent(new FpsChecker());
         controllers.AddComponent(new SavedStateNotice { notice = saveNotice, title = saveTitle, message = saveMessage });
         Services.ServicesContent.Build(host);
+        Services.ScreenAids.Build(host, stage.MainCamera.GetComponentInChildren<Velota.Host.Rendering.Camera>(includeInactive: true));
         Dev.MenuWalk.AttachIfAsked(controllers);
     }
 
