@@ -43,15 +43,16 @@ public static class PlayerCarRig
         });
     }
 
-    /// <summary>The follow camera on <paramref name="road"/>'s track, clearing to <paramref name="sky"/>.</summary>
-    public static Camera Camera(GameHost host, RoadManager road, Color sky)
+    /// <summary>The follow camera on <paramref name="road"/>'s track, clearing to <paramref name="sky"/> and drawing as far as <paramref name="farClip"/>.</summary>
+    public static Camera Camera(GameHost host, RoadManager road, Color sky, float farClip)
     {
         var rig = host.CreateObject("camera rig");
         var container = rig.CreateChild("camContainer");
         var offset = container.CreateChild("camTrans");
-        var camera = offset.AddComponent(new Camera { FieldOfView = 50f, NearClip = 0.5f, FarClip = 420f, BackgroundColor = sky });
+        var camera = offset.AddComponent(new Camera { FieldOfView = 50f, NearClip = 0.5f, FarClip = farClip, BackgroundColor = sky });
         rig.AddComponent(new CarFollow
         {
+            introView = IntroView(host, sky, farClip),
             camContainer = container,
             camTrans = offset,
             helper = rig.CreateChild("helper"),
@@ -60,5 +61,19 @@ public static class PlayerCarRig
             roadMainFollower = road.camFollower,
         });
         return camera;
+    }
+
+    /// <summary>Where the intro looks at the car from while it holds: ahead, to the right and a little above.</summary>
+    public static readonly Vector3 IntroViewOffset = new(3.4f, 1.3f, 7.8f);
+
+    // Its own root, not under the rig: it places itself in the world every step, and a parent
+    // moving under it would make it jitter.
+    private static IntroFollow IntroView(GameHost host, Color sky, float farClip)
+    {
+        var view = host.CreateObject("intro camera");
+        view.AddComponent(new Camera { FieldOfView = 42f, NearClip = 0.3f, FarClip = farClip, BackgroundColor = sky });
+        var follow = view.AddComponent(new IntroFollow { difference = IntroViewOffset });
+        view.SetActive(false);
+        return follow;
     }
 }

@@ -91,8 +91,7 @@ internal static class TrackSceneKit
             road.carDriver = player;
             host.CreateObject("road report").AddComponent(new RoadRunReport { road = road });
             Sky(host, style, car.Transform, follower.Transform).GameObject.SetActive(false);
-            camera = PlayerCarRig.Camera(host, road, style.Sky);
-            camera.FarClip = style.FogEnd + FogMargin;
+            camera = PlayerCarRig.Camera(host, road, style.Sky, style.FogEnd + FogMargin);
         }
         ground.AddComponent(new MeshRenderer { Mesh = GroundPatch.MakeMesh(), SharedMaterial = look.Ground });
         ground.AddComponent(new GroundPatch { material = look.Ground });
@@ -114,13 +113,18 @@ internal static class TrackSceneKit
         host.CreateObject("engine sound").AddComponent(AudioContent.NewCarSoundManager(clips));
     }
 
-    /// <summary>A lot template: its model and the collider its side rays test, covering the lot away from the road.</summary>
-    public static Template Lot(LotRecipe lot, bool right, Mesh model, Material material)
+    /// <summary>
+    /// A lot template: its model and the collider its side rays test, covering the lot away from
+    /// the road. A town lot's building <paramref name="fades"/> while it hides the car.
+    /// </summary>
+    public static Template Lot(LotRecipe lot, bool right, Mesh model, Material material, bool fades = false)
     {
         var away = right ? lot.Depth : -lot.Depth;
         return new Template($"{lot.Name} ({(right ? "right" : "left")})", host =>
         {
-            var piece = RoadsidePiece.Make(host, lot.Name, model, material);
+            var piece = RoadsidePiece.Make(host, lot.Name, fades ? null : model, material);
+            if (fades)
+                FadingBuildings.AddModel(piece, model, material);
             RoadsidePiece.AddSideCollider(piece, RoadManager.BorderLayer, 0, away, 0, lot.Length);
             return piece;
         });
