@@ -92,6 +92,7 @@ internal static class TrackSceneKit
             host.CreateObject("road report").AddComponent(new RoadRunReport { road = road });
             Sky(host, style, car.Transform, follower.Transform).GameObject.SetActive(false);
             camera = PlayerCarRig.Camera(host, road, style.Sky, style.FogEnd + FogMargin);
+            RoofShowcase.AttachIfAsked(host, camera);
         }
         ground.AddComponent(new MeshRenderer { Mesh = GroundPatch.MakeMesh(), SharedMaterial = look.Ground });
         ground.AddComponent(new GroundPatch { material = look.Ground });
@@ -218,10 +219,15 @@ internal static class TrackSceneKit
         return made;
     }
 
-    /// <summary>An object laid across the road: both sides covered on the border layer, clear of the centre line.</summary>
-    public static GameObject AcrossRoad(GameHost host, string name, Mesh model, Material material, float length, float reach)
+    /// <summary>
+    /// An object laid across the road: both sides covered on the border layer, clear of the centre
+    /// line. One that spans the road overhead <paramref name="fades"/> while it hides the car.
+    /// </summary>
+    public static GameObject AcrossRoad(GameHost host, string name, Mesh model, Material material, float length, float reach, bool fades = false)
     {
-        var made = RoadsidePiece.Make(host, name, model, material);
+        var made = RoadsidePiece.Make(host, name, fades ? null : model, material);
+        if (fades)
+            FadingBuildings.AddModel(made, model, material);
         RoadsidePiece.AddSideCollider(made, RoadManager.BorderLayer, -5, -5 - reach, 0, length);
         RoadsidePiece.AddSideCollider(made, RoadManager.BorderLayer, 5, 5 + reach, 0, length);
         made.SetActive(false);

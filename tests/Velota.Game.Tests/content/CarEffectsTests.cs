@@ -209,6 +209,39 @@ public sealed class CarEffectsTests
         Assert.Equal(1f, model.SharedMaterial.Opacity);
     }
 
+    [Fact]
+    public void Driving_under_the_forest_railway_bridge_fades_it_while_it_hides_the_car_and_brings_it_back_after()
+    {
+        using var track = new Track(Forest);
+        var fader = All<RoofController>(track.Body.GameObject).Single();
+        MeshRenderer? bridge = null;
+        int faded = 0, hidden = 0;
+        var restored = false;
+        for (var t = 0f; t < 300f && !restored; t += Frame)
+        {
+            track.Host.Frame(Frame);
+            if (fader.hitObject is { } hit)
+            {
+                bridge = hit.GetComponent<MeshRenderer>()!;
+                Assert.Equal("railway bridge", hit.Transform.Parent!.GameObject.Name);
+                Assert.Equal(0.2f, bridge.SharedMaterial!.Opacity);
+                faded++;
+                var camera = track.Rig.cam!.Transform.Position;
+                var car = track.Car.Transform.Position;
+                if (track.Host.Physics.Raycast(camera, car - camera, out var seen, Vector3.Distance(camera, car), 1 << RoofController.RoofLayer) && seen.Collider.GameObject == hit)
+                    hidden++;
+            }
+            else if (bridge is not null)
+            {
+                Assert.Equal(1f, bridge.SharedMaterial!.Opacity);
+                restored = true;
+            }
+        }
+        Assert.True(restored, bridge is null ? "the car never passed under a bridge" : "the bridge stayed faded");
+        Assert.True(faded > 5 && hidden > faded / 2, $"the bridge faded for {faded} frames, {hidden} of them standing between the camera and the car");
+        Assert.False(track.Car.gameEnded);
+    }
+
     [Theory]
     [InlineData(Desert)]
     [InlineData(Forest)]

@@ -17,14 +17,14 @@ internal static class ExhaustPuffs
 
     private const int CellPixels = 32;
 
-    private static readonly Color Smoke = Color.FromHex("#B4B4BA").WithAlpha(0.85f);
+    private static readonly Color Smoke = Color.FromHex("#BDBDC2").WithAlpha(0.95f);
 
     // Further back a puff has grown: offset from the tailpipe and card size.
     private static readonly (Vector3 At, float Size)[] Cards =
     [
-        (new Vector3(0f, 0.02f, -0.15f), 0.45f),
-        (new Vector3(0.04f, 0.08f, -0.5f), 0.65f),
-        (new Vector3(-0.03f, 0.16f, -0.9f), 0.85f),
+        (new Vector3(0f, 0.04f, -0.2f), 0.6f),
+        (new Vector3(0.05f, 0.12f, -0.65f), 0.9f),
+        (new Vector3(-0.04f, 0.22f, -1.2f), 1.2f),
     ];
 
     private static Texture2D? sheet;

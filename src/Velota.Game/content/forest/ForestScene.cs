@@ -97,7 +97,7 @@ public static class ForestScene
 
     private static GameObject RailwayBridge(GameHost host, DesertLook look)
     {
-        var bridge = TrackSceneKit.AcrossRoad(host, "railway bridge", ForestPropModels.RailwayBridge(BridgeLength), look.Walls, BridgeLength, 40);
+        var bridge = TrackSceneKit.AcrossRoad(host, "railway bridge", ForestPropModels.RailwayBridge(BridgeLength), look.Walls, BridgeLength, 40, fades: true);
         var train = bridge.CreateChild("train");
         RoadsidePiece.AddModel(train, ForestPropModels.Train(), look.Walls);
         train.AddComponent(new TrainCrossing { railZ = BridgeLength / 2 });
