@@ -53,6 +53,7 @@ public static class PlayerCarRig
         rig.AddComponent(new CarFollow
         {
             introView = IntroView(host, sky, farClip),
+            introLook = IntroLook(rig),
             camContainer = container,
             camTrans = offset,
             helper = rig.CreateChild("helper"),
@@ -63,8 +64,18 @@ public static class PlayerCarRig
         return camera;
     }
 
-    /// <summary>Where the intro looks at the car from while it holds: ahead, to the right and a little above.</summary>
-    public static readonly Vector3 IntroViewOffset = new(3.4f, 1.3f, 7.8f);
+    /// <summary>Where the intro looks from while it holds, from its look point: ahead of the car, to the right and a little above.</summary>
+    public static readonly Vector3 IntroViewOffset = new(3.6f, 0.6f, 9.5f);
+
+    /// <summary>How far above the rig's origin (the car) the intro looks, in the rig's pitched frame.</summary>
+    public const float IntroLookHeight = 2.4f;
+
+    private static GameObject IntroLook(GameObject rig)
+    {
+        var look = rig.CreateChild("introLook");
+        look.Transform.LocalPosition = new Vector3(0f, IntroLookHeight, 0f);
+        return look;
+    }
 
     // Its own root, not under the rig: it places itself in the world every step, and a parent
     // moving under it would make it jitter.

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Velota.Host.Mathematics;
 using Velota.Host.Routines;
+using Velota.Host.Scene;
 
 namespace Velota.Game.Core;
 
@@ -14,6 +15,12 @@ public sealed partial class CarFollow
     /// hands over to the rig as the flight begins; it follows whatever the rig follows.
     /// </summary>
     public IntroFollow? introView;
+
+    /// <summary>
+    /// Optional: the node of the rig the intro view looks at, for a look point away from the car
+    /// itself (above it, so the car sits low in the picture, under the track's title card).
+    /// </summary>
+    public GameObject? introLook;
 
     // Made while the scene is built: the first near miss may come deep into a run.
     private RoutineBodyPool<CameraShake> ShakePool() => new RoutineBodyPool<CameraShake>(() => new CameraShake(this)).Reserve(2);
@@ -71,7 +78,7 @@ public sealed partial class CarFollow
         if (introView is null || introView.GameObject.ActiveSelf == show)
             return;
         if (show)
-            introView.followObj = followObj ?? carFollower;
+            introView.followObj = introLook ?? followObj ?? carFollower;
         introView.GameObject.SetActive(show);
         RenderCamera(!show);
     }

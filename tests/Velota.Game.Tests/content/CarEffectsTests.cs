@@ -273,10 +273,15 @@ public sealed class CarEffectsTests
         track.Run(1f);
         Assert.True(intro.GameObject.ActiveInHierarchy, "the intro view is not shown while the intro holds");
         Assert.False(main.Enabled, "both cameras draw during the intro");
+        var look = track.Rig.introLook!.Transform.Position;
+        Assert.True(Vector3.Distance(intro.Transform.Position, look + PlayerCarRig.IntroViewOffset) < 0.5f);
+        Assert.True(Vector3.Dot(intro.Transform.Forward, Vector3.Normalize(look - intro.Transform.Position)) > 0.999f, "the intro view does not look at its point");
+        // The car stands ahead of the view and low in it, clear of the title card across the middle.
         var car = track.Body.carFollower!.Transform.Position;
-        Assert.True(Vector3.Distance(intro.Transform.Position, car + PlayerCarRig.IntroViewOffset) < 0.5f);
-        Assert.True(Vector3.Dot(intro.Transform.Forward, Vector3.Normalize(car - intro.Transform.Position)) > 0.999f, "the intro view does not look at the car");
+        var toCar = Vector3.Normalize(car - intro.Transform.Position);
         Assert.True(Vector3.Dot(car - intro.Transform.Position, track.Car.Transform.Forward) < 0f, "the intro view should stand ahead of the car");
+        var below = MathF.Asin(-Vector3.Dot(toCar, intro.Transform.Up)) * 180f / MathF.PI;
+        Assert.InRange(below, 8f, 0.8f * intro.GetComponent<Camera>()!.FieldOfView / 2f);
 
         track.Run(3f);
         Assert.False(intro.GameObject.ActiveInHierarchy, "the intro view outstays the hold");
