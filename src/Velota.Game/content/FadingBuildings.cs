@@ -1,5 +1,6 @@
 using System.Numerics;
 using Velota.Game.Core;
+using Velota.Game.Road;
 using Velota.Host.Physics;
 using Velota.Host.Rendering;
 using Velota.Host.Scene;
@@ -8,8 +9,8 @@ namespace Velota.Game.Content;
 
 /// <summary>
 /// Town buildings that fade while they stand between the follow camera and the car
-/// (<see cref="RoofController"/>). Each copy draws with a material of its own, so a fade touches
-/// that building alone, and carries a box on the roof layer round its model.
+/// (<see cref="RoofController"/>). Each copy draws with a material of its own (<see cref="OwnMaterial"/>),
+/// so a fade touches that building alone, and carries a box on the roof layer round its model.
 /// </summary>
 internal static class FadingBuildings
 {
@@ -22,7 +23,9 @@ internal static class FadingBuildings
     /// <summary>Draws <paramref name="model"/> on a child of <paramref name="owner"/> that fades as a roof does.</summary>
     public static GameObject AddModel(GameObject owner, Mesh model, Material look)
     {
-        var child = RoadsidePiece.AddModel(owner, model, new Material(look) { Name = $"{look.Name} ({model.Name})" });
+        var own = new Material(look) { Name = $"{look.Name} ({model.Name})" };
+        var child = RoadsidePiece.AddModel(owner, model, own);
+        child.AddComponent(new OwnMaterial { look = look, own = own });
         var bounds = model.Bounds;
         var bottom = MathF.Max(bounds.Min.Y, Clearance);
         if (bounds.Max.Y <= bottom)

@@ -262,6 +262,16 @@ public sealed class CarEffectsTests
         }
         Assert.True(onRoofLayer.Count >= 3, $"only {onRoofLayer.Count} fading buildings stand in the first town");
         Assert.True(onRoofLayer.Select(r => r.SharedMaterial).Distinct().Count() == onRoofLayer.Count, "fading buildings share a material, so one fade fades them all");
+
+        // A building laid again wears the environment's look as the shared material has it now.
+        var building = onRoofLayer[0];
+        var copy = building.GameObject.GetComponent<OwnMaterial>()!;
+        Assert.NotSame(copy.look, building.SharedMaterial);
+        copy.look!.Color = new Color(0.9f, 0.2f, 0.1f);
+        building.SharedMaterial!.Opacity = 0.2f;
+        building.GameObject.SetActive(false);
+        building.GameObject.SetActive(true);
+        Assert.Equal((new Color(0.9f, 0.2f, 0.1f), 1f), (building.SharedMaterial.Color, building.SharedMaterial.Opacity));
     }
 
     [Fact]
