@@ -22,10 +22,12 @@ public sealed class CarEffectsTests
     /// <summary>A real track scene with car <paramref name="car"/> owned and chosen, driven by the autopilot when asked.</summary>
     private sealed class Track : IDisposable
     {
-        public Track(int scene, int car = 0, bool autopilot = true, int seed = 4)
+        public Track(int scene, int car = 0, bool autopilot = true, int seed = 4, string? savedKey = null)
         {
             var services = AutopilotDesertTests.WithCar(car);
             Host = new GameHost(services, seed);
+            if (savedKey is not null)
+                Host.Store.SetInt(savedKey, 1);
             Host.Screen.SetSize(1280, 720);
             if (autopilot)
                 Autopilot.Attach(Host);
@@ -240,6 +242,18 @@ public sealed class CarEffectsTests
         Assert.True(restored, bridge is null ? "the car never passed under a bridge" : "the bridge stayed faded");
         Assert.True(faded > 5 && hidden > faded / 2, $"the bridge faded for {faded} frames, {hidden} of them standing between the camera and the car");
         Assert.False(track.Car.gameEnded);
+    }
+
+    [Theory]
+    [InlineData(Desert)]
+    [InlineData(Forest)]
+    public void The_roof_showcase_holds_a_town_building_faded_on_the_cameras_line_to_the_car(int scene)
+    {
+        using var track = new Track(scene, savedKey: RoofShowcase.Key);
+        track.Run(16f);
+        var fader = All<RoofController>(track.Body.GameObject).Single();
+        Assert.NotNull(fader.hitObject);
+        Assert.Equal(0.2f, fader.hitObject!.GetComponent<MeshRenderer>()!.SharedMaterial!.Opacity);
     }
 
     [Theory]
