@@ -46,13 +46,13 @@ public static class DesertLots
             var lots = Pools[k];
             var records = new Obstacle[lots.Length];
             for (var i = 0; i < lots.Length; i++)
-                records[i] = Record(look, lots[i], right);
+                records[i] = Record(look, lots[i], right, town: k < 3);
             lists[k] = new MDObstacle { obstacleArray = records };
         }
         return lists;
     }
 
-    private static Obstacle Record(DesertLook look, Lot lot, bool right)
+    private static Obstacle Record(DesertLook look, Lot lot, bool right, bool town)
     {
         var side = right ? "right" : "left";
         var model = LotModels.Build(lot.Name, right, lot.Length, lot.Depth);
@@ -63,7 +63,9 @@ public static class DesertLots
         {
             template = new Template($"{lot.Name} ({side})", host =>
             {
-                var piece = RoadsidePiece.Make(host, lot.Name, model, material);
+                var piece = RoadsidePiece.Make(host, lot.Name, town ? null : model, material);
+                if (town)
+                    FadingBuildings.AddModel(piece, model, material);
                 RoadsidePiece.AddSideCollider(piece, RoadManager.BorderLayer, 0, away, 0, lot.Length);
                 LotExtras.Attach(piece, extras, material);
                 return piece;

@@ -22,6 +22,17 @@ internal sealed record LotRecipe(string Name, float Length, float Depth, float D
         return lists;
     }
 
+    /// <summary>Whether <paramref name="lot"/> stands on the town road: pools 0–2, laid in road kind 0.</summary>
+    public static bool InTown(LotRecipe[][] pools, LotRecipe lot)
+    {
+        for (var k = 0; k < 3 && k < pools.Length; k++)
+        {
+            if (Array.IndexOf(pools[k], lot) >= 0)
+                return true;
+        }
+        return false;
+    }
+
     private Obstacle Record(bool right, Template template) => new()
     {
         template = template,

@@ -59,15 +59,17 @@ public static class PlayerCarRig
         car.AddComponent(new CollisionType { collisionType = ECollisionType.Player });
     }
 
-    /// <summary>The follow camera on <paramref name="road"/>'s track, clearing to <paramref name="sky"/>.</summary>
-    public static Camera Camera(GameHost host, RoadManager road, Color sky)
+    /// <summary>The follow camera on <paramref name="road"/>'s track, clearing to <paramref name="sky"/> and drawing as far as <paramref name="farClip"/>.</summary>
+    public static Camera Camera(GameHost host, RoadManager road, Color sky, float farClip)
     {
         var rig = host.CreateObject("camera rig");
         var container = rig.CreateChild("camContainer");
         var offset = container.CreateChild("camTrans");
-        var camera = offset.AddComponent(new Camera { FieldOfView = 50f, NearClip = 0.5f, FarClip = 420f, BackgroundColor = sky });
+        var camera = offset.AddComponent(new Camera { FieldOfView = 50f, NearClip = 0.5f, FarClip = farClip, BackgroundColor = sky });
         rig.AddComponent(new CarFollow
         {
+            introView = IntroView(host, sky, farClip),
+            introLook = IntroLook(rig),
             camContainer = container,
             camTrans = offset,
             helper = rig.CreateChild("helper"),
@@ -76,5 +78,29 @@ public static class PlayerCarRig
             roadMainFollower = road.camFollower,
         });
         return camera;
+    }
+
+    /// <summary>Where the intro looks from while it holds, from its look point: ahead of the car, to the right and a little above.</summary>
+    public static readonly Vector3 IntroViewOffset = new(3.6f, 0.6f, 9.5f);
+
+    /// <summary>How far above the rig's origin (the car) the intro looks, in the rig's pitched frame.</summary>
+    public const float IntroLookHeight = 2.4f;
+
+    private static GameObject IntroLook(GameObject rig)
+    {
+        var look = rig.CreateChild("introLook");
+        look.Transform.LocalPosition = new Vector3(0f, IntroLookHeight, 0f);
+        return look;
+    }
+
+    // Its own root, not under the rig: it places itself in the world every step, and a parent
+    // moving under it would make it jitter.
+    private static IntroFollow IntroView(GameHost host, Color sky, float farClip)
+    {
+        var view = host.CreateObject("intro camera");
+        view.AddComponent(new Camera { FieldOfView = 42f, NearClip = 0.3f, FarClip = farClip, BackgroundColor = sky });
+        var follow = view.AddComponent(new IntroFollow { difference = IntroViewOffset });
+        view.SetActive(false);
+        return follow;
     }
 }

@@ -93,8 +93,8 @@ internal static class TrackSceneKit
             road.carDriver = player;
             host.CreateObject("road report").AddComponent(new RoadRunReport { road = road });
             Sky(host, style, car.Transform, follower.Transform).GameObject.SetActive(false);
-            camera = PlayerCarRig.Camera(host, road, style.Sky);
-            camera.FarClip = style.FogEnd + FogMargin;
+            camera = PlayerCarRig.Camera(host, road, style.Sky, style.FogEnd + FogMargin);
+            RoofShowcase.AttachIfAsked(host, camera);
         }
         Services.ScreenAids.Build(host, camera);
         ground.AddComponent(new MeshRenderer { Mesh = GroundPatch.MakeMesh(), SharedMaterial = look.Ground });
@@ -121,14 +121,19 @@ internal static class TrackSceneKit
         host.CreateObject("engine sound").AddComponent(AudioContent.NewCarSoundManager(clips, car));
     }
 
-    /// <summary>A lot template: its model, its optional parts and the collider its side rays test, covering the lot away from the road.</summary>
-    public static Template Lot(LotRecipe lot, bool right, Mesh model, Material material)
+    /// <summary>
+    /// A lot template: its model, its optional parts and the collider its side rays test, covering
+    /// the lot away from the road. A town lot's building <paramref name="fades"/> while it hides the car.
+    /// </summary>
+    public static Template Lot(LotRecipe lot, bool right, Mesh model, Material material, bool fades = false)
     {
         var away = right ? lot.Depth : -lot.Depth;
         var extras = LotExtras.For(lot.Name, right, lot.Length, lot.Depth);
         return new Template($"{lot.Name} ({(right ? "right" : "left")})", host =>
         {
-            var piece = RoadsidePiece.Make(host, lot.Name, model, material);
+            var piece = RoadsidePiece.Make(host, lot.Name, fades ? null : model, material);
+            if (fades)
+                FadingBuildings.AddModel(piece, model, material);
             RoadsidePiece.AddSideCollider(piece, RoadManager.BorderLayer, 0, away, 0, lot.Length);
             LotExtras.Attach(piece, extras, material);
             return piece;
@@ -223,10 +228,15 @@ internal static class TrackSceneKit
         return made;
     }
 
-    /// <summary>An object laid across the road: both sides covered on the border layer, clear of the centre line.</summary>
-    public static GameObject AcrossRoad(GameHost host, string name, Mesh model, Material material, float length, float reach)
+    /// <summary>
+    /// An object laid across the road: both sides covered on the border layer, clear of the centre
+    /// line. One that spans the road overhead <paramref name="fades"/> while it hides the car.
+    /// </summary>
+    public static GameObject AcrossRoad(GameHost host, string name, Mesh model, Material material, float length, float reach, bool fades = false)
     {
-        var made = RoadsidePiece.Make(host, name, model, material);
+        var made = RoadsidePiece.Make(host, name, fades ? null : model, material);
+        if (fades)
+            FadingBuildings.AddModel(made, model, material);
         RoadsidePiece.AddSideCollider(made, RoadManager.BorderLayer, -5, -5 - reach, 0, length);
         RoadsidePiece.AddSideCollider(made, RoadManager.BorderLayer, 5, 5 + reach, 0, length);
         made.SetActive(false);

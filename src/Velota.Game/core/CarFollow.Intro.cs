@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Velota.Host.Mathematics;
 using Velota.Host.Routines;
+using Velota.Host.Scene;
 
 namespace Velota.Game.Core;
 
@@ -9,12 +10,25 @@ public sealed partial class CarFollow
 {
     private RoutineBodyPool<CameraShake>? shakes;
 
+    /// <summary>
+    /// Optional: a camera of its own that looks at the car from ahead while the intro holds, then
+    /// hands over to the rig as the flight begins; it follows whatever the rig follows.
+    /// </summary>
+    public IntroFollow? introView;
+
+    /// <summary>
+    /// Optional: the node of the rig the intro view looks at, for a look point away from the car
+    /// itself (above it, so the car sits low in the picture, under the track's title card).
+    /// </summary>
+    public GameObject? introLook;
+
     // Made while the scene is built: the first near miss may come deep into a run.
     private RoutineBodyPool<CameraShake> ShakePool() => new RoutineBodyPool<CameraShake>(() => new CameraShake(this)).Reserve(2);
 
     /// <summary>Puts the camera container at rest.</summary>
     public void SetCamCont()
     {
+        ShowIntroView(false);
         if (camContainer is null)
             return;
         camContainer.Transform.LocalPosition = Vector3.Zero;
@@ -28,6 +42,7 @@ public sealed partial class CarFollow
             return;
         camContainer.Transform.LocalPosition = new Vector3(0f, 0f, -9f);
         camContainer.Transform.LocalRotation = Rotation.Euler(15f, 0f, 0f);
+        ShowIntroView(true);
         StartRoutine(nameof(IntroFlight), IntroFlight());
     }
 
@@ -41,6 +56,7 @@ public sealed partial class CarFollow
     private IEnumerator IntroFlight()
     {
         yield return new WaitForSecondsRealtime(3.5f);
+        ShowIntroView(false);
         var e = 0f;
         while (e < 1f)
         {
@@ -54,5 +70,16 @@ public sealed partial class CarFollow
             yield return null;
         }
         SetCamCont();
+    }
+
+    // Only one of the two cameras draws at a time: a second full view would double the frame's cost.
+    private void ShowIntroView(bool show)
+    {
+        if (introView is null || introView.GameObject.ActiveSelf == show)
+            return;
+        if (show)
+            introView.followObj = introLook ?? followObj ?? carFollower;
+        introView.GameObject.SetActive(show);
+        RenderCamera(!show);
     }
 }

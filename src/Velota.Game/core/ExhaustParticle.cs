@@ -4,7 +4,12 @@ using Velota.Host.Scene;
 
 namespace Velota.Game.Core;
 
-/// <summary>Plays a sprite sheet on its puff's material and holds the puff's world rotation while it lives.</summary>
+/// <summary>
+/// Plays a sprite sheet on its puff's material and holds the puff's world rotation while it lives.
+/// A material that carries its own frame length (<see cref="Exhaust.FrameProperty"/>, seconds) and
+/// start delay (<see cref="Exhaust.DelayProperty"/>) plays at that pace and that far into its
+/// sheet, so puffs given different values by <see cref="Exhaust"/> never pulse together.
+/// </summary>
 public sealed class ExhaustParticle : Behaviour
 {
     /// <summary>Columns of the sheet.</summary>
@@ -41,7 +46,16 @@ public sealed class ExhaustParticle : Behaviour
 
     protected override void Update()
     {
-        Frame = (int)MathF.Floor((Host.Time.Time - startTime) * fps) % (uvTileX * uvTileY);
+        var elapsed = Host.Time.Time - startTime;
+        var rate = fps;
+        if (material is not null)
+        {
+            elapsed += material.GetFloat(Exhaust.DelayProperty);
+            var frameLength = material.GetFloat(Exhaust.FrameProperty);
+            if (frameLength > 0f)
+                rate = 1f / frameLength;
+        }
+        Frame = (int)MathF.Floor(elapsed * rate) % (uvTileX * uvTileY);
         var offset = new Vector2((float)(Frame % uvTileX) / uvTileX, 1f - 1f / uvTileY - (float)(Frame / uvTileX) / uvTileY);
         if (material is not null)
         {

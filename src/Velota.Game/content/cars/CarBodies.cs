@@ -1,6 +1,7 @@
 using System.Numerics;
 using Velota.Game.Core;
 using Velota.Host.Animation;
+using Velota.Host.Mathematics;
 using Velota.Host.Rendering;
 using Velota.Host.Runtime;
 using Velota.Host.Scene;
@@ -11,6 +12,9 @@ namespace Velota.Game.Content;
 public static class CarBodies
 {
     private static readonly Color DetailsTint = Color.White;
+
+    // Read for its rest view only: the straight camera's offset under the rig's fixed pitch.
+    private static readonly CarFollow RestRig = new();
 
     /// <summary>Where every body takes its paint.</summary>
     public static CarPaintResources Paints { get; } = new();
@@ -83,9 +87,9 @@ public static class CarBodies
         var grey = Color.FromHex("#8A8A90");
 
         var exhaustNode = root.CreateChild("exhaust");
-        var exhaustSmoke = CarBodyEffects.Emitter(exhaustNode, "puffs", tail, grey.WithAlpha(0.35f), grey.WithAlpha(0f), 0.15f, 0.6f, 0.6f, 1.2f, 15f, -0.5f, 8f, max: 32);
-        exhaustSmoke.Transform.LocalRotation = Velota.Host.Mathematics.Rotation.Euler(0f, 180f, 0f);
-        var exhaust = exhaustNode.AddComponent<Exhaust>();
+        var exhaust = exhaustNode.AddComponent(new Exhaust { parts = ExhaustPuffs.Build(exhaustNode, tail) });
+        CarBodyEffects.SkidLines(root, rearLeft, rearRight);
+        RoofChecker(root, s);
 
         var hitSmoke = CarBodyEffects.Emitter(root, "engineHitFX", bonnet, grey.WithAlpha(0.5f), grey.WithAlpha(0f), 0.3f, 1.2f, 1f, 1.5f, 20f, -1f, 10f, max: 48).GameObject;
         hitSmoke.Transform.LocalRotation = Velota.Host.Mathematics.Rotation.Euler(-80f, 0f, 0f);
@@ -143,5 +147,15 @@ public static class CarBodies
             paints = Paints,
         });
         return root;
+    }
+
+    // Casts toward where the follow camera sits behind and above the car, so whatever roof the
+    // ray meets stands between the two.
+    private static void RoofChecker(GameObject root, CarShape s)
+    {
+        var node = root.CreateChild("roofChecker");
+        node.Transform.LocalPosition = new Vector3(0f, s.Roof - CarBodyMeshes.RootHeight, 0f);
+        node.Transform.LocalRotation = Rotation.LookRotation(Vector3.Transform(RestRig.cameraPosLocal3, Rotation.Euler(RestRig.cameraBend, 0f, 0f)));
+        node.AddComponent<RoofController>();
     }
 }

@@ -8,6 +8,8 @@ namespace Velota.Game.Content;
 /// <summary>The particle and trail effects a body carries.</summary>
 internal static class CarBodyEffects
 {
+    private static readonly Color SkidMark = Color.FromHex("#17171A");
+
     public static ParticleEmitter Emitter(GameObject parent, string name, Vector3 at, Color start, Color end, float size, float endSize,
         float lifetime, float speed, float spread, float gravity, float rate, bool emitting = true, int max = 96)
     {
@@ -68,6 +70,20 @@ internal static class CarBodyEffects
             return node.AddComponent(new TrailRenderer { Time = 1.6f, MinVertexDistance = 0.5f, FacesCamera = false, StartWidth = 0.32f, EndWidth = 0.3f, MaxPoints = 96 });
         }
         return [Trail("trail L", rearLeft), Trail("trail R", rearRight)];
+    }
+
+    /// <summary>Short marks lying on the road behind the rear wheels, shown while the car slides hard.</summary>
+    public static void SkidLines(GameObject root, Vector3 rearLeft, Vector3 rearRight)
+    {
+        void Line(string name, Vector3 at)
+        {
+            var node = root.CreateChild(name);
+            node.Transform.LocalPosition = new Vector3(at.X, -CarBodyMeshes.RootHeight + 0.04f, at.Z);
+            node.AddComponent(new LineRenderer { UseWorldSpace = false, FacesCamera = false, StartWidth = 0.3f, EndWidth = 0.22f });
+            node.AddComponent(new Core.SkidController { lineColor = SkidMark, startAlpha = 0.55f });
+        }
+        Line("skid line L", rearLeft);
+        Line("skid line R", rearRight);
     }
 
     /// <summary>A shown-once effect: a burst from an emitter on a hidden object.</summary>

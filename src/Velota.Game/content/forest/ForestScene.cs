@@ -44,7 +44,7 @@ public static class ForestScene
         host.CreateObject("city buildings").AddComponent(new ForestCityBuildings
         {
             firstFloorObjs = Pieces(look, ForestTownModels.Floors, ForestTownModels.Floor),
-            roofObjs = Pieces(look, ForestTownModels.Roofs, ForestTownModels.Roof),
+            roofObjs = Roofs(look),
         });
         host.CreateObject("front trees").AddComponent(new FrontTrees { fontTreesObjs = FrontTrees(look) });
         TrackSceneKit.Build(host, new ForestRoad(), look, ForestLook.Style, "forest_01", road =>
@@ -56,7 +56,7 @@ public static class ForestScene
     }
 
     private static Template Lot(DesertLook look, LotRecipe lot, bool right) =>
-        TrackSceneKit.Lot(lot, right, ForestLotModels.Build(lot.Name, right, lot.Length, lot.Depth), look.Walls);
+        TrackSceneKit.Lot(lot, right, ForestLotModels.Build(lot.Name, right, lot.Length, lot.Depth), look.Walls, LotRecipe.InTown(ForestLots.Pools, lot));
 
     private static Template[] Pieces(DesertLook look, string[] names, Func<string, Host.Rendering.Mesh> model)
     {
@@ -66,27 +66,38 @@ public static class ForestScene
         return templates;
     }
 
-    private static Template[] FrontTrees(DesertLook look)
+    private static Template[] Roofs(DesertLook look) =>
+        Made(ForestTownModels.Roofs, ForestTownModels.Roof, (host, name, model) =>
+        {
+            var roof = RoadsidePiece.Make(host, name, null, null);
+            FadingBuildings.AddModel(roof, model, look.Roofs);
+            return roof;
+        });
+
+    private static Template[] FrontTrees(DesertLook look) =>
+        Made(ForestTownModels.FrontTrees, ForestTownModels.FrontTree, (host, name, model) =>
+        {
+            var tree = RoadsidePiece.Make(host, name, model, look.Nature);
+            tree.AddComponent<FrontTreeController>();
+            return tree;
+        });
+
+    // One template per name, each building its copies round the one model made for that name.
+    private static Template[] Made(string[] names, Func<string, Host.Rendering.Mesh> model, Func<GameHost, string, Host.Rendering.Mesh, GameObject> make)
     {
-        var names = ForestTownModels.FrontTrees;
         var templates = new Template[names.Length];
         for (var i = 0; i < names.Length; i++)
         {
             var name = names[i];
-            var model = ForestTownModels.FrontTree(name);
-            templates[i] = new Template(name, host =>
-            {
-                var tree = RoadsidePiece.Make(host, name, model, look.Nature);
-                tree.AddComponent<FrontTreeController>();
-                return tree;
-            });
+            var mesh = model(name);
+            templates[i] = new Template(name, host => make(host, name, mesh));
         }
         return templates;
     }
 
     private static GameObject RailwayBridge(GameHost host, DesertLook look)
     {
-        var bridge = TrackSceneKit.AcrossRoad(host, "railway bridge", ForestPropModels.RailwayBridge(BridgeLength), look.Walls, BridgeLength, 40);
+        var bridge = TrackSceneKit.AcrossRoad(host, "railway bridge", ForestPropModels.RailwayBridge(BridgeLength), look.Walls, BridgeLength, 40, fades: true);
         var train = bridge.CreateChild("train");
         RoadsidePiece.AddModel(train, ForestPropModels.Train(), look.Walls);
         train.AddComponent(new TrainCrossing { railZ = BridgeLength / 2 });

@@ -46,5 +46,5 @@ public static class SnowScene
     }
 
     private static Template Lot(DesertLook look, LotRecipe lot, bool right) =>
-        TrackSceneKit.Lot(lot, right, SnowLotModels.Build(lot.Name, right, lot.Length, lot.Depth), look.Walls);
+        TrackSceneKit.Lot(lot, right, SnowLotModels.Build(lot.Name, right, lot.Length, lot.Depth), look.Walls, LotRecipe.InTown(SnowLots.Pools, lot));
 }
