@@ -18,10 +18,11 @@ public sealed class ComponentPlacementTests(ITestOutputHelper output)
     private static readonly Dictionary<string, string> PlacedByTools = new()
     {
         ["RoadManager"] = "the generator base: each track places its own generator on it, the road tests drive the bare base",
-        ["Autopilot"] = "the headless runner and `play --autopilot` attach it to drive a run",
         ["MenuWalk"] = "the mixed fuzz attaches it to walk the menu with its own buttons",
         ["StandInCar"] = "the road tests' stand-in scenes drive the roads without a player car",
-        ["HudShowcase"] = "the desktop's showcase scene shows every HUD state for screenshots",
+        ["HudShowcase"] = "a saved development key lays every HUD state out for screenshots",
+        ["LotShowcase"] = "a saved development key lays pooled copies of the lots side by side for screenshots",
+        ["RoofShowcase"] = "a saved development key holds a town roof between the camera and the car for screenshots",
         ["ServicesPreview"] = "the desktop's preview scenes open the leaderboard, achievement and sign-in screens for screenshots",
     };
 
