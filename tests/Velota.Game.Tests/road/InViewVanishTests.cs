@@ -15,7 +15,7 @@ public sealed class InViewVanishTests(ITestOutputHelper output)
     [InlineData(1, 3)]
     [InlineData(2, 3)]
     [InlineData(3, 3)]
-    public void In_ten_minutes_of_autopilot_nothing_larger_than_a_small_prop_vanishes_in_view(int scene, int seed)
+    public void In_ten_minutes_of_autopilot_nothing_larger_than_a_small_prop_vanishes_in_view_and_no_pool_grows(int scene, int seed)
     {
         var services = AutopilotDesertTests.WithCar(0);
         ViewVanishWatch? watch = null;
@@ -39,5 +39,8 @@ public sealed class InViewVanishTests(ITestOutputHelper output)
         foreach (var group in large.GroupBy(v => v.Name).OrderByDescending(g => g.Count()))
             output.WriteLine($"  {group.Count(),4} x {group.Key} (up to {group.Max(v => v.Size):F1} m)");
         Assert.True(large.Count == 0, "vanished in view:\n" + string.Join("\n", large.Take(40)));
+        // Held longer, pieces still come from pools made for the whole road when the scene loaded.
+        Assert.Equal(0, run.Stats.Number("pools.roadsideGrown"));
+        Assert.True(run.Stats.Number("pools.lastGrewAtSecond") < 5, $"a pool grew at {run.Stats.Number("pools.lastGrewAtSecond"):F0} s");
     }
 }
