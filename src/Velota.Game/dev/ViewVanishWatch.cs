@@ -10,7 +10,8 @@ namespace Velota.Game.Dev;
 /// <summary>
 /// Watches a run for things that vanish in plain sight: every frame it notes each mesh renderer
 /// the main camera can show (inside its view and short of the fog), and reports those of the last
-/// frame that have since gone away or jumped elsewhere while the camera could still show where they stood. Renderers
+/// frame that have since gone away or jumped elsewhere while the camera could still show where they stood
+/// (what shows again in place within a second was blinking). Renderers
 /// that went at once with the same object are summed up as that object. Frames where the view
 /// cuts (a restart, a camera jump) are left out: everything may change there.
 /// </summary>
@@ -22,6 +23,9 @@ public sealed class ViewVanishWatch : IFrameSystem
     /// <summary>What goes within this reach of the car was taken or broken by it (a coin, a rocket, their bursts).</summary>
     public const float CarReach = 4f;
 
+    /// <summary>What shows again where it stood within this time was blinking (a wreck's hazard lamps), not gone.</summary>
+    public const float BlinkSeconds = 1f;
+
     // The widest window the game is likely shown in: a wider picture only holds things longer.
     private const float Aspect = 2.4f;
 
@@ -29,6 +33,7 @@ public sealed class ViewVanishWatch : IFrameSystem
     private Dictionary<MeshRenderer, Bounds> shownNow = new(1024);
     private readonly Dictionary<GameObject, Bounds> goneTogether = [];
     private readonly HashSet<GameObject> jumped = [];
+    private readonly List<(GameObject Owner, Vector3 At, ViewVanish Vanish)> pending = [];
     private Vector3 lastEye;
     private bool looked;
 
@@ -91,6 +96,7 @@ public sealed class ViewVanishWatch : IFrameSystem
             Frames++;
             Compare(host, volume);
         }
+        Settle((float)host.Time.GameSeconds);
         (shown, shownNow) = (shownNow, shown);
     }
 
@@ -117,7 +123,26 @@ public sealed class ViewVanishWatch : IFrameSystem
         {
             var size = bounds.Size;
             var taken = car is { } at && Vector3.DistanceSquared(Vector3.Clamp(at, bounds.Min, bounds.Max), at) <= CarReach * CarReach;
-            Vanishes.Add(new ViewVanish((float)host.Time.GameSeconds, owner.Name, MathF.Max(size.X, MathF.Max(size.Y, size.Z)), bounds.Center, taken, jumped.Contains(owner)));
+            var vanish = new ViewVanish((float)host.Time.GameSeconds, owner.Name, MathF.Max(size.X, MathF.Max(size.Y, size.Z)), bounds.Center, taken, jumped.Contains(owner));
+            if (vanish.Jumped)
+                Vanishes.Add(vanish);
+            else
+                pending.Add((owner, owner.Transform.Position, vanish));
+        }
+    }
+
+    private void Settle(float now)
+    {
+        for (var i = pending.Count - 1; i >= 0; i--)
+        {
+            var (owner, at, vanish) = pending[i];
+            var back = !owner.IsDestroyed && owner.ActiveInHierarchy && Vector3.Distance(owner.Transform.Position, at) <= JumpDistance;
+            if (back || now - vanish.Second > BlinkSeconds)
+            {
+                if (!back)
+                    Vanishes.Add(vanish);
+                pending.RemoveAt(i);
+            }
         }
     }
 

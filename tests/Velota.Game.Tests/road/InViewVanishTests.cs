@@ -15,6 +15,9 @@ public sealed class InViewVanishTests(ITestOutputHelper output)
     [InlineData(1, 3)]
     [InlineData(2, 3)]
     [InlineData(3, 3)]
+    [InlineData(1, 11)]
+    [InlineData(2, 11)]
+    [InlineData(3, 11)]
     public void In_ten_minutes_of_autopilot_nothing_larger_than_a_small_prop_vanishes_in_view_and_no_pool_grows(int scene, int seed)
     {
         var services = AutopilotDesertTests.WithCar(0);
