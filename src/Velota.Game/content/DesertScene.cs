@@ -17,6 +17,15 @@ public static class DesertScene
     /// <summary>How far the road reaches behind the start.</summary>
     public const float RoadStart = -30;
 
+    /// <summary>Length of one plane.</summary>
+    public const float PlaneLength = RoadLength / PlaneCount;
+
+    /// <summary>
+    /// Planes whose roadside can stand at once: the kept road and twelve planes (60 m) behind it,
+    /// where a released lot or tree stays while the camera still shows it.
+    /// </summary>
+    public const int PlanesHeld = PlaneCount + 12;
+
     /// <summary>Tag of the road's surface, which the driving model reads as good ground.</summary>
     public const string AsphaltTag = "Asphalt";
 
@@ -40,6 +49,8 @@ public static class DesertScene
             specEdgeObjects = DesertEdges.SpecialEdges(look),
             decorationObjects = DesertDecorations.Pools(look),
             fenceObjects = DesertEdges.Fences(look),
+            planesHeld = PlanesHeld,
+            planeLength = PlaneLength,
         });
         host.CreateObject("side objects").AddComponent(new SideObjects { sObjectsL = DesertDecorations.SideObjects(look, false), sObjectsR = DesertDecorations.SideObjects(look, true) });
         host.CreateObject("cacti").AddComponent(new CityDecors { cityDecorObjs = DesertDecorations.Cacti(look) });

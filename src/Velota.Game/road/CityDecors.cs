@@ -20,10 +20,13 @@ public sealed class CityDecors : Behaviour
     /// <summary>Pool position.</summary>
     public int decorIndex;
 
+    /// <summary>Copies the road can have in use at once (both sides of every plane held); the pool is made that large when it wakes.</summary>
+    public int copiesForRoad;
+
     protected override void Awake()
     {
         Instance = this;
-        SceneryCopies.Fill(Host, Transform, cityDecorObjs, cityDecorList, InitialCopies);
+        SceneryCopies.Fill(Host, Transform, cityDecorObjs, cityDecorList, InitialCopies, copiesForRoad);
     }
 
     protected override void OnDestroy()

@@ -29,11 +29,14 @@ public sealed class ForestCityBuildings : Behaviour
     /// <summary>Roof pool position.</summary>
     public int roofIndex;
 
+    /// <summary>Copies the road can have in use at once (both sides of every plane held); the pool is made that large when it wakes.</summary>
+    public int copiesForRoad;
+
     protected override void Awake()
     {
         Instance = this;
-        SceneryCopies.Fill(Host, Transform, firstFloorObjs, firstFloorList, InitialCopies);
-        SceneryCopies.Fill(Host, Transform, roofObjs, roofList, InitialCopies);
+        SceneryCopies.Fill(Host, Transform, firstFloorObjs, firstFloorList, InitialCopies, copiesForRoad);
+        SceneryCopies.Fill(Host, Transform, roofObjs, roofList, InitialCopies, copiesForRoad);
     }
 
     protected override void OnDestroy()

@@ -20,10 +20,13 @@ public sealed class FrontTrees : Behaviour
     /// <summary>Pool position.</summary>
     public int treeIndex;
 
+    /// <summary>Copies the road can have in use at once (both sides of every plane held); the pool is made that large when it wakes.</summary>
+    public int copiesForRoad;
+
     protected override void Awake()
     {
         Instance = this;
-        SceneryCopies.Fill(Host, Transform, fontTreesObjs, frontTreesList, InitialCopies);
+        SceneryCopies.Fill(Host, Transform, fontTreesObjs, frontTreesList, InitialCopies, copiesForRoad);
     }
 
     protected override void OnDestroy()

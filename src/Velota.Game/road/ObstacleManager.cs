@@ -28,8 +28,18 @@ public sealed class ObstacleManager : Behaviour
     /// <summary>The scene's pools.</summary>
     public static ObstacleManager? Instance { get; private set; }
 
-    /// <summary>Items made per pool when the scene loads.</summary>
+    /// <summary>Items made per pool when the scene loads, at the least.</summary>
     public int obstacleCount = 20;
+
+    /// <summary>
+    /// Planes whose pieces can stand at once: the kept road and the stretch behind the car that is
+    /// still in view. With it each pool is made as large as that road can fill it; 0 keeps them at
+    /// <see cref="obstacleCount"/>.
+    /// </summary>
+    public int planesHeld;
+
+    /// <summary>Length of one plane of the road, in world units.</summary>
+    public float planeLength = 10;
 
     /// <summary>Left border lot templates, one list per pool.</summary>
     public MDObstacle[] obstacleLObjects = [];
@@ -109,12 +119,14 @@ public sealed class ObstacleManager : Behaviour
     protected override void Awake()
     {
         Instance = this;
-        obstacleLLists = Fill(obstacleLObjects, BorderPools, bordersL, static (list, i) => list.obstacleArray[i], static m => m.obstacleArray.Length, MakeObstacle);
-        obstacleRLists = Fill(obstacleRObjects, BorderPools, bordersR, static (list, i) => list.obstacleArray[i], static m => m.obstacleArray.Length, MakeObstacle);
-        edgesLists = Fill(edgeObjects, EdgePools, edges, static (list, i) => list.edgeArray[i], static m => m.edgeArray.Length, MakeEdge);
-        specEdgesLists = Fill(specEdgeObjects, EdgePools, specEdges, static (list, i) => list.edgeArray[i], static m => m.edgeArray.Length, MakeEdge);
-        decorationsLists = Fill(decorationObjects, DecorationPools, decorations, static (list, i) => list.objectArray[i], static m => m.objectArray.Length, MakeDecoration);
-        fenceLists = Fill(fenceObjects, FencePools, fences, static (list, i) => list.fenceArray[i], static m => m.fenceArray.Length, MakeFence);
+        // A side takes at most one lot, edge or decoration a plane and one piece per piece length;
+        // fence pools serve both sides.
+        obstacleLLists = Fill(obstacleLObjects, BorderPools, bordersL, static (list, i) => list.obstacleArray[i], static m => m.obstacleArray.Length, MakeObstacle, static r => r.length, 1);
+        obstacleRLists = Fill(obstacleRObjects, BorderPools, bordersR, static (list, i) => list.obstacleArray[i], static m => m.obstacleArray.Length, MakeObstacle, static r => r.length, 1);
+        edgesLists = Fill(edgeObjects, EdgePools, edges, static (list, i) => list.edgeArray[i], static m => m.edgeArray.Length, MakeEdge, static r => r.length, 1);
+        specEdgesLists = Fill(specEdgeObjects, EdgePools, specEdges, static (list, i) => list.edgeArray[i], static m => m.edgeArray.Length, MakeEdge, static r => r.length, 1);
+        decorationsLists = Fill(decorationObjects, DecorationPools, decorations, static (list, i) => list.objectArray[i], static m => m.objectArray.Length, MakeDecoration, static _ => 0, 1);
+        fenceLists = Fill(fenceObjects, FencePools, fences, static (list, i) => list.fenceArray[i], static m => m.fenceArray.Length, MakeFence, static r => r.length, 2);
     }
 
     protected override void OnDestroy()
@@ -222,20 +234,36 @@ public sealed class ObstacleManager : Behaviour
     }
 
     private List<TItem>[] Fill<TList, TRecord, TItem>(TList[] lists, int poolCount, Dictionary<int, List<TItem>> storage,
-        Func<TList, int, TRecord> recordAt, Func<TList, int> lengthOf, Func<ObstacleManager, TRecord, TItem> make)
+        Func<TList, int, TRecord> recordAt, Func<TList, int> lengthOf, Func<ObstacleManager, TRecord, TItem> make, Func<TRecord, float> pieceLength, int sides)
     {
         var result = new List<TItem>[poolCount];
         for (var k = 0; k < poolCount; k++)
         {
-            var pool = new List<TItem>(obstacleCount);
             var templates = k < lists.Length ? lists[k] : default;
             var length = templates is null ? 0 : lengthOf(templates);
-            for (var i = 0; i < obstacleCount && length > 0; i++)
+            var count = length == 0 ? 0 : PoolSize(templates!, length, recordAt, pieceLength, sides);
+            var pool = new List<TItem>(count);
+            for (var i = 0; i < count; i++)
                 pool.Add(make(this, recordAt(templates!, i % length)));
             storage[k] = pool;
             result[k] = pool;
         }
         return result;
+    }
+
+    // As many items as the held planes can carry at once, in whole rounds of the template list, so
+    // round-robin takes keep handing the templates out in their order and the pool never runs dry.
+    private int PoolSize<TList, TRecord>(TList templates, int length, Func<TList, int, TRecord> recordAt, Func<TRecord, float> pieceLength, int sides)
+    {
+        if (planesHeld <= 0)
+            return obstacleCount;
+        var shortest = float.MaxValue;
+        for (var i = 0; i < length; i++)
+            shortest = MathF.Min(shortest, pieceLength(recordAt(templates, i)));
+        var planesPerPiece = MathF.Max(1f, MathF.Floor(shortest / planeLength));
+        var needed = sides * (int)MathF.Ceiling(planesHeld / planesPerPiece);
+        var rounds = (Math.Max(needed, obstacleCount) + length - 1) / length;
+        return rounds * length;
     }
 
     private Obstacle MakeObstacle(Obstacle record) => MakeObstacle(this, record);

@@ -190,7 +190,7 @@ public partial class RoadManager
                 var coinObject = superCoin.GameObject;
                 coinObject.Transform.Position = lane;
                 Stamp(coinObject);
-                CurrentPlaneList().Add(coinObject);
+                AddToPlane(coinObject);
             }
             PlaceCoins();
             return;
@@ -204,7 +204,7 @@ public partial class RoadManager
             Stamp(laid);
             if (laid.GetComponent<VisibleCap>() is { } cap)
                 cap.hc = superCoin;
-            CurrentPlaneList().Add(laid);
+            AddToPlane(laid);
         }
         placeCoins--;
     }
@@ -258,7 +258,7 @@ public partial class RoadManager
         {
             rocket.Transform.Rotation = Rotation.Euler(0, FrontYaw, 0);
             Stamp(rocket);
-            CurrentPlaneList().Add(rocket);
+            AddToPlane(rocket);
         }
         kindsEntered[kind]++;
     }

@@ -200,7 +200,7 @@ public partial class RoadManager
         townSign.ShowTownSign((RoadDiff + 1) / 3);
         var sign = townSign.GameObject;
         sign.Transform.SetPositionAndRotation(FrontPosition + new Vector3(0, 0.05f, 0), Rotation.Euler(0, FrontYaw, 0));
-        CurrentPlaneList().Add(sign);
+        AddToPlane(sign);
         borderStraightLeft = borderStraightRight = true;
         borderLeftOccupied = borderRightOccupied = 2;
         noEdgeLeft = noEdgeRight = true;
@@ -221,7 +221,7 @@ public partial class RoadManager
     protected void Register(GameObject placed)
     {
         placed.SetActive(true);
-        CurrentPlaneList().Add(placed);
+        AddToPlane(placed);
     }
 
     /// <summary>Sets the plane index of <paramref name="placed"/> when it has a <see cref="PlaneID"/>.</summary>

@@ -165,10 +165,14 @@ public partial class RoadManager
         OnLotPlaced(lot, side, startUp);
     }
 
+    // While the road narrows (into a town) the rows are still wider than the width it narrows to, and
+    // a lot set out by that width would stand on them: it keeps clear of the row being laid.
+    private float LotHalfWidth => MathF.Max(newRoadWidth, addHelperRight!.Transform.LocalPosition.X);
+
     private bool LayLot(Obstacle lot, float side, float yawOffset, ref bool runSet, ref Vector3 lastEnd)
     {
         var piece = lot.obj!;
-        var target = FrontPosition + side * (lot.distance + 0.9f) * newRoadWidth * FrontRight + new Vector3(0, 0.1f, 0);
+        var target = FrontPosition + side * (lot.distance + 0.9f) * LotHalfWidth * FrontRight + new Vector3(0, 0.1f, 0);
         var normal = Rotation.Euler(0, FrontYaw - yawOffset, 0);
         if (lot.newAtEnd)
         {

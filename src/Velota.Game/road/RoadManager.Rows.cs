@@ -37,6 +37,7 @@ public partial class RoadManager
         lastService = 0;
 
         StopRoad();
+        ClearLastRun();
 
         roadTypeChange = 0;
         roadLevel = 0;

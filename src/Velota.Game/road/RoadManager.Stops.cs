@@ -231,7 +231,7 @@ public partial class RoadManager
             var side = isRight ? 1f : -1f;
             stop.SetActive(true);
             stop.Transform.SetPositionAndRotation(FrontPosition + side * distance * FrontRight + new Vector3(0, lift, 0), Rotation.Euler(0, FrontYaw, 0));
-            CurrentPlaneList().Add(stop);
+            AddToPlane(stop);
         }
         if (isRight)
         {

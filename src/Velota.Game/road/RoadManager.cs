@@ -155,7 +155,7 @@ public partial class RoadManager : Behaviour
             Instance = null;
     }
 
-    /// <summary>Stops every routine of the road, empties the routine list and forgets the plane registry (objects stay as they are).</summary>
+    /// <summary>Stops every routine of the road, empties the routine list and forgets the plane registry (objects stay as they are until the next run starts).</summary>
     public void StopRoad()
     {
         foreach (var routine in cors)
@@ -163,6 +163,7 @@ public partial class RoadManager : Behaviour
         cors.Clear();
         foreach (var list in obstacles.Values)
         {
+            leftStanding.AddRange(list);
             list.Clear();
             spareLists.Push(list);
         }
@@ -271,8 +272,7 @@ public partial class RoadManager : Behaviour
     {
         if (!obstacles.Remove(plane, out var list))
             return;
-        foreach (var placed in list)
-            placed.SetActive(false);
+        Release(list);
         list.Clear();
         spareLists.Push(list);
     }

@@ -34,13 +34,19 @@ internal static class SceneryCopies
         return copy;
     }
 
-    /// <summary>Fills <paramref name="list"/> with <paramref name="count"/> copies of random prototypes.</summary>
-    public static void Fill(GameHost host, Transform owner, Template[] prototypes, List<GameObject> list, int count)
+    /// <summary>
+    /// Fills <paramref name="list"/> with <paramref name="count"/> copies of random prototypes, then
+    /// up to <paramref name="atLeast"/> with the prototypes in turn: the extra copies draw no
+    /// random number, so a run draws the same numbers whatever the road asks the pool to hold.
+    /// </summary>
+    public static void Fill(GameHost host, Transform owner, Template[] prototypes, List<GameObject> list, int count, int atLeast = 0)
     {
         if (prototypes.Length == 0)
             return;
         for (var i = 0; i < count; i++)
             Add(host, owner, PickPrototype(host, prototypes), list);
+        for (var i = 0; list.Count < atLeast; i++)
+            Add(host, owner, prototypes[i % prototypes.Length], list);
     }
 
     public static void DeactivateAll(List<GameObject> list)

@@ -32,7 +32,7 @@ public sealed class TrackDriveTests
             Assert.True(stats.Number($"road.kindsEntered.{kind}") >= 2, $"road kind {kind} was entered fewer than twice");
         foreach (var stop in new[] { "gas", "service", "doughnut", "junkyard", "motel", "police" })
             Assert.True(stats.Number($"stopsSpawned.{stop}") >= 1, $"no {stop} stop was spawned in twenty minutes");
-        Assert.True(stats.Number("pools.lastGrewAtSecond") < 900, "the pools grew in the last five minutes of a twenty-minute drive");
+        Assert.True(stats.Number("pools.lastGrewAtSecond") < 5, $"a pool grew at {stats.Number("pools.lastGrewAtSecond"):F0} s of a twenty-minute drive");
         Assert.True(stats.Number("placed.acrossRoad") >= 1);
         Assert.Equal(0, stats.Number("placed.sideObjects") + stats.Number("placed.cacti"));
     }
@@ -53,7 +53,7 @@ public sealed class TrackDriveTests
         Assert.True(stats.Number("placed.frontTrees") > 100);
         Assert.True(stats.Number("placed.cityDecorations") > 100);
         Assert.True(stats.Number("placed.trains") > stats.Number("placed.acrossRoad") / 2);
-        Assert.Equal(50, stats.Number("pools.roofs"));
+        Assert.Equal(DesertScene.PlanesHeld, stats.Number("pools.roofs"));
     }
 
     [Theory]

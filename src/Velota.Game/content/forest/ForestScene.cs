@@ -39,14 +39,23 @@ public static class ForestScene
             specEdgeObjects = TrackSceneKit.Edges(["cobbled sidewalk", "gravel apron", "leaf litter apron"], 6, 1.15f, look.Walls, ForestPropModels.Edge),
             decorationObjects = TrackSceneKit.Decorations(DecorationNames, look.Nature, ForestPropModels.Decoration),
             fenceObjects = TrackSceneKit.Fences(["picket fence", "rail fence", "wattle fence"], FenceLength, look.Walls, ForestPropModels.Fence),
+            planesHeld = DesertScene.PlanesHeld,
+            planeLength = DesertScene.PlaneLength,
         });
-        host.CreateObject("city decorations").AddComponent(new CityDecors { cityDecorObjs = Pieces(look, ForestTownModels.CityDecorations, ForestTownModels.CityDecoration) });
+        host.CreateObject("city decorations").AddComponent(new CityDecors
+        {
+            cityDecorObjs = Pieces(look, ForestTownModels.CityDecorations, ForestTownModels.CityDecoration),
+            // The town pattern may take one on both sides of every plane.
+            copiesForRoad = 2 * DesertScene.PlanesHeld,
+        });
         host.CreateObject("city buildings").AddComponent(new ForestCityBuildings
         {
             firstFloorObjs = Pieces(look, ForestTownModels.Floors, ForestTownModels.Floor),
             roofObjs = Roofs(look),
+            // One a lot, and a town lot on either side is at least two planes long.
+            copiesForRoad = DesertScene.PlanesHeld,
         });
-        host.CreateObject("front trees").AddComponent(new FrontTrees { fontTreesObjs = FrontTrees(look) });
+        host.CreateObject("front trees").AddComponent(new FrontTrees { fontTreesObjs = FrontTrees(look), copiesForRoad = DesertScene.PlanesHeld });
         TrackSceneKit.Build(host, new ForestRoad(), look, ForestLook.Style, "forest_01", road =>
         {
             TrackSceneKit.Signs(host, road, look, ForestLook.Restyle(), ForestTownNames.Fixed, ForestTownNames.FirstWords, ForestTownNames.SecondWords);

@@ -27,6 +27,9 @@ internal static class ForestTownModels
     /// <summary>The front tree kinds.</summary>
     public static readonly string[] FrontTrees = ["front oak", "front birch", "front spruce"];
 
+    // How far behind the lot's road line a front tree's crown stays.
+    private const float CrownClearance = 0.2f;
+
     /// <summary>A first floor: walls, door and windows on the plot, up to <see cref="FloorHeight"/>.</summary>
     public static Mesh Floor(string name)
     {
@@ -126,8 +129,15 @@ internal static class ForestTownModels
     /// <summary>A front tree, standing at its lot's end by the road.</summary>
     public static Mesh FrontTree(string name)
     {
+        // The tree stands at the lot's near corner, on the line the lot keeps from the road; the trunk
+        // goes far enough in that the crown's road side stays a hand's breadth behind that line.
+        var reach = -TreeAt(name, Vector3.Zero).Bounds.Min.X;
+        return TreeAt(name, new Vector3(reach + CrownClearance, 0, 0));
+    }
+
+    private static Mesh TreeAt(string name, Vector3 foot)
+    {
         var b = new MeshBuilder();
-        var foot = new Vector3(0.8f, 0, 0);
         switch (name)
         {
             case "front oak": NatureShapes.Broadleaf(b, foot, 8f, 2.6f, P.Leaf, P.LeafDark, P.Bark, 3); break;

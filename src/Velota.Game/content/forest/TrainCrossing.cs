@@ -31,9 +31,10 @@ public sealed class TrainCrossing : Behaviour
 
     protected override void Update()
     {
-        x += direction * speed * Host.Time.DeltaTime;
-        if (x * direction > reach)
-            x = -direction * reach;
+        // At the far end the train waits in the woods: jumping back to the start would pop it across the view.
+        if (x * direction >= reach)
+            return;
+        x = MathF.Min((x + direction * speed * Host.Time.DeltaTime) * direction, reach) * direction;
         Place();
     }
 

@@ -37,6 +37,8 @@ public static class SnowScene
             specEdgeObjects = TrackSceneKit.Edges(["cleared sidewalk", "gritted apron", "packed snow apron"], 6, 1.15f, look.Walls, SnowPropModels.Edge),
             decorationObjects = TrackSceneKit.Decorations(DecorationNames, look.Nature, SnowPropModels.Decoration),
             fenceObjects = TrackSceneKit.Fences(["picket fence", "split rail fence", "snow fence"], FenceLength, look.Walls, SnowPropModels.Fence),
+            planesHeld = DesertScene.PlanesHeld,
+            planeLength = DesertScene.PlaneLength,
         });
         TrackSceneKit.Build(host, new SnowRoad(), look, SnowLook.Style, "snow_01", road =>
         {

@@ -1,0 +1,104 @@
+using Velota.Host.Mathematics;
+using Velota.Host.Rendering;
+using Velota.Host.Scene;
+
+namespace Velota.Game.Road;
+
+public partial class RoadManager
+{
+    // The widest window the game is likely shown in. A fixed figure keeps a seeded run the same in
+    // any window, and a wider picture only holds things a little longer.
+    private const float WidestAspect = 2.4f;
+
+    private readonly List<Lingering> lingering = new(256);
+    private readonly List<GameObject> leftStanding = new(256);
+    private readonly List<MeshRenderer> shownParts = new(32);
+
+    /// <summary>Released objects that are still in the camera's view, kept until they leave it.</summary>
+    public int LingeringCount => lingering.Count;
+
+    protected override void LateUpdate() => ReleaseUnseen();
+
+    /// <summary>Adds <paramref name="placed"/> to the newest plane's list; a single object moved on from a plane it was leaving stays.</summary>
+    protected void AddToPlane(GameObject placed)
+    {
+        for (var i = lingering.Count - 1; i >= 0; i--)
+        {
+            if (ReferenceEquals(lingering[i].placed, placed))
+                lingering.RemoveAt(i);
+        }
+        CurrentPlaneList().Add(placed);
+    }
+
+    // A plane falls out behind the car well before all it holds is out of sight: a long lot or a
+    // farm still reaches far ahead of the car, a tall tree into the view. What the camera could still
+    // show waits until it cannot.
+    private void Release(List<GameObject> placedOnPlane)
+    {
+        var view = CurrentView();
+        foreach (var placed in placedOnPlane)
+        {
+            if (!placed.ActiveSelf)
+                continue;
+            var bounds = ShownBounds(placed);
+            if (view is { } volume && bounds is { } box && volume.MayShow(box))
+                lingering.Add(new Lingering(placed, box));
+            else
+                placed.SetActive(false);
+        }
+    }
+
+    private void ReleaseUnseen()
+    {
+        if (lingering.Count == 0)
+            return;
+        var view = CurrentView();
+        for (var i = lingering.Count - 1; i >= 0; i--)
+        {
+            var entry = lingering[i];
+            if (!entry.placed.ActiveSelf)
+                lingering.RemoveAt(i);
+            else if (view is not { } volume || !volume.MayShow(entry.bounds))
+            {
+                entry.placed.SetActive(false);
+                lingering.RemoveAt(i);
+            }
+        }
+    }
+
+    // A new run starts from a clean roadside: what the last run left standing (its planes were
+    // forgotten when the road stopped) and what was still in view go now.
+    private void ClearLastRun()
+    {
+        foreach (var placed in leftStanding)
+            placed.SetActive(false);
+        leftStanding.Clear();
+        foreach (var entry in lingering)
+            entry.placed.SetActive(false);
+        lingering.Clear();
+    }
+
+    private ViewVolume? CurrentView()
+    {
+        var rendering = Host.Rendering;
+        return rendering.MainCamera is { } camera ? ViewVolume.Of(camera, WidestAspect, rendering.Settings) : null;
+    }
+
+    private Bounds? ShownBounds(GameObject placed)
+    {
+        shownParts.Clear();
+        placed.GetComponentsInChildren(shownParts);
+        Bounds? all = null;
+        foreach (var part in shownParts)
+        {
+            if (part.Mesh is null || !part.Enabled)
+                continue;
+            var box = part.WorldBounds;
+            all = all is { } sum ? Bounds.FromMinMax(System.Numerics.Vector3.Min(sum.Min, box.Min), System.Numerics.Vector3.Max(sum.Max, box.Max)) : box;
+        }
+        shownParts.Clear();
+        return all;
+    }
+
+    private readonly record struct Lingering(GameObject placed, Bounds bounds);
+}
