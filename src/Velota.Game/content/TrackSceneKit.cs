@@ -90,6 +90,7 @@ internal static class TrackSceneKit
             player.steeringTut = hud.SteeringLesson;
             road.carDriver = player;
             host.CreateObject("road report").AddComponent(new RoadRunReport { road = road });
+            host.CreateObject("ground report").AddComponent<GroundRunReport>();
             Sky(host, style, car.Transform, follower.Transform).GameObject.SetActive(false);
             camera = PlayerCarRig.Camera(host, road, style.Sky);
             camera.FarClip = style.FogEnd + FogMargin;
