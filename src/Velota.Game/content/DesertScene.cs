@@ -17,9 +17,6 @@ public static class DesertScene
     /// <summary>How far the road reaches behind the start.</summary>
     public const float RoadStart = -30;
 
-    /// <summary>Tag of the road's surface, which the driving model reads as good ground.</summary>
-    public const string AsphaltTag = "Asphalt";
-
     /// <summary>The scene with the player car.</summary>
     public static SceneDefinition Definition { get; } = new("desert", host => Build(host, standIn: false));
 

@@ -65,8 +65,9 @@ internal static class TrackSceneKit
         var hud = InGameHud.Build(host, trackName, road);
         HudShowcase.AttachIfAsked(host, hud);
         Services.ServicesContent.Build(host);
+        // The strip carries no paved tag: its surface changes plane by plane, and the driving model
+        // takes the plane's own dirt value wherever no paved lot lies under the car.
         var roadObject = host.CreateObject("road");
-        roadObject.Tag = DesertScene.AsphaltTag;
         var roadMesh = new Mesh("road");
         roadObject.AddComponent(new MeshRenderer { Mesh = roadMesh, SharedMaterial = look.Road });
         roadObject.AddComponent(new MeshCollider { Mesh = roadMesh });
