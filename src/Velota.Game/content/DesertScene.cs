@@ -26,9 +26,6 @@ public static class DesertScene
     /// </summary>
     public const int PlanesHeld = PlaneCount + 12;
 
-    /// <summary>Tag of the road's surface, which the driving model reads as good ground.</summary>
-    public const string AsphaltTag = "Asphalt";
-
     /// <summary>The scene with the player car.</summary>
     public static SceneDefinition Definition { get; } = new("desert", host => Build(host, standIn: false));
 

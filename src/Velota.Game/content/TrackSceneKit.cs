@@ -67,8 +67,9 @@ internal static class TrackSceneKit
         HudShowcase.AttachIfAsked(host, hud);
         LotShowcase.AttachIfAsked(host);
         Services.ServicesContent.Build(host);
+        // The strip carries no paved tag: its surface changes plane by plane, and the driving model
+        // takes the plane's own dirt value wherever no paved lot lies under the car.
         var roadObject = host.CreateObject("road");
-        roadObject.Tag = DesertScene.AsphaltTag;
         var roadMesh = new Mesh("road");
         roadObject.AddComponent(new MeshRenderer { Mesh = roadMesh, SharedMaterial = look.Road });
         roadObject.AddComponent(new MeshCollider { Mesh = roadMesh });
@@ -92,6 +93,7 @@ internal static class TrackSceneKit
             player.steeringTut = hud.SteeringLesson;
             road.carDriver = player;
             host.CreateObject("road report").AddComponent(new RoadRunReport { road = road });
+            host.CreateObject("ground report").AddComponent<GroundRunReport>();
             Sky(host, style, car.Transform, follower.Transform).GameObject.SetActive(false);
             camera = PlayerCarRig.Camera(host, road, style.Sky, style.FogEnd + FogMargin);
             RoofShowcase.AttachIfAsked(host, camera);

@@ -105,6 +105,9 @@ public sealed class AutopilotDriver : IFrameSystem
         }
         var here = car.Transform.Position;
         var speed = car.currentMovePos.Length();
+        // Dirt holds the car to its line less tightly: the travel lags the heading further and the
+        // body sits more across it, so cars are passed with more room.
+        sideRoom = TrafficPlanner.SideRoom + (car.onAsphalt || car.carOnDirt == 0f ? 0f : dirtSideRoom);
         lateralGoal = PickLateral(car, road, here);
         var lookAhead = MathX.Clamp(speed * lookAheadSeconds, minLookAhead, 30f);
         if (!TryAim(road, here, lookAhead, lateralGoal, out var aim, out var turn))
@@ -223,7 +226,7 @@ public sealed class AutopilotDriver : IFrameSystem
             if (speed > 1f)
                 needed = MathF.Max(MathF.Min(needed, pumpsAhead.farEnd / speed), MoveClear);
         }
-        var preferredClear = planner.ClearFor(from, preferred, acrossSpeed);
+        var preferredClear = planner.ClearFor(from, preferred, acrossSpeed, 0f, sideRoom);
         trafficNear = preferredClear < TrafficPlanner.Horizon;
         if (preferredClear >= needed)
             return preferred;
@@ -233,7 +236,7 @@ public sealed class AutopilotDriver : IFrameSystem
         {
             var inner = MathF.Min(preferred, outermost);
             var outer = MathF.Max(preferred, outermost);
-            if (BestPlan(from, preferred, needed, TrafficPlanner.SideRoom, TrafficPlanner.EndRoom, inner, outer, out var pumps)
+            if (BestPlan(from, preferred, needed, sideRoom, TrafficPlanner.EndRoom, inner, outer, out var pumps)
                 || BestPlan(from, preferred, needed, TouchRoom, TouchRoom, inner, outer, out pumps))
                 return pumps;
         }
@@ -241,7 +244,7 @@ public sealed class AutopilotDriver : IFrameSystem
         // rather than swapping sides of a car; a plan that first waits where it is (to let an
         // oncoming car by before pulling out) holds the present line for now. Failing that, a
         // plan that at least never touches, and with none of those the one that cuts in least.
-        if (BestPlan(from, preferred, needed, TrafficPlanner.SideRoom, TrafficPlanner.EndRoom, lowest, highest, out var line))
+        if (BestPlan(from, preferred, needed, sideRoom, TrafficPlanner.EndRoom, lowest, highest, out var line))
             return line;
         if (BestPlan(from, preferred, needed, TouchRoom, TouchRoom, lowest, highest, out line))
             return line;
@@ -320,6 +323,11 @@ public sealed class AutopilotDriver : IFrameSystem
 
     /// <summary>Lateral speed, units a second, the autopilot counts on when it moves across the road.</summary>
     public float acrossSpeed = 2f;
+
+    /// <summary>Room across, beyond the planner's own, kept beside the cars passed on a dirt plane.</summary>
+    public float dirtSideRoom = 0.25f;
+
+    private float sideRoom = TrafficPlanner.SideRoom;
 
     /// <summary>Where across its side the autopilot cruises: about where the traffic going its way drives.</summary>
     private const float CruiseLine = 1f;

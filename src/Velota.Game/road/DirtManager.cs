@@ -7,7 +7,8 @@ namespace Velota.Game.Road;
 
 /// <summary>
 /// Throws dirt clumps from a set of wheels at a rate proportional to <see cref="carSpeed"/>; one
-/// instance lives across scene loads.
+/// instance lives across scene loads and takes each later track's wheels and clump from that
+/// scene's own copy.
 /// </summary>
 public sealed class DirtManager : Behaviour
 {
@@ -37,6 +38,8 @@ public sealed class DirtManager : Behaviour
         // One left by another host (tests boot many in one process) is not this game's.
         if (instance is { IsDestroyed: false } && instance != this && instance.Host == Host)
         {
+            // The scene's copy knows this visit's car: the manager that lives on throws from its wheels.
+            instance.TakeOver(this);
             Host.Destroy(GameObject);
             return;
         }
@@ -52,9 +55,38 @@ public sealed class DirtManager : Behaviour
 
     protected override void Start()
     {
+        FillPool();
+        StartRoutine(ThrowDirt());
+        started = true;
+    }
+
+    private bool started;
+
+    /// <summary>
+    /// Takes a later scene's wheels, clump and rates from its own copy of the manager; the wheels of
+    /// the scene before are gone with it.
+    /// </summary>
+    private void TakeOver(DirtManager copy)
+    {
+        wheels = copy.wheels;
+        carSpeed = copy.carSpeed;
+        dirtCount = copy.dirtCount;
+        if (copy.dirt == dirt)
+            return;
+        dirt = copy.dirt;
+        // Clumps of the last track's look give way to this one's.
+        if (!started)
+            return;
+        foreach (var clump in dirts)
+            Host.Destroy(clump);
+        dirts.Clear();
+        FillPool();
+    }
+
+    private void FillPool()
+    {
         for (var i = 0; i < dirtCount; i++)
             dirts.Add(MakeClump());
-        StartRoutine(ThrowDirt());
     }
 
     /// <summary>The first resting clump, or a new one added to the pool.</summary>
@@ -87,7 +119,7 @@ public sealed class DirtManager : Behaviour
             {
                 foreach (var wheel in wheels)
                 {
-                    if (wheel is not null)
+                    if (wheel is { IsDestroyed: false })
                         Throw(wheel.Transform);
                 }
                 accumulated = 0;
