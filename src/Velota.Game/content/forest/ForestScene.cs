@@ -40,7 +40,7 @@ public static class ForestScene
             decorationObjects = TrackSceneKit.Decorations(DecorationNames, look.Nature, ForestPropModels.Decoration),
             fenceObjects = TrackSceneKit.Fences(["picket fence", "rail fence", "wattle fence"], FenceLength, look.Walls, ForestPropModels.Fence),
         });
-        host.CreateObject("city decorations").AddComponent(new CityDecors { cityDecorObjs = Pieces(look, ForestTownModels.CityDecorations, ForestTownModels.CityDecoration) });
+        host.CreateObject("city decorations").AddComponent(new CityDecors { cityDecorObjs = CityDecorations(look) });
         host.CreateObject("city buildings").AddComponent(new ForestCityBuildings
         {
             firstFloorObjs = Pieces(look, ForestTownModels.Floors, ForestTownModels.Floor),
@@ -66,19 +66,27 @@ public static class ForestScene
         return templates;
     }
 
-    private static Template[] FrontTrees(DesertLook look)
+    // One pool serves both sides, so each decoration mirrors itself on the left to stand out from the road there too.
+    private static Template[] CityDecorations(DesertLook look) =>
+        Equipped<SideMirror>(ForestTownModels.CityDecorations, ForestTownModels.CityDecoration, look.Walls);
+
+    private static Template[] FrontTrees(DesertLook look) =>
+        Equipped<FrontTreeController>(ForestTownModels.FrontTrees, ForestTownModels.FrontTree, look.Nature);
+
+    /// <summary>Pieces of the named models, each carrying a <typeparamref name="T"/>.</summary>
+    private static Template[] Equipped<T>(string[] names, Func<string, Host.Rendering.Mesh> models, Host.Rendering.Material material)
+        where T : Component, new()
     {
-        var names = ForestTownModels.FrontTrees;
         var templates = new Template[names.Length];
         for (var i = 0; i < names.Length; i++)
         {
             var name = names[i];
-            var model = ForestTownModels.FrontTree(name);
+            var model = models(name);
             templates[i] = new Template(name, host =>
             {
-                var tree = RoadsidePiece.Make(host, name, model, look.Nature);
-                tree.AddComponent<FrontTreeController>();
-                return tree;
+                var piece = RoadsidePiece.Make(host, name, model, material);
+                piece.AddComponent<T>();
+                return piece;
             });
         }
         return templates;
