@@ -22,7 +22,8 @@ public sealed class AutopilotDriver : IFrameSystem
 
     private static readonly string[] EndNames = ["none", "out of fuel", "off the road", "crash"];
 
-    private static readonly string[] HitNames = ["none", "breakable", "solid", "moveable", "jump", "bump", "traffic car", "border", "destructible", "police car", "player"];
+    /// <summary>The collision kinds' names in the reports.</summary>
+    internal static readonly string[] HitNames = ["none", "breakable", "solid", "moveable", "jump", "bump", "traffic car", "border", "destructible", "police car", "player"];
 
     /// <summary>Below this much fuel the autopilot looks for a gas station.</summary>
     public float refuelBelow = 55f;

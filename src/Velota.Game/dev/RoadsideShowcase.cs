@@ -66,7 +66,8 @@ public sealed class RoadsideShowcase : Behaviour
             // The shop front ends beside the car's middle, so the car scrapes its rear half along it and drives on clear of its awning.
             "scrape" => Stand(Free(pools.obstacleRLists[0], "corner shop"), new Vector3(-1, 0, 1), at.TransformPoint(new Vector3(0.8f, 0, 0.3f))),
             "cactus" => Stand(Free(CityDecors.Instance?.cityDecorList, "saguaro"), new Vector3(0, 0, -1), at.TransformPoint(new Vector3(0, 0, 14f))),
-            "ramp" => Stand(Free(pools.decorationsLists[5], "dirt ramp"), new Vector3(0, 0, -1), at.TransformPoint(new Vector3(0, 0, 14f))),
+            // Off to the car's right, so the ramp still shows beside the car that leaps off it.
+            "ramp" => Stand(Free(pools.decorationsLists[5], "dirt ramp"), new Vector3(0, 0, -1), at.TransformPoint(new Vector3(1.1f, 0, 14f))),
             _ => null,
         };
     }

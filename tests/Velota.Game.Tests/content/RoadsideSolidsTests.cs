@@ -62,6 +62,20 @@ public sealed class RoadsideSolidsTests
         }
     }
 
+    [Theory]
+    // A shop front's awning and sign hang over the sidewalk above a car; its wall is where a car meets it.
+    [InlineData("corner shop", 1.9f, 2.1f)]
+    // The gas sign's board stands above a car's roof, so only its post is met.
+    [InlineData("gas station sign", -0.2f, 0.2f)]
+    public void A_model_is_met_where_it_reaches_down_to_a_car_not_where_it_hangs_overhead(string name, float nearFrom, float nearTo)
+    {
+        using var track = TrackScene.Boot(Desert, drive: false);
+        var piece = name == "gas station sign" ? track.Road.gasSign! : TrackScene.Free(track.Pools.obstacleRLists, TownLots, name, o => o.obj);
+        // In the upright frame the road lays the piece in: across the road is x.
+        var near = TrackScene.Boxes(piece).Min(b => b.Center.X - b.Size.X / 2);
+        Assert.InRange(near, nearFrom, nearTo);
+    }
+
     [Fact]
     public void A_side_scrape_along_a_shop_front_dents_the_car_by_two_with_sparks_and_pushes_it_off()
     {
