@@ -85,11 +85,12 @@ public static class RoadsideKinds
         ["front birch"] = Solid,
         ["front spruce"] = Solid,
 
-        // Edges: kerbs and a sidewalk's kerb bump a car that rides onto them; verges and aprons lie flat.
-        ["kerb"] = Bump,
+        // Edges: the snow's banks bump a car that rides onto them; kerbs and sidewalk lips are a
+        // wheel's height, which a car rolls over, and verges and aprons lie flat.
+        ["kerb"] = None,
         ["sand verge"] = None,
         ["dirt shoulder"] = None,
-        ["sidewalk"] = Bump,
+        ["sidewalk"] = None,
         ["gravel apron"] = None,
         ["packed dirt apron"] = None,
         ["snow kerb"] = Bump,
@@ -100,7 +101,7 @@ public static class RoadsideKinds
         ["packed snow apron"] = None,
         ["grass verge"] = None,
         ["forest shoulder"] = None,
-        ["cobbled sidewalk"] = Bump,
+        ["cobbled sidewalk"] = None,
         ["leaf litter apron"] = None,
 
         // Fences give a little and dent the car; the shield smashes them.

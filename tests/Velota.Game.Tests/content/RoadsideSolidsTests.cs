@@ -45,7 +45,6 @@ public sealed class RoadsideSolidsTests
             kinds.Add(listed.Value);
         }
         Assert.Contains(ECollisionType.Solid, kinds);
-        Assert.Contains(ECollisionType.Bump, kinds);
         Assert.Contains(ECollisionType.Destructible, kinds);
         Assert.Contains(ECollisionType.Breakable, kinds);
     }

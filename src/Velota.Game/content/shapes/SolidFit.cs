@@ -21,8 +21,8 @@ public readonly record struct SolidBox(Vector3 Center, Vector3 Size)
 /// </summary>
 public static class SolidFit
 {
-    /// <summary>Lowest local height a car's body reaches: a kerb's top is met, the road's paint is not.</summary>
-    public const float BandLow = 0.05f;
+    /// <summary>Lowest local height a car's body reaches: a bank or a ramp is met, a kerb's lip a wheel rolls over is not.</summary>
+    public const float BandLow = 0.12f;
 
     /// <summary>Highest local height a car's body reaches, with a little room for the lift a piece is laid with.</summary>
     public const float BandHigh = 1.5f;
