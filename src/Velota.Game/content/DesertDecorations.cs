@@ -11,12 +11,15 @@ public static class DesertDecorations
     // Pools 0–3 left, 4–7 right: 0 town props, 1 near props of the open road, 2 and 3 far ones.
     private static readonly string[][] PoolNames =
     [
-        ["mailbox", "bench", "fire hydrant", "street lamp"], ["barrel", "tumbleweed bush"], ["rusty sign", "cattle skull"], ["boulder", "dead tree"],
-        ["fire hydrant", "street lamp", "mailbox", "bench"], ["barrel", "dry bush"], ["wanted poster board", "wagon wheel"], ["rock stack", "dead tree"],
+        ["mailbox", "bench", "fire hydrant", "street lamp"], ["barrel", "tumbleweed bush", "dirt ramp"], ["rusty sign", "cattle skull"], ["boulder", "dead tree"],
+        ["fire hydrant", "street lamp", "mailbox", "bench"], ["barrel", "dry bush", "dirt ramp"], ["wanted poster board", "wagon wheel"], ["rock stack", "dead tree"],
     ];
 
     // How far out from the road's edge each pool's props stand: town props on the sidewalk, far ones well off the road.
     private static readonly float[] PoolOffsets = [2.0f, 2.2f, 6.5f, 9f];
+
+    // A ramp lies at the road's edge with its outer side on the verge, so a car can be steered onto it.
+    private const float RampOffset = -1.2f;
 
     private static readonly string[] NatureNames = ["tumbleweed bush", "dry bush", "boulder", "rock stack", "dead tree", "cattle skull"];
 
@@ -30,7 +33,7 @@ public static class DesertDecorations
             var right = k >= 4;
             var templates = new Template[names.Length];
             for (var i = 0; i < names.Length; i++)
-                templates[i] = Prop(look, names[i], right, PoolOffsets[k % 4]);
+                templates[i] = Prop(look, names[i], right, names[i] == "dirt ramp" ? RampOffset : PoolOffsets[k % 4]);
             lists[k] = new MDObject { objectArray = templates };
         }
         return lists;
@@ -51,5 +54,5 @@ public static class DesertDecorations
         return new Template($"{name} ({(right ? "right" : "left")})", host => RoadsidePiece.Make(host, name, model, material));
     }
 
-    private static bool IsNature(string name) => Array.IndexOf(NatureNames, name) >= 0 || name is "saguaro" or "barrel cactus" or "prickly pear" or "far rock";
+    private static bool IsNature(string name) => Array.IndexOf(NatureNames, name) >= 0 || name is "saguaro" or "barrel cactus" or "prickly pear" or "far rock" or "dirt ramp";
 }

@@ -1,4 +1,6 @@
 using System.Numerics;
+using Velota.Game.Content.Shapes;
+using Velota.Game.Core;
 using Velota.Game.Road;
 using Velota.Host.Physics;
 using Velota.Host.Rendering;
@@ -17,15 +19,42 @@ internal static class RoadsidePiece
     private const float ColliderHeight = 3f;
 
     /// <summary>A piece named <paramref name="name"/> with a plane identity and, when <paramref name="model"/> is given, its model.</summary>
-    public static GameObject Make(GameHost host, string name, Mesh? model, Material? material, string? tag = null)
+    /// <param name="laid">The turn the road gives the piece besides its heading (signs built lying down are stood up); null for none.</param>
+    public static GameObject Make(GameHost host, string name, Mesh? model, Material? material, string? tag = null, Quaternion? laid = null)
     {
         var root = host.CreateObject(name);
         if (tag is not null)
             root.Tag = tag;
         root.AddComponent<PlaneID>();
         if (model is not null && material is not null)
+        {
             AddModel(root, model, material);
+            AddSolid(root, name, model, laid);
+        }
         return root;
+    }
+
+    /// <summary>
+    /// Gives <paramref name="owner"/> what the roadside table says the model named <paramref name="name"/>
+    /// is, with boxes fitted to <paramref name="model"/>. What the car takes away (breakables,
+    /// destructibles) carries them on the piece itself, so the piece goes with them; the rest on a
+    /// child, leaving the piece's own colliders (a stop's trigger) first on it.
+    /// </summary>
+    /// <param name="laid">The turn the road lays the piece with besides its heading: the boxes are fitted upright in the world and turned back on their child.</param>
+    public static void AddSolid(GameObject owner, string name, Mesh model, Quaternion? laid = null)
+    {
+        if (RoadsideKinds.Of(name) is not { } kind || kind == ECollisionType.None)
+            return;
+        var boxes = laid is { } turn ? SolidFit.Boxes(model, turn) : SolidFit.Boxes(model);
+        if (boxes.Length == 0)
+            return;
+        var removable = laid is null && kind is ECollisionType.Breakable or ECollisionType.Destructible;
+        var holder = removable ? owner : owner.CreateChild("solid");
+        if (laid is { } standing)
+            holder.Transform.LocalRotation = Quaternion.Inverse(standing);
+        holder.AddComponent(new CollisionType { collisionType = kind });
+        foreach (var box in boxes)
+            holder.AddComponent(new BoxCollider { Center = box.Center, Size = box.Size });
     }
 
     /// <summary>Draws <paramref name="model"/> on a child of <paramref name="owner"/>.</summary>

@@ -66,6 +66,7 @@ internal static class TrackSceneKit
         var hud = InGameHud.Build(host, trackName, road);
         HudShowcase.AttachIfAsked(host, hud);
         LotShowcase.AttachIfAsked(host);
+        RoadsideShowcase.AttachIfAsked(host);
         Services.ServicesContent.Build(host);
         // The strip carries no paved tag: its surface changes plane by plane, and the driving model
         // takes the plane's own dirt value wherever no paved lot lies under the car.
@@ -223,9 +224,9 @@ internal static class TrackSceneKit
     }
 
     /// <summary>A single scene object, inactive until the road lays it.</summary>
-    public static GameObject Single(GameHost host, string name, Mesh model, Material material)
+    public static GameObject Single(GameHost host, string name, Mesh model, Material material, Quaternion? laid = null)
     {
-        var made = RoadsidePiece.Make(host, name, model, material);
+        var made = RoadsidePiece.Make(host, name, model, material, laid: laid);
         made.SetActive(false);
         return made;
     }
@@ -253,7 +254,7 @@ internal static class TrackSceneKit
         for (var i = 0; i < 6; i++)
         {
             var right = i >= 3;
-            road.speedSign[i] = Single(host, $"speed sign kind {i % 3} ({(right ? "right" : "left")})", Dressed(SignModels.SpeedSign(i % 3, right)), look.Walls);
+            road.speedSign[i] = Single(host, $"speed sign kind {i % 3} ({(right ? "right" : "left")})", Dressed(SignModels.SpeedSign(i % 3, right)), look.Walls, SignModels.Standing);
         }
         var town = AcrossRoad(host, "town welcome sign", Dressed(SignModels.TownSignFrame(DesertSigns.TownSignHalfSpan)), look.Walls, 4, 14);
         var text = town.CreateChild("town lettering");
@@ -261,7 +262,7 @@ internal static class TrackSceneKit
         var lettering = text.AddComponent(new MeshRenderer { SharedMaterial = look.Walls });
         text.AddComponent(new TownLettering { halfSpan = DesertSigns.TownSignHalfSpan, lettering = lettering });
         road.townSign = town.AddComponent(new WelcomeSign { townText = text, townNames = townNames, townFirstWord = firstWords, townSecondWord = secondWords });
-        road.gasSign = Single(host, "gas station sign", Dressed(SignModels.GasSign()), look.Stops);
+        road.gasSign = Single(host, "gas station sign", Dressed(SignModels.GasSign()), look.Stops, SignModels.Standing);
         road.gasSignRoad = Single(host, "gas road marking", SignModels.GasRoadMarking(), look.Walls);
     }
 

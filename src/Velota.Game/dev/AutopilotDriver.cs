@@ -22,7 +22,8 @@ public sealed class AutopilotDriver : IFrameSystem
 
     private static readonly string[] EndNames = ["none", "out of fuel", "off the road", "crash"];
 
-    private static readonly string[] HitNames = ["none", "breakable", "solid", "moveable", "jump", "bump", "traffic car", "border", "destructible", "police car", "player"];
+    /// <summary>The collision kinds' names in the reports.</summary>
+    internal static readonly string[] HitNames = ["none", "breakable", "solid", "moveable", "jump", "bump", "traffic car", "border", "destructible", "police car", "player"];
 
     /// <summary>Below this much fuel the autopilot looks for a gas station.</summary>
     public float refuelBelow = 55f;
@@ -350,7 +351,8 @@ public sealed class AutopilotDriver : IFrameSystem
     /// <summary>Traffic further behind than this along the road no longer matters.</summary>
     private const float SightBehind = 20f;
 
-    private readonly TrafficPlanner planner = new(32);
+    // Room for the traffic and the roadside pieces ahead that the car must not meet.
+    private readonly TrafficPlanner planner = new(160);
 
     // Each traffic car in road terms: its distance along the road counted plane by plane, so a
     // bend between here and there does not shorten it, and its offset taken at its own marker.
@@ -374,6 +376,7 @@ public sealed class AutopilotDriver : IFrameSystem
             var size = other.GetComponent<BoxCollider>() is { } box ? box.Size : new Vector3(2f, 1.5f, 4.6f);
             planner.Add(ahead, Vector3.Dot(offset, marker.Transform.Right), speed - theirs, size.Z * 0.5f, size.X * 0.5f);
         }
+        RoadsideSight.Add(planner, road, mine, speed, SightBehind, SightAhead);
     }
 
     private static float LateralAt(RoadManager road, Vector3 here) =>

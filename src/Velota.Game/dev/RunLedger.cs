@@ -20,6 +20,9 @@ public sealed class RunLedger : IFrameSystem
     private static readonly string[] CauseNames = ["none", "out of fuel", "off the road", "crash"];
 
     private readonly int[] causes = new int[CauseNames.Length];
+
+    // What wrecked the car, by collision kind, for the runs that ended in a crash.
+    private readonly int[] crashHits = new int[AutopilotDriver.HitNames.Length];
     private readonly List<string> problems = [];
     private CarMovement? car;
     private int carRunsSeen;
@@ -88,6 +91,8 @@ public sealed class RunLedger : IFrameSystem
     {
         Runs++;
         causes[(int)ended.EndCause]++;
+        if (ended.EndCause == RunEnd.Crash && (int)ended.LastHit < crashHits.Length)
+            crashHits[(int)ended.LastHit]++;
         ScoreTotal += ended.LastScore;
         BestScore = Math.Max(BestScore, ended.LastScore);
         CapsEarned += ended.LastMoney;
@@ -126,6 +131,13 @@ public sealed class RunLedger : IFrameSystem
         json.WriteStartObject("endCauses");
         for (var cause = 1; cause < CauseNames.Length; cause++)
             json.WriteNumber(CauseNames[cause], causes[cause]);
+        json.WriteEndObject();
+        json.WriteStartObject("crashedOn");
+        for (var kind = 0; kind < crashHits.Length; kind++)
+        {
+            if (crashHits[kind] > 0)
+                json.WriteNumber(AutopilotDriver.HitNames[kind], crashHits[kind]);
+        }
         json.WriteEndObject();
         json.WriteNumber("scoreTotal", ScoreTotal);
         json.WriteNumber("bestScore", BestScore);

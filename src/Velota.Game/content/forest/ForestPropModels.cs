@@ -95,8 +95,9 @@ internal static class ForestPropModels
                 b.Box(new Vector3(0.65f, -0.1f, 0.7f), new Vector3(0.75f, 0.45f, 0.8f), P.Iron);
                 break;
             case "street lamp":
-                b.Cylinder(new Vector3(0.4f, -0.1f, 0), new Vector3(0.4f, 4.2f, 0), 0.09f, 6, P.Iron);
-                b.Box(new Vector3(0.4f, 4.1f, -0.05f), new Vector3(-0.3f, 4.2f, 0.05f), P.Iron);
+                // The post stands on the sidewalk, its arm reaching out over the road.
+                b.Cylinder(new Vector3(0.9f, -0.1f, 0), new Vector3(0.9f, 4.2f, 0), 0.09f, 6, P.Iron);
+                b.Box(new Vector3(0.9f, 4.1f, -0.05f), new Vector3(-0.3f, 4.2f, 0.05f), P.Iron);
                 b.Block(new Vector3(-0.3f, 3.75f, 0), new Vector3(0.35f, 0.35f, 0.35f), P.Hay);
                 break;
             case "berry bush":

@@ -1,3 +1,4 @@
+using Velota.Game.Content.Shapes;
 using Velota.Game.Road;
 using Velota.Host.Runtime;
 using Velota.Host.Scene;
@@ -37,14 +38,14 @@ public static class ForestScene
             obstacleRObjects = ForestLots.Right((lot, right) => Lot(look, lot, right)),
             edgeObjects = TrackSceneKit.Edges(["kerb", "grass verge", "forest shoulder"], 5, 1.0f, look.Walls, ForestPropModels.Edge),
             specEdgeObjects = TrackSceneKit.Edges(["cobbled sidewalk", "gravel apron", "leaf litter apron"], 6, 1.15f, look.Walls, ForestPropModels.Edge),
-            decorationObjects = TrackSceneKit.Decorations(DecorationNames, look.Nature, ForestPropModels.Decoration),
+            decorationObjects = TrackSceneKit.Decorations(DecorationNames, look.Nature, TownDecoration),
             fenceObjects = TrackSceneKit.Fences(["picket fence", "rail fence", "wattle fence"], FenceLength, look.Walls, ForestPropModels.Fence),
             planesHeld = DesertScene.PlanesHeld,
             planeLength = DesertScene.PlaneLength,
         });
         host.CreateObject("city decorations").AddComponent(new CityDecors
         {
-            cityDecorObjs = Pieces(look, ForestTownModels.CityDecorations, ForestTownModels.CityDecoration),
+            cityDecorObjs = CityDecorations(look),
             // The town pattern may take one on both sides of every plane.
             copiesForRoad = 2 * DesertScene.PlanesHeld,
         });
@@ -64,6 +65,18 @@ public static class ForestScene
         }, ForestLook.Restyle(), restyleTraffic: null, standIn);
     }
 
+    // The town road's decorations stand 0.9 road half-widths out, at its very edge: the town's own
+    // props are moved out onto the sidewalk, where a car passing in its lane does not meet them.
+    private const float OntoSidewalk = 0.6f;
+
+    private static readonly string[] TownProps = ["town bench", "street lamp", "notice board"];
+
+    private static Host.Rendering.Mesh TownDecoration(string name, bool right)
+    {
+        var model = ForestPropModels.Decoration(name, right);
+        return Array.IndexOf(TownProps, name) >= 0 ? MeshShift.Outward(model, right, OntoSidewalk) : model;
+    }
+
     private static Template Lot(DesertLook look, LotRecipe lot, bool right) =>
         TrackSceneKit.Lot(lot, right, ForestLotModels.Build(lot.Name, right, lot.Length, lot.Depth), look.Walls, LotRecipe.InTown(ForestLots.Pools, lot));
 
@@ -81,6 +94,15 @@ public static class ForestScene
             var roof = RoadsidePiece.Make(host, name, null, null);
             FadingBuildings.AddModel(roof, model, look.Roofs);
             return roof;
+        });
+
+    // One pool serves both sides, so each decoration mirrors itself on the left to stand out from the road there too.
+    private static Template[] CityDecorations(DesertLook look) =>
+        Made(ForestTownModels.CityDecorations, name => MeshShift.Outward(ForestTownModels.CityDecoration(name), true, OntoSidewalk), (host, name, model) =>
+        {
+            var decoration = RoadsidePiece.Make(host, name, model, look.Walls);
+            decoration.AddComponent<SideMirror>();
+            return decoration;
         });
 
     private static Template[] FrontTrees(DesertLook look) =>

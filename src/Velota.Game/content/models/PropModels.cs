@@ -41,6 +41,9 @@ public static class PropModels
                 Barrel(b, new Vector3(0, 0, 0), P.Rust);
                 Barrel(b, new Vector3(0.5f, 0, 0.6f), P.BarnRed);
                 break;
+            case "dirt ramp":
+                Ramp(b, P.Dirt, P.TimberDark);
+                break;
             case "tumbleweed bush":
             case "dry bush":
                 Bush(b, Vector3.Zero, name == "dry bush" ? 0.9f : 0.6f, name == "dry bush" ? P.Bush : P.SandDark);
@@ -180,6 +183,26 @@ public static class PropModels
                 back[i] = ring[i] + Vector3.UnitX * 0.16f;
             }
             b.Loft(ring, back, P.Cactus, P.Cactus, P.Cactus);
+        }
+    }
+
+    /// <summary>
+    /// A packed-earth ramp rising toward +z, its low lip at the origin: a car that runs onto it
+    /// along the road is thrown up. Boards down its face keep it readable against the sand.
+    /// </summary>
+    public static void Ramp(MeshBuilder b, Color earth, Color boards)
+    {
+        const float width = 2.4f;
+        const float length = 3.2f;
+        const float height = 0.55f;
+        b.Loft(
+            [new(-width / 2, -0.05f, 0), new(width / 2, -0.05f, 0), new(width / 2, -0.05f, length), new(-width / 2, -0.05f, length)],
+            [new(-width / 2, 0.02f, 0), new(width / 2, 0.02f, 0), new(width / 2, height, length), new(-width / 2, height, length)],
+            earth, null, earth);
+        for (var i = 0; i < 3; i++)
+        {
+            var x = -0.7f + 0.7f * i;
+            b.Quad(new Vector3(x - 0.15f, 0.03f, 0.1f), new Vector3(x + 0.15f, 0.03f, 0.1f), new Vector3(x + 0.15f, height + 0.01f, length - 0.05f), new Vector3(x - 0.15f, height + 0.01f, length - 0.05f), boards, Vector3.UnitY);
         }
     }
 }

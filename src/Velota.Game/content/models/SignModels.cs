@@ -1,5 +1,6 @@
 using System.Numerics;
 using Velota.Game.Content.Meshes;
+using Velota.Host.Mathematics;
 using Velota.Host.Rendering;
 using P = Velota.Game.Content.DesertPalette;
 
@@ -14,6 +15,9 @@ public static class SignModels
 {
     /// <summary>Maps a standing sign (x right, y up, face toward −z) onto the lying frame: height along +z, face toward −y, +x to the road's left.</summary>
     private static readonly Matrix4x4 LyingDown = new(-1, 0, 0, 0, 0, 0, 1, 0, 0, 1, 0, 0, 0, 0, 0, 1);
+
+    /// <summary>The turn the road lays the lying signs with, besides their heading, which stands them up.</summary>
+    public static readonly Quaternion Standing = Rotation.Euler(-90, 0, 180);
 
     private static readonly string[] SpeedLimits = ["45", "65", "55"];
 

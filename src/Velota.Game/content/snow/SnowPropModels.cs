@@ -88,8 +88,9 @@ internal static class SnowPropModels
         switch (name)
         {
             case "street lamp in snow":
-                b.Cylinder(new Vector3(0.4f, -0.1f, 0), new Vector3(0.4f, 4.2f, 0), 0.09f, 6, P.Ink);
-                b.Box(new Vector3(0.4f, 4.1f, -0.05f), new Vector3(-0.3f, 4.2f, 0.05f), P.Ink);
+                // The post stands on the sidewalk, its arm reaching out over the road.
+                b.Cylinder(new Vector3(0.9f, -0.1f, 0), new Vector3(0.9f, 4.2f, 0), 0.09f, 6, P.Ink);
+                b.Box(new Vector3(0.9f, 4.1f, -0.05f), new Vector3(-0.3f, 4.2f, 0.05f), P.Ink);
                 b.Block(new Vector3(-0.3f, 3.75f, 0), new Vector3(0.35f, 0.35f, 0.35f), P.Window);
                 b.Block(new Vector3(-0.3f, 4.1f, 0), new Vector3(0.5f, 0.12f, 0.5f), P.Snow);
                 NatureShapes.Mound(b, new Vector3(0.4f, 0, 0), 0.6f, 0.3f, P.Snow);

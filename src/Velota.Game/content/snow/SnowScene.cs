@@ -1,3 +1,4 @@
+using Velota.Game.Content.Shapes;
 using Velota.Game.Road;
 using Velota.Host.Runtime;
 using Velota.Host.Scene;
@@ -35,7 +36,7 @@ public static class SnowScene
             obstacleRObjects = SnowLots.Right((lot, right) => Lot(look, lot, right)),
             edgeObjects = TrackSceneKit.Edges(["snow kerb", "ploughed bank", "snow ridge"], 5, 1.0f, look.Walls, SnowPropModels.Edge),
             specEdgeObjects = TrackSceneKit.Edges(["cleared sidewalk", "gritted apron", "packed snow apron"], 6, 1.15f, look.Walls, SnowPropModels.Edge),
-            decorationObjects = TrackSceneKit.Decorations(DecorationNames, look.Nature, SnowPropModels.Decoration),
+            decorationObjects = TrackSceneKit.Decorations(DecorationNames, look.Nature, TownDecoration),
             fenceObjects = TrackSceneKit.Fences(["picket fence", "split rail fence", "snow fence"], FenceLength, look.Walls, SnowPropModels.Fence),
             planesHeld = DesertScene.PlanesHeld,
             planeLength = DesertScene.PlaneLength,
@@ -45,6 +46,18 @@ public static class SnowScene
             TrackSceneKit.Signs(host, road, look, restyle, SnowTownNames.Fixed, SnowTownNames.FirstWords, SnowTownNames.SecondWords);
             road.hugeFarm = TrackSceneKit.AcrossRoad(host, "huge winter farm", SnowPropModels.HugeFarm(HugeFarmLength), look.Walls, HugeFarmLength, 40);
         }, restyle, SnowLook.TrafficRestyle(), standIn);
+    }
+
+    // The town road's decorations stand 0.85 road half-widths out, inside its edge: the town's own
+    // props are moved out onto the sidewalk, where a car passing in its lane does not meet them.
+    private const float OntoSidewalk = 0.7f;
+
+    private static readonly string[] TownProps = ["street lamp in snow", "snowman", "bench under snow"];
+
+    private static Host.Rendering.Mesh TownDecoration(string name, bool right)
+    {
+        var model = SnowPropModels.Decoration(name, right);
+        return Array.IndexOf(TownProps, name) >= 0 ? MeshShift.Outward(model, right, OntoSidewalk) : model;
     }
 
     private static Template Lot(DesertLook look, LotRecipe lot, bool right) =>

@@ -17,14 +17,13 @@ public static class EagleTakeOff
     {
         var materials = new TrafficMaterials();
         var root = RoadsidePiece.Make(host, "eagle perch", null, null);
-        root.CreateChild("post").AddComponent(new MeshRenderer
-        {
-            Mesh = new LowPolyMesh()
-                .CylinderY(new Vector3(0.6f, 0.5f, 0f), 0.12f, 1f, 6, P.Sleeper, P.WeedInner)
-                .Box(new Vector3(0.6f, 0.04f, 0f), new Vector3(0.5f, 0.08f, 0.5f), P.Ballast)
-                .Build("eagle post"),
-            SharedMaterial = materials.Body,
-        });
+        var post = root.CreateChild("eagle post");
+        var postModel = new LowPolyMesh()
+            .CylinderY(new Vector3(0.6f, 0.5f, 0f), 0.12f, 1f, 6, P.Sleeper, P.WeedInner)
+            .Box(new Vector3(0.6f, 0.04f, 0f), new Vector3(0.5f, 0.08f, 0.5f), P.Ballast)
+            .Build("eagle post");
+        post.AddComponent(new MeshRenderer { Mesh = postModel, SharedMaterial = materials.Body });
+        RoadsidePiece.AddSolid(post, "eagle post", postModel);
         root.AddComponent(new BoxCollider { IsTrigger = true, Center = new Vector3(-4f, 1.5f, -22f), Size = new Vector3(14f, 3f, 10f) });
         var anim = root.AddComponent<Animator>();
         anim.AddState(new AnimatorState("EagleTakeOff", EagleStart.FlightSeconds));

@@ -31,12 +31,18 @@ public static class LevelCrossing
         RoadsidePiece.AddSideCollider(crossing, RoadManager.BorderLayer, -5, -23, 0, 16);
         RoadsidePiece.AddSideCollider(crossing, RoadManager.BorderLayer, 5, 23, 0, 16);
         crossing.CreateChild("track").AddComponent(new MeshRenderer { Mesh = Track(), SharedMaterial = materials.Body });
-        crossing.CreateChild("barrier posts").AddComponent(new MeshRenderer { Mesh = Posts(), SharedMaterial = materials.Body });
+        var posts = crossing.CreateChild("barrier posts");
+        var postsModel = Posts();
+        posts.AddComponent(new MeshRenderer { Mesh = postsModel, SharedMaterial = materials.Body });
+        RoadsidePiece.AddSolid(posts, "barrier posts", postsModel);
         var arm = Arm();
         var barrier1 = Barrier(crossing, "barrier 1", new Vector3(4.9f, 1.05f, RailsZ - 2.6f), arm, materials);
         var barrier2 = Barrier(crossing, "barrier 2", new Vector3(-4.9f, 1.05f, RailsZ - 2.6f), arm, materials);
         var train = crossing.CreateChild("train");
-        train.AddComponent(new MeshRenderer { Mesh = TrainModel(), SharedMaterial = materials.Body });
+        var trainModel = TrainModel();
+        train.AddComponent(new MeshRenderer { Mesh = trainModel, SharedMaterial = materials.Body });
+        // The barrier arms get no collider: once lowered they stay across the road until the crossing is laid again.
+        RoadsidePiece.AddSolid(train, "freight train", trainModel);
         crossing.AddComponent(new BoxCollider
         {
             IsTrigger = true,
