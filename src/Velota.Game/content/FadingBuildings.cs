@@ -20,9 +20,13 @@ internal static class FadingBuildings
     /// </summary>
     public const float Clearance = 1.6f;
 
-    /// <summary>Draws <paramref name="model"/> on a child of <paramref name="owner"/> that fades as a roof does.</summary>
+    /// <summary>
+    /// Draws <paramref name="model"/> on a child of <paramref name="owner"/> that fades as a roof
+    /// does; a faded building still stands in the car's way as the roadside table says.
+    /// </summary>
     public static GameObject AddModel(GameObject owner, Mesh model, Material look)
     {
+        RoadsidePiece.AddSolid(owner, owner.Name, model);
         var own = new Material(look) { Name = $"{look.Name} ({model.Name})" };
         var child = RoadsidePiece.AddModel(owner, model, own);
         child.AddComponent(new OwnMaterial { look = look, own = own });

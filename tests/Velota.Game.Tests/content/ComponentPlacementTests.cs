@@ -22,6 +22,7 @@ public sealed class ComponentPlacementTests(ITestOutputHelper output)
         ["StandInCar"] = "the road tests' stand-in scenes drive the roads without a player car",
         ["HudShowcase"] = "a saved development key lays every HUD state out for screenshots",
         ["LotShowcase"] = "a saved development key lays pooled copies of the lots side by side for screenshots",
+        ["RoadsideShowcase"] = "a saved development key stages a scrape, a smashed cactus or a ramp for screenshots",
         ["RoofShowcase"] = "a saved development key holds a town roof between the camera and the car for screenshots",
         ["ServicesPreview"] = "the desktop's preview scenes open the leaderboard, achievement and sign-in screens for screenshots",
     };
