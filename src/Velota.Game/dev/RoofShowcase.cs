@@ -54,7 +54,8 @@ public sealed class RoofShowcase : Behaviour
     private MeshRenderer? Nearest(Vector3 from)
     {
         renderers.Clear();
-        if (ForestCityBuildings.Instance is { } buildings)
+        // A scene singleton outlives a host that quit without loading another scene: only this host's counts.
+        if (ForestCityBuildings.Instance is { IsDestroyed: false } buildings && buildings.Host == Host)
         {
             foreach (var roof in buildings.roofList)
             {
