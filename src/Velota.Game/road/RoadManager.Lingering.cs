@@ -10,6 +10,11 @@ public partial class RoadManager
     // any window, and a wider picture only holds things a little longer.
     private const float WidestAspect = 2.4f;
 
+    // How far past the view's edge a kept object is still held. Far out along a long run the edge
+    // test rounds by a few millimetres, and a box that only grazes the edge would go while the
+    // renderer, testing its own smaller box, still draws a sliver of it.
+    private const float EdgeSlack = 0.25f;
+
     private readonly List<Lingering> lingering = new(256);
     private readonly List<GameObject> leftStanding = new(256);
     private readonly List<MeshRenderer> shownParts = new(32);
@@ -41,8 +46,8 @@ public partial class RoadManager
             if (!placed.ActiveSelf)
                 continue;
             var bounds = ShownBounds(placed);
-            if (view is { } volume && bounds is { } box && volume.MayShow(box))
-                lingering.Add(new Lingering(placed, box));
+            if (view is { } volume && bounds is { } shown && volume.MayShow(WithSlack(shown)))
+                lingering.Add(new Lingering(placed, WithSlack(shown)));
             else
                 placed.SetActive(false);
         }
@@ -99,6 +104,8 @@ public partial class RoadManager
         shownParts.Clear();
         return all;
     }
+
+    private static Bounds WithSlack(Bounds box) => box with { Extents = box.Extents + new System.Numerics.Vector3(EdgeSlack) };
 
     private readonly record struct Lingering(GameObject placed, Bounds bounds);
 }
