@@ -1,4 +1,6 @@
+using Velota.Game.Core;
 using Velota.Host.Mathematics;
+using Velota.Host.Physics;
 using Velota.Host.Rendering;
 using Velota.Host.Scene;
 
@@ -10,12 +12,22 @@ public partial class RoadManager
     // any window, and a wider picture only holds things a little longer.
     private const float WidestAspect = 2.4f;
 
+    // How far past the view's edge a kept object is still held. Far out along a long run the edge
+    // test rounds by a few millimetres, and a box that only grazes the edge would go while the
+    // renderer, testing its own smaller box, still draws a sliver of it.
+    private const float EdgeSlack = 0.25f;
+
     private readonly List<Lingering> lingering = new(256);
     private readonly List<GameObject> leftStanding = new(256);
     private readonly List<MeshRenderer> shownParts = new(32);
+    private readonly List<Collider> partsFound = new(32);
+    private readonly List<HeldPart> heldParts = new(1024);
 
     /// <summary>Released objects that are still in the camera's view, kept until they leave it.</summary>
     public int LingeringCount => lingering.Count;
+
+    /// <summary>The kept object at <paramref name="index"/> (0 to <see cref="LingeringCount"/> − 1).</summary>
+    public GameObject LingeringAt(int index) => lingering[index].placed;
 
     protected override void LateUpdate() => ReleaseUnseen();
 
@@ -25,14 +37,18 @@ public partial class RoadManager
         for (var i = lingering.Count - 1; i >= 0; i--)
         {
             if (ReferenceEquals(lingering[i].placed, placed))
+            {
                 lingering.RemoveAt(i);
+                LetIn(placed);
+            }
         }
         CurrentPlaneList().Add(placed);
     }
 
     // A plane falls out behind the car well before all it holds is out of sight: a long lot or a
     // farm still reaches far ahead of the car, a tall tree into the view. What the camera could still
-    // show waits until it cannot.
+    // show waits until it cannot, as a picture only: it is off its plane's list, so nothing may meet
+    // it any more, neither the car nor a police car chasing it.
     private void Release(List<GameObject> placedOnPlane)
     {
         var view = CurrentView();
@@ -41,8 +57,11 @@ public partial class RoadManager
             if (!placed.ActiveSelf)
                 continue;
             var bounds = ShownBounds(placed);
-            if (view is { } volume && bounds is { } box && volume.MayShow(box))
-                lingering.Add(new Lingering(placed, box));
+            if (view is { } volume && bounds is { } shown && volume.MayShow(WithSlack(shown)))
+            {
+                lingering.Add(new Lingering(placed, WithSlack(shown)));
+                HoldOut(placed);
+            }
             else
                 placed.SetActive(false);
         }
@@ -57,11 +76,15 @@ public partial class RoadManager
         {
             var entry = lingering[i];
             if (!entry.placed.ActiveSelf)
+            {
                 lingering.RemoveAt(i);
+                LetIn(entry.placed);
+            }
             else if (view is not { } volume || !volume.MayShow(entry.bounds))
             {
                 entry.placed.SetActive(false);
                 lingering.RemoveAt(i);
+                LetIn(entry.placed);
             }
         }
     }
@@ -76,6 +99,59 @@ public partial class RoadManager
         foreach (var entry in lingering)
             entry.placed.SetActive(false);
         lingering.Clear();
+        for (var i = heldParts.Count - 1; i >= 0; i--)
+            heldParts[i].part.HeldOut = false;
+        heldParts.Clear();
+    }
+
+    // The boxes on the roof layer stay: they only tell the roof fader what stands between the
+    // camera and the car, and a kept building behind the car is just what it must fade.
+    private void HoldOut(GameObject placed)
+    {
+        partsFound.Clear();
+        placed.GetComponentsInChildren(partsFound, includeInactive: true);
+        foreach (var part in partsFound)
+        {
+            if (part.HeldOut || part.Layer == RoofController.RoofLayer)
+                continue;
+            part.HeldOut = true;
+            heldParts.Add(new HeldPart(part, placed));
+        }
+        partsFound.Clear();
+    }
+
+    // What was held out for an object is let in by the list, not only by the object's children now:
+    // a front tree leaves its lot for the pool when the lot is switched off, and must not stay out.
+    // What the object still carries is let in too, whoever held it: a start-up tree listed on a plane
+    // of its own may go while its lot, which held the tree's box, is still kept.
+    private void LetIn(GameObject placed)
+    {
+        for (var i = heldParts.Count - 1; i >= 0; i--)
+        {
+            if (ReferenceEquals(heldParts[i].by, placed))
+                LetInAt(i);
+        }
+        partsFound.Clear();
+        placed.GetComponentsInChildren(partsFound, includeInactive: true);
+        foreach (var part in partsFound)
+        {
+            if (!part.HeldOut)
+                continue;
+            for (var i = heldParts.Count - 1; i >= 0; i--)
+            {
+                if (ReferenceEquals(heldParts[i].part, part))
+                    LetInAt(i);
+            }
+        }
+        partsFound.Clear();
+    }
+
+    private void LetInAt(int index)
+    {
+        heldParts[index].part.HeldOut = false;
+        var last = heldParts.Count - 1;
+        heldParts[index] = heldParts[last];
+        heldParts.RemoveAt(last);
     }
 
     private ViewVolume? CurrentView()
@@ -100,5 +176,9 @@ public partial class RoadManager
         return all;
     }
 
+    private static Bounds WithSlack(Bounds box) => box with { Extents = box.Extents + new System.Numerics.Vector3(EdgeSlack) };
+
     private readonly record struct Lingering(GameObject placed, Bounds bounds);
+
+    private readonly record struct HeldPart(Collider part, GameObject by);
 }

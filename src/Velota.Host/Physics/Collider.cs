@@ -7,12 +7,13 @@ namespace Velota.Host.Physics;
 
 /// <summary>
 /// A shape the physics world reports contacts, trigger overlaps and ray hits for. It takes part
-/// while its object is active in the scene, it is enabled and not destroyed; it belongs to the
-/// nearest <see cref="Rigidbody"/> on its object or a parent, or is static without one.
+/// while its object is active in the scene, it is enabled, not held out and not destroyed; it
+/// belongs to the nearest <see cref="Rigidbody"/> on its object or a parent, or is static without one.
 /// </summary>
 public abstract class Collider : Component
 {
     private bool enabled = true;
+    private bool heldOut;
     private Transform? transform;
     private int shapeTransformVersion;
     private bool shapeStale = true;
@@ -32,6 +33,23 @@ public abstract class Collider : Component
             if (enabled == value)
                 return;
             enabled = value;
+            RefreshRegistration();
+        }
+    }
+
+    /// <summary>
+    /// Keeps the collider out of contacts, triggers and ray casts whatever <see cref="Enabled"/> says.
+    /// A keeper that leaves an object standing only to be seen sets it, so the switch the object's
+    /// own behaviours flip is left as they set it.
+    /// </summary>
+    public bool HeldOut
+    {
+        get => heldOut;
+        set
+        {
+            if (heldOut == value)
+                return;
+            heldOut = value;
             RefreshRegistration();
         }
     }
@@ -131,7 +149,7 @@ public abstract class Collider : Component
     {
         if (!Awoken)
             return;
-        var shouldTakePart = enabled && !IsDestroyed && GameObject.ActiveInHierarchy;
+        var shouldTakePart = enabled && !heldOut && !IsDestroyed && GameObject.ActiveInHierarchy;
         if (shouldTakePart != WorldIndex >= 0)
             Host.Physics.SetRegistered(this, shouldTakePart);
     }

@@ -58,6 +58,30 @@ public class TriggerTests
     }
 
     [Fact]
+    public void A_held_out_trigger_stays_out_whatever_its_switch_says_and_comes_back_as_last_switched()
+    {
+        var host = TestHost.Create();
+        var car = host.Box("car", new Vector3(0, 0, -10), new Vector3(2, 1, 4), body: true);
+        var coin = host.Box("coin", Vector3.Zero, Vector3.One, trigger: true).GetComponent<BoxCollider>()!;
+        var journal = car.Journal();
+        coin.HeldOut = true;
+        coin.Enabled = false;
+        coin.Enabled = true;
+        Assert.False(host.Physics.Raycast(new Vector3(0, 5, 0), -Vector3.UnitY, 10f, hitTriggers: true));
+        car.GetComponent<Rigidbody>()!.MovePosition(Vector3.Zero);
+        host.Steps(2);
+        Assert.Equal(0, journal.Count("OnTriggerEnter:coin"));
+
+        coin.Enabled = false;
+        coin.HeldOut = false;
+        host.Steps(1);
+        Assert.Equal(0, journal.Count("OnTriggerEnter:coin"));
+        coin.Enabled = true;
+        host.Steps(1);
+        Assert.Equal(1, journal.Count("OnTriggerEnter:coin"));
+    }
+
+    [Fact]
     public void Deactivating_or_disabling_while_inside_delivers_the_exit()
     {
         var host = TestHost.Create();
