@@ -107,8 +107,10 @@ public sealed class AutopilotDriver : IFrameSystem
         var here = car.Transform.Position;
         var speed = car.currentMovePos.Length();
         // Dirt holds the car to its line less tightly: the travel lags the heading further and the
-        // body sits more across it, so cars are passed with more room.
-        sideRoom = TrafficPlanner.SideRoom + (car.onAsphalt || car.carOnDirt == 0f ? 0f : dirtSideRoom);
+        // body sits more across it, so cars and roadside pieces are passed with more room.
+        var dirt = car.onAsphalt || car.carOnDirt == 0f ? 0f : dirtSideRoom;
+        sideRoom = TrafficPlanner.SideRoom + dirt;
+        standingRoom = TrafficPlanner.StandingRoom + dirt;
         lateralGoal = PickLateral(car, road, here);
         var lookAhead = MathX.Clamp(speed * lookAheadSeconds, minLookAhead, 30f);
         if (!TryAim(road, here, lookAhead, lateralGoal, out var aim, out var turn))
@@ -128,8 +130,19 @@ public sealed class AutopilotDriver : IFrameSystem
             side = error > 0 ? 1 : -1;
         else if (side * error < releaseError)
             side = 0;
-        var drift = drifts && !trafficNear && side != 0 && MathF.Abs(turn) > driftTurn && MathF.Sign(turn) == side && speed > 8f && side * behind > 3f;
+        var drift = drifts && !trafficNear && !SlideMeetsRoadside(road, here, turn) && side != 0 && MathF.Abs(turn) > driftTurn && MathF.Sign(turn) == side && speed > 8f && side * behind > 3f;
         Steer(host, side, drift);
+    }
+
+    // A drift slides the car out toward the outside of the bend: not where a lamp or a post
+    // standing on the road's own width (a town's sidewalk) is a slide's width beyond the line it
+    // keeps or is moving out to. What stands past the edge is beyond a slide's reach.
+    private bool SlideMeetsRoadside(RoadManager road, Vector3 here, float turn)
+    {
+        var outward = turn > 0f ? -1 : 1;
+        var from = LateralAt(road, here);
+        var line = outward > 0 ? MathF.Max(from, lateralGoal) : MathF.Min(from, lateralGoal);
+        return planner.StandingNear(line, outward, DriftSlide, DriftLook, road.newRoadWidth);
     }
 
     // The first run waits, frozen, until both halves of the screen have been touched. The
@@ -227,7 +240,7 @@ public sealed class AutopilotDriver : IFrameSystem
             if (speed > 1f)
                 needed = MathF.Max(MathF.Min(needed, pumpsAhead.farEnd / speed), MoveClear);
         }
-        var preferredClear = planner.ClearFor(from, preferred, acrossSpeed, 0f, sideRoom);
+        var preferredClear = planner.ClearFor(from, preferred, acrossSpeed, 0f, sideRoom, TrafficPlanner.EndRoom, standingRoom);
         trafficNear = preferredClear < TrafficPlanner.Horizon;
         if (preferredClear >= needed)
             return preferred;
@@ -296,7 +309,7 @@ public sealed class AutopilotDriver : IFrameSystem
             {
                 // The last line weighed is the wanted one itself, which the even spacing may miss.
                 var line = k <= lines ? low + k * LineStep : preferred;
-                var clear = planner.ClearFor(from, line, acrossSpeed, Waits[w], sideRoom, endRoom);
+                var clear = planner.ClearFor(from, line, acrossSpeed, Waits[w], sideRoom, endRoom, MathF.Min(sideRoom, standingRoom));
                 var isClear = clear >= needed;
                 var cost = MathF.Abs(line - preferred) + 0.5f * MathF.Abs(line - lateralGoal) + WaitCost * Waits[w];
                 var better = found ? isClear && cost < bestCost : isClear || clear > clearFor + 0.05f;
@@ -325,10 +338,18 @@ public sealed class AutopilotDriver : IFrameSystem
     /// <summary>Lateral speed, units a second, the autopilot counts on when it moves across the road.</summary>
     public float acrossSpeed = 2f;
 
+    /// <summary>How far across a drift through a bend carries the car outward of its line, and then some.</summary>
+    private const float DriftSlide = 1.2f;
+
+    /// <summary>Seconds ahead a roadside piece within a slide of the line keeps the autopilot from drifting.</summary>
+    private const float DriftLook = 3f;
+
     /// <summary>Room across, beyond the planner's own, kept beside the cars passed on a dirt plane.</summary>
     public float dirtSideRoom = 0.25f;
 
     private float sideRoom = TrafficPlanner.SideRoom;
+
+    private float standingRoom = TrafficPlanner.StandingRoom;
 
     /// <summary>Where across its side the autopilot cruises: about where the traffic going its way drives.</summary>
     private const float CruiseLine = 1f;

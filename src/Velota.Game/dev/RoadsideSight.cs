@@ -71,7 +71,7 @@ internal static class RoadsideSight
                 continue;
             var halfLength = MathF.Abs(Vector3.Dot(x, forward)) + MathF.Abs(Vector3.Dot(z, forward));
             var along = (at - road.closestPlane) * road.planeLength + Vector3.Dot(offset, forward) - mine;
-            planner.Add(along, across, speed, halfLength, halfWidth);
+            planner.Add(along, across, speed, halfLength, halfWidth, still: true);
         }
     }
 

@@ -21,11 +21,18 @@ public sealed class TrafficPlanner
     /// <summary>Room kept along the road between the two bodies' ends when there is a choice.</summary>
     public const float EndRoom = 1.5f;
 
+    /// <summary>
+    /// Room kept across the road beside a roadside piece: it stands still where it is, while a
+    /// car wanders about its lane, so a post at the edge of a narrow road leaves the edge line open.
+    /// </summary>
+    public const float StandingRoom = 0.2f;
+
     private readonly float[] gap;
     private readonly float[] lateral;
     private readonly float[] closing;
     private readonly float[] halfLength;
     private readonly float[] halfWidth;
+    private readonly bool[] standing;
 
     /// <summary>A planner with room for <paramref name="capacity"/> cars.</summary>
     public TrafficPlanner(int capacity)
@@ -35,6 +42,7 @@ public sealed class TrafficPlanner
         closing = new float[capacity];
         halfLength = new float[capacity];
         halfWidth = new float[capacity];
+        standing = new bool[capacity];
     }
 
     /// <summary>Half the length of the car being driven.</summary>
@@ -52,9 +60,10 @@ public sealed class TrafficPlanner
     /// <summary>
     /// Adds a car <paramref name="ahead"/> along the road (negative behind), at
     /// <paramref name="across"/> from the centre line, whose gap shrinks by
-    /// <paramref name="closingSpeed"/> a second (negative when it pulls away).
+    /// <paramref name="closingSpeed"/> a second (negative when it pulls away); a
+    /// <paramref name="still"/> one is a roadside piece, passed with the room kept beside those.
     /// </summary>
-    public void Add(float ahead, float across, float closingSpeed, float carHalfLength, float carHalfWidth)
+    public void Add(float ahead, float across, float closingSpeed, float carHalfLength, float carHalfWidth, bool still = false)
     {
         if (Count == gap.Length)
             return;
@@ -63,22 +72,24 @@ public sealed class TrafficPlanner
         closing[Count] = closingSpeed;
         halfLength[Count] = carHalfLength;
         halfWidth[Count] = carHalfWidth;
+        standing[Count] = still;
         Count++;
     }
 
     /// <summary>
     /// Seconds until the car, keeping to <paramref name="from"/> for <paramref name="wait"/>
     /// seconds, then moving across to <paramref name="to"/> at <paramref name="acrossSpeed"/> a
-    /// second and keeping that line, first comes nearer a car of the picture than the given room;
+    /// second and keeping that line, first comes nearer a car of the picture than the given room
+    /// (<paramref name="standingRoom"/> beside a roadside piece);
     /// <see cref="Horizon"/> when it stays clear that long.
     /// </summary>
-    public float ClearFor(float from, float to, float acrossSpeed, float wait = 0f, float sideRoom = SideRoom, float endRoom = EndRoom)
+    public float ClearFor(float from, float to, float acrossSpeed, float wait = 0f, float sideRoom = SideRoom, float endRoom = EndRoom, float standingRoom = StandingRoom)
     {
         var first = Horizon;
         for (var i = 0; i < Count; i++)
         {
             var alongReach = ownHalfLength + halfLength[i] + endRoom;
-            var acrossReach = ownHalfWidth + halfWidth[i] + sideRoom;
+            var acrossReach = ownHalfWidth + halfWidth[i] + (standing[i] ? standingRoom : sideRoom);
             // Only the stretch of time in which the two overlap along the road matters.
             if (!OverlapWindow(gap[i], closing[i], alongReach, out var enter, out var leave) || enter >= first)
                 continue;
@@ -95,6 +106,25 @@ public sealed class TrafficPlanner
         return first;
     }
 
+
+    /// <summary>
+    /// Whether a roadside piece the car comes alongside within <paramref name="seconds"/> stands
+    /// on the <paramref name="side"/> (+1 right, -1 left) of the car kept to <paramref name="line"/>,
+    /// less than <paramref name="room"/> from its flank, and reaches within <paramref name="within"/>
+    /// of the centre line.
+    /// </summary>
+    public bool StandingNear(float line, int side, float room, float seconds, float within)
+    {
+        for (var i = 0; i < Count; i++)
+        {
+            if (!standing[i] || MathF.Abs(lateral[i]) - halfWidth[i] >= within || !OverlapWindow(gap[i], closing[i], ownHalfLength + halfLength[i] + EndRoom, out var enter, out _) || enter > seconds)
+                continue;
+            var apart = (lateral[i] - line) * side;
+            if (apart > 0f && apart - halfWidth[i] - ownHalfWidth < room)
+                return true;
+        }
+        return false;
+    }
 
     /// <summary>
     /// How deep across the road the car would cut into the nearest car of the picture on the

@@ -1,11 +1,13 @@
 using System.Numerics;
 using Velota.Game.Content;
+using Velota.Game.Content.Shapes;
 using Velota.Game.Core;
 using Velota.Game.Dev;
 using Velota.Game.Progress;
 using Velota.Game.Road;
 using Velota.Game.Roadside;
 using Velota.Host.Physics;
+using Velota.Host.Rendering;
 using Velota.Host.Scene;
 
 namespace Velota.Game.Tests.Content;
@@ -73,6 +75,42 @@ public sealed class RoadsideSolidsTests
         // In the upright frame the road lays the piece in: across the road is x.
         var near = TrackScene.Boxes(piece).Min(b => b.Center.X - b.Size.X / 2);
         Assert.InRange(near, nearFrom, nearTo);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void A_piece_laid_across_the_road_has_no_box_nearer_its_centre_line_than_its_model_reaches(int scene)
+    {
+        using var track = TrackScene.Boot(scene, drive: false);
+        foreach (var piece in new[] { track.Road.hugeFarm!, track.Road.townSign!.GameObject })
+        {
+            var drawn = NearestDrawnToCentre(piece.Transform.Find("model")!.GameObject.GetComponent<MeshRenderer>()!.Mesh!);
+            foreach (var box in TrackScene.Boxes(piece))
+            {
+                var min = box.Center.X - box.Size.X / 2;
+                var max = box.Center.X + box.Size.X / 2;
+                var reach = min < 0 && max > 0 ? 0f : MathF.Min(MathF.Abs(min), MathF.Abs(max));
+                Assert.True(reach >= drawn - 0.01f, $"{piece.Name} has a box from {min:F2} to {max:F2} across, its model reaches only {drawn:F2} from the centre line at a car's height");
+            }
+        }
+    }
+
+    // How near the centre line the model draws anything at the heights a car's body fills.
+    private static float NearestDrawnToCentre(Mesh mesh)
+    {
+        var nearest = float.MaxValue;
+        var v = mesh.Vertices;
+        var t = mesh.Triangles;
+        for (var i = 0; i + 2 < mesh.IndexCount; i += 3)
+        {
+            var (a, b, c) = (v[t[i]], v[t[i + 1]], v[t[i + 2]]);
+            if (MathF.Max(a.Y, MathF.Max(b.Y, c.Y)) < SolidFit.BandLow || MathF.Min(a.Y, MathF.Min(b.Y, c.Y)) > SolidFit.BandHigh)
+                continue;
+            nearest = MathF.Min(nearest, MathF.Min(MathF.Abs(a.X), MathF.Min(MathF.Abs(b.X), MathF.Abs(c.X))));
+        }
+        return nearest;
     }
 
     [Fact]

@@ -23,12 +23,12 @@ public sealed class AutopilotDesertTests
         return services;
     }
 
-    internal static HeadlessRunSummary Drive(int seed, float seconds, int car = 0)
+    internal static HeadlessRunSummary Drive(int seed, float seconds, int car = 0, int scene = 1)
     {
         var services = WithCar(car);
         try
         {
-            return HeadlessRunner.Run(GameScenes.Catalog(), services, new HeadlessRunOptions(1, seconds, seed), host => Autopilot.Attach(host));
+            return HeadlessRunner.Run(GameScenes.Catalog(), services, new HeadlessRunOptions(scene, seconds, seed), host => Autopilot.Attach(host));
         }
         finally
         {

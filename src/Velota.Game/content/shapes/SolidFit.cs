@@ -30,7 +30,7 @@ public static class SolidFit
     /// <summary>Parts whose footprints come this close share a box: a window on its wall, letters on their sign.</summary>
     public const float Join = 0.4f;
 
-    /// <summary>Most boxes one model gets; more small parts are merged where it costs least ground.</summary>
+    /// <summary>Most boxes one model gets; more small parts are merged where it costs least ground, each side of its centre line on its own.</summary>
     public const int MaxBoxes = 6;
 
     /// <summary>Tallest box: nothing higher can matter to a car, and a tall tower stays cheap to test.</summary>
@@ -97,7 +97,10 @@ public static class SolidFit
         var boxes = new List<(Vector3 Min, Vector3 Max)>(parts.Values);
         JoinClose(boxes);
         while (boxes.Count > MaxBoxes)
-            MergeCheapest(boxes);
+        {
+            if (!MergeCheapest(boxes))
+                break;
+        }
         var result = new SolidBox[boxes.Count];
         for (var i = 0; i < boxes.Count; i++)
         {
@@ -154,14 +157,18 @@ public static class SolidFit
         }
     }
 
-    private static void MergeCheapest(List<(Vector3 Min, Vector3 Max)> boxes)
+    // Two parts on either side of the model's centre line are never one box: a model laid across
+    // the road draws nothing on it, and a box joining its two sides would be a wall across the road.
+    private static bool MergeCheapest(List<(Vector3 Min, Vector3 Max)> boxes)
     {
-        var best = (i: 0, j: 1);
+        var best = (i: -1, j: -1);
         var bestCost = float.MaxValue;
         for (var i = 0; i < boxes.Count; i++)
         {
             for (var j = i + 1; j < boxes.Count; j++)
             {
+                if (Apart(boxes[i], boxes[j]))
+                    continue;
                 var cost = Footprint(Union(boxes[i], boxes[j])) - Footprint(boxes[i]) - Footprint(boxes[j]);
                 if (cost >= bestCost)
                     continue;
@@ -169,9 +176,15 @@ public static class SolidFit
                 best = (i, j);
             }
         }
+        if (best.i < 0)
+            return false;
         boxes[best.i] = Union(boxes[best.i], boxes[best.j]);
         boxes.RemoveAt(best.j);
+        return true;
     }
+
+    private static bool Apart((Vector3 Min, Vector3 Max) a, (Vector3 Min, Vector3 Max) b) =>
+        (a.Max.X <= 0 && b.Min.X >= 0) || (b.Max.X <= 0 && a.Min.X >= 0);
 
     private static bool Near((Vector3 Min, Vector3 Max) a, (Vector3 Min, Vector3 Max) b) =>
         a.Min.X - Join <= b.Max.X && b.Min.X - Join <= a.Max.X && a.Min.Z - Join <= b.Max.Z && b.Min.Z - Join <= a.Max.Z;
