@@ -155,6 +155,12 @@ public partial class RoadManager : Behaviour
             Instance = null;
     }
 
+    /// <summary>
+    /// Drops the generator a quit host left behind, which stays <see cref="Instance"/> because
+    /// quitting destroys nothing; for tests that boot many hosts and build scenes without a road.
+    /// </summary>
+    internal static void ForgetInstance() => Instance = null;
+
     /// <summary>Stops every routine of the road, empties the routine list and forgets the plane registry (objects stay as they are until the next run starts).</summary>
     public void StopRoad()
     {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Velota.Game.Core;
 using Velota.Game.Progress;
+using Velota.Game.Road;
 using Velota.Host.Input;
 using Velota.Host.Physics;
 using Velota.Host.Platform;
@@ -99,10 +100,16 @@ internal sealed class CarRig : IDisposable
         extra?.Invoke(host);
     }
 
+    /// <summary>
+    /// Clears what an earlier host left in the game's statics. The rig's scene has no road, so a
+    /// car would otherwise take the last road booted in this process, and that road's camera
+    /// follower (fixed wherever its test ended) as the heading the spin check compares against.
+    /// </summary>
     public static void Forget()
     {
         ScoresManager.ForgetInstance();
         CarsManager.ForgetInstance();
+        RoadManager.ForgetInstance();
     }
 
     public void Run(float seconds)
