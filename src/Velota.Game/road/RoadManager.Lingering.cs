@@ -57,9 +57,9 @@ public partial class RoadManager
             if (!placed.ActiveSelf)
                 continue;
             var bounds = ShownBounds(placed);
-            if (view is { } volume && bounds is { } shown && volume.MayShow(WithSlack(shown)))
+            if (view is { } volume && bounds is { } shown && WithSlack(shown) is var held && volume.MayShow(held))
             {
-                lingering.Add(new Lingering(placed, WithSlack(shown)));
+                lingering.Add(new Lingering(placed, held));
                 HoldOut(placed);
             }
             else
