@@ -57,11 +57,11 @@ internal static class RoadsideSight
             var frame = holder.Transform;
             var centre = frame.TransformPoint(box.Center);
             var at = NearestMarker(road, centre, plane);
-            if (!road.planeIDs.TryGetValue(at, out var marker2))
+            if (!road.planeIDs.TryGetValue(at, out var nearMarker))
                 continue;
-            var offset = centre - marker2.Transform.Position;
-            var right = marker2.Transform.Right;
-            var forward = marker2.Transform.Forward;
+            var offset = centre - nearMarker.Transform.Position;
+            var right = nearMarker.Transform.Right;
+            var forward = nearMarker.Transform.Forward;
             var across = Vector3.Dot(offset, right);
             var half = box.Size * 0.5f;
             var x = frame.TransformVector(new Vector3(half.X, 0, 0));
