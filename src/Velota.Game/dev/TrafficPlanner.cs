@@ -94,6 +94,8 @@ public sealed class TrafficPlanner
             if (!OverlapWindow(gap[i], closing[i], alongReach, out var enter, out var leave) || enter >= first)
                 continue;
             var end = MathF.Min(leave, first);
+            if (!MayComeWithin(from, to, acrossSpeed, wait, enter, end, lateral[i], acrossReach))
+                continue;
             for (var t = enter; t <= end; t += TimeStep)
             {
                 if (MathF.Abs(Across(from, to, acrossSpeed, t - wait) - lateral[i]) < acrossReach)
@@ -143,6 +145,19 @@ public sealed class TrafficPlanner
                 worst = MathF.Max(worst, ownHalfWidth + halfWidth[i] - MathF.Abs(Across(from, to, acrossSpeed, t - wait) - lateral[i]));
         }
         return worst;
+    }
+
+    // The move across only ever goes one way, so every moment checked between enter and end puts
+    // the car between where it is at those two ends; when both ends are out of reach on the same
+    // side of the other body, so is everything between, and the step-by-step look can be skipped.
+    // The answer is the one the look would give, to the last bit: it is what keeps runs the same.
+    private static bool MayComeWithin(float from, float to, float acrossSpeed, float wait, float enter, float end, float other, float reach)
+    {
+        var atEnter = Across(from, to, acrossSpeed, enter - wait) - other;
+        var atEnd = Across(from, to, acrossSpeed, end - wait) - other;
+        if (MathF.Abs(atEnter) < reach || MathF.Abs(atEnd) < reach)
+            return true;
+        return (atEnter < 0f) != (atEnd < 0f);
     }
 
     /// <summary>Where across the road the car is <paramref name="t"/> seconds into a move from <paramref name="from"/> to <paramref name="to"/>.</summary>
