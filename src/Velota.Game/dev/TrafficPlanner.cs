@@ -34,6 +34,16 @@ public sealed class TrafficPlanner
     private readonly float[] halfWidth;
     private readonly bool[] standing;
 
+    // Each car's window along the road and reach across, for the rooms last asked about: a
+    // frame's plans all ask with the same rooms, so the windows are worked out once per picture.
+    private readonly float[] windowEnter;
+    private readonly float[] windowLeave;
+    private readonly float[] reachAcross;
+    private readonly bool[] inWindow;
+    private int pictureVersion;
+    private int windowsVersion = -1;
+    private float windowsSideRoom, windowsEndRoom, windowsStandingRoom, windowsOwnLength, windowsOwnWidth;
+
     /// <summary>A planner with room for <paramref name="capacity"/> cars.</summary>
     public TrafficPlanner(int capacity)
     {
@@ -43,6 +53,10 @@ public sealed class TrafficPlanner
         halfLength = new float[capacity];
         halfWidth = new float[capacity];
         standing = new bool[capacity];
+        windowEnter = new float[capacity];
+        windowLeave = new float[capacity];
+        reachAcross = new float[capacity];
+        inWindow = new bool[capacity];
     }
 
     /// <summary>Half the length of the car being driven.</summary>
@@ -55,7 +69,11 @@ public sealed class TrafficPlanner
     public int Count { get; private set; }
 
     /// <summary>Forgets the last frame's cars.</summary>
-    public void Clear() => Count = 0;
+    public void Clear()
+    {
+        Count = 0;
+        pictureVersion++;
+    }
 
     /// <summary>
     /// Adds a car <paramref name="ahead"/> along the road (negative behind), at
@@ -74,6 +92,7 @@ public sealed class TrafficPlanner
         halfWidth[Count] = carHalfWidth;
         standing[Count] = still;
         Count++;
+        pictureVersion++;
     }
 
     /// <summary>
@@ -85,15 +104,16 @@ public sealed class TrafficPlanner
     /// </summary>
     public float ClearFor(float from, float to, float acrossSpeed, float wait = 0f, float sideRoom = SideRoom, float endRoom = EndRoom, float standingRoom = StandingRoom)
     {
+        PrepareWindows(sideRoom, endRoom, standingRoom);
         var first = Horizon;
         for (var i = 0; i < Count; i++)
         {
-            var alongReach = ownHalfLength + halfLength[i] + endRoom;
-            var acrossReach = ownHalfWidth + halfWidth[i] + (standing[i] ? standingRoom : sideRoom);
             // Only the stretch of time in which the two overlap along the road matters.
-            if (!OverlapWindow(gap[i], closing[i], alongReach, out var enter, out var leave) || enter >= first)
+            var enter = windowEnter[i];
+            if (!inWindow[i] || enter >= first)
                 continue;
-            var end = MathF.Min(leave, first);
+            var acrossReach = reachAcross[i];
+            var end = MathF.Min(windowLeave[i], first);
             if (!MayComeWithin(from, to, acrossSpeed, wait, enter, end, lateral[i], acrossReach))
                 continue;
             for (var t = enter; t <= end; t += TimeStep)
@@ -145,6 +165,24 @@ public sealed class TrafficPlanner
                 worst = MathF.Max(worst, ownHalfWidth + halfWidth[i] - MathF.Abs(Across(from, to, acrossSpeed, t - wait) - lateral[i]));
         }
         return worst;
+    }
+
+    private void PrepareWindows(float sideRoom, float endRoom, float standingRoom)
+    {
+        if (windowsVersion == pictureVersion && windowsSideRoom == sideRoom && windowsEndRoom == endRoom && windowsStandingRoom == standingRoom
+            && windowsOwnLength == ownHalfLength && windowsOwnWidth == ownHalfWidth)
+            return;
+        for (var i = 0; i < Count; i++)
+        {
+            inWindow[i] = OverlapWindow(gap[i], closing[i], ownHalfLength + halfLength[i] + endRoom, out windowEnter[i], out windowLeave[i]);
+            reachAcross[i] = ownHalfWidth + halfWidth[i] + (standing[i] ? standingRoom : sideRoom);
+        }
+        windowsVersion = pictureVersion;
+        windowsSideRoom = sideRoom;
+        windowsEndRoom = endRoom;
+        windowsStandingRoom = standingRoom;
+        windowsOwnLength = ownHalfLength;
+        windowsOwnWidth = ownHalfWidth;
     }
 
     // The move across only ever goes one way, so every moment checked between enter and end puts
