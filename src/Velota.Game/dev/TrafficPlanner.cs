@@ -203,7 +203,8 @@ public sealed class TrafficPlanner
     {
         var way = to - from;
         var done = acrossSpeed * MathF.Max(t, 0f);
-        return MathF.Abs(way) <= done ? to : from + MathF.Sign(way) * done;
+        // Written out rather than through a sign: the same sums, without a call on the hottest path.
+        return MathF.Abs(way) <= done ? to : way > 0f ? from + done : from - done;
     }
 
     // The times, from now, at which the gap along the road is within reach.
