@@ -374,6 +374,7 @@ public sealed class AutopilotDriver : IFrameSystem
 
     // Room for the traffic and the roadside pieces ahead that the car must not meet.
     private readonly TrafficPlanner planner = new(160);
+    private readonly RoadsideSight roadside = new();
 
     // Each traffic car in road terms: its distance along the road counted plane by plane, so a
     // bend between here and there does not shorten it, and its offset taken at its own marker.
@@ -397,7 +398,7 @@ public sealed class AutopilotDriver : IFrameSystem
             var size = other.GetComponent<BoxCollider>() is { } box ? box.Size : new Vector3(2f, 1.5f, 4.6f);
             planner.Add(ahead, Vector3.Dot(offset, marker.Transform.Right), speed - theirs, size.Z * 0.5f, size.X * 0.5f);
         }
-        RoadsideSight.Add(planner, road, mine, speed, SightBehind, SightAhead);
+        roadside.Add(planner, road, mine, speed, SightBehind, SightAhead);
     }
 
     private static float LateralAt(RoadManager road, Vector3 here) =>

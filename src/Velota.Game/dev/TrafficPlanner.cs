@@ -34,6 +34,16 @@ public sealed class TrafficPlanner
     private readonly float[] halfWidth;
     private readonly bool[] standing;
 
+    // Each car's window along the road and reach across, for the rooms last asked about: a
+    // frame's plans all ask with the same rooms, so the windows are worked out once per picture.
+    private readonly float[] windowEnter;
+    private readonly float[] windowLeave;
+    private readonly float[] reachAcross;
+    private readonly bool[] inWindow;
+    private int pictureVersion;
+    private int windowsVersion = -1;
+    private float windowsSideRoom, windowsEndRoom, windowsStandingRoom, windowsOwnLength, windowsOwnWidth;
+
     /// <summary>A planner with room for <paramref name="capacity"/> cars.</summary>
     public TrafficPlanner(int capacity)
     {
@@ -43,6 +53,10 @@ public sealed class TrafficPlanner
         halfLength = new float[capacity];
         halfWidth = new float[capacity];
         standing = new bool[capacity];
+        windowEnter = new float[capacity];
+        windowLeave = new float[capacity];
+        reachAcross = new float[capacity];
+        inWindow = new bool[capacity];
     }
 
     /// <summary>Half the length of the car being driven.</summary>
@@ -55,7 +69,11 @@ public sealed class TrafficPlanner
     public int Count { get; private set; }
 
     /// <summary>Forgets the last frame's cars.</summary>
-    public void Clear() => Count = 0;
+    public void Clear()
+    {
+        Count = 0;
+        pictureVersion++;
+    }
 
     /// <summary>
     /// Adds a car <paramref name="ahead"/> along the road (negative behind), at
@@ -74,6 +92,7 @@ public sealed class TrafficPlanner
         halfWidth[Count] = carHalfWidth;
         standing[Count] = still;
         Count++;
+        pictureVersion++;
     }
 
     /// <summary>
@@ -85,15 +104,18 @@ public sealed class TrafficPlanner
     /// </summary>
     public float ClearFor(float from, float to, float acrossSpeed, float wait = 0f, float sideRoom = SideRoom, float endRoom = EndRoom, float standingRoom = StandingRoom)
     {
+        PrepareWindows(sideRoom, endRoom, standingRoom);
         var first = Horizon;
         for (var i = 0; i < Count; i++)
         {
-            var alongReach = ownHalfLength + halfLength[i] + endRoom;
-            var acrossReach = ownHalfWidth + halfWidth[i] + (standing[i] ? standingRoom : sideRoom);
             // Only the stretch of time in which the two overlap along the road matters.
-            if (!OverlapWindow(gap[i], closing[i], alongReach, out var enter, out var leave) || enter >= first)
+            var enter = windowEnter[i];
+            if (!inWindow[i] || enter >= first)
                 continue;
-            var end = MathF.Min(leave, first);
+            var acrossReach = reachAcross[i];
+            var end = MathF.Min(windowLeave[i], first);
+            if (!MayComeWithin(from, to, acrossSpeed, wait, enter, end, lateral[i], acrossReach))
+                continue;
             for (var t = enter; t <= end; t += TimeStep)
             {
                 if (MathF.Abs(Across(from, to, acrossSpeed, t - wait) - lateral[i]) < acrossReach)
@@ -145,12 +167,44 @@ public sealed class TrafficPlanner
         return worst;
     }
 
+    private void PrepareWindows(float sideRoom, float endRoom, float standingRoom)
+    {
+        if (windowsVersion == pictureVersion && windowsSideRoom == sideRoom && windowsEndRoom == endRoom && windowsStandingRoom == standingRoom
+            && windowsOwnLength == ownHalfLength && windowsOwnWidth == ownHalfWidth)
+            return;
+        for (var i = 0; i < Count; i++)
+        {
+            inWindow[i] = OverlapWindow(gap[i], closing[i], ownHalfLength + halfLength[i] + endRoom, out windowEnter[i], out windowLeave[i]);
+            reachAcross[i] = ownHalfWidth + halfWidth[i] + (standing[i] ? standingRoom : sideRoom);
+        }
+        windowsVersion = pictureVersion;
+        windowsSideRoom = sideRoom;
+        windowsEndRoom = endRoom;
+        windowsStandingRoom = standingRoom;
+        windowsOwnLength = ownHalfLength;
+        windowsOwnWidth = ownHalfWidth;
+    }
+
+    // The move across only ever goes one way, so every moment checked between enter and end puts
+    // the car between where it is at those two ends; when both ends are out of reach on the same
+    // side of the other body, so is everything between, and the step-by-step look can be skipped.
+    // The answer is the one the look would give, to the last bit: it is what keeps runs the same.
+    private static bool MayComeWithin(float from, float to, float acrossSpeed, float wait, float enter, float end, float other, float reach)
+    {
+        var atEnter = Across(from, to, acrossSpeed, enter - wait) - other;
+        var atEnd = Across(from, to, acrossSpeed, end - wait) - other;
+        if (MathF.Abs(atEnter) < reach || MathF.Abs(atEnd) < reach)
+            return true;
+        return (atEnter < 0f) != (atEnd < 0f);
+    }
+
     /// <summary>Where across the road the car is <paramref name="t"/> seconds into a move from <paramref name="from"/> to <paramref name="to"/>.</summary>
     public static float Across(float from, float to, float acrossSpeed, float t)
     {
         var way = to - from;
         var done = acrossSpeed * MathF.Max(t, 0f);
-        return MathF.Abs(way) <= done ? to : from + MathF.Sign(way) * done;
+        // Written out rather than through a sign: the same sums, without a call on the hottest path.
+        return MathF.Abs(way) <= done ? to : way > 0f ? from + done : from - done;
     }
 
     // The times, from now, at which the gap along the road is within reach.

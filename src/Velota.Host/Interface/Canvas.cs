@@ -13,25 +13,45 @@ namespace Velota.Host.Interface;
 public sealed class Canvas : Behaviour
 {
     private float match;
+    private CanvasScaleMode scaleMode = CanvasScaleMode.ScaleWithScreenSize;
+    private Vector2 referenceResolution = new(800f, 600f);
+    private float constantScaleFactor = 1f;
+    private int sortOrder;
 
     /// <summary>How units become pixels.</summary>
-    public CanvasScaleMode ScaleMode { get; set; } = CanvasScaleMode.ScaleWithScreenSize;
+    public CanvasScaleMode ScaleMode
+    {
+        get => scaleMode;
+        set { scaleMode = value; TouchLayout(); }
+    }
 
     /// <summary>The screen size the layout was made for, in units.</summary>
-    public Vector2 ReferenceResolution { get; set; } = new(800f, 600f);
+    public Vector2 ReferenceResolution
+    {
+        get => referenceResolution;
+        set { referenceResolution = value; TouchLayout(); }
+    }
 
     /// <summary>0 scales by width, 1 by height, values between blend the two.</summary>
     public float MatchWidthOrHeight
     {
         get => match;
-        set => match = Math.Clamp(value, 0f, 1f);
+        set { match = Math.Clamp(value, 0f, 1f); TouchLayout(); }
     }
 
     /// <summary>Pixels per unit with <see cref="CanvasScaleMode.ConstantPixelSize"/>.</summary>
-    public float ConstantScaleFactor { get; set; } = 1f;
+    public float ConstantScaleFactor
+    {
+        get => constantScaleFactor;
+        set { constantScaleFactor = value; TouchLayout(); }
+    }
 
     /// <summary>Draw order among canvases: higher draws later, on top, and is hit first.</summary>
-    public int SortOrder { get; set; }
+    public int SortOrder
+    {
+        get => sortOrder;
+        set { sortOrder = value; TouchLayout(); }
+    }
 
     /// <summary>Pixels per canvas unit on the current screen.</summary>
     public float ScaleFactor

@@ -9,6 +9,8 @@ namespace Velota.Host.Interface;
 public sealed class CanvasGroup : Behaviour
 {
     private float alpha = 1f;
+    private bool blocksRaycasts = true;
+    private bool ignoreParentGroups;
 
     /// <summary>Opacity of everything below, 0–1, multiplied with the groups above.</summary>
     public float Alpha
@@ -21,8 +23,16 @@ public sealed class CanvasGroup : Behaviour
     public bool Interactable { get; set; } = true;
 
     /// <summary>When false, the pointer passes through the graphics below to what lies under them.</summary>
-    public bool BlocksRaycasts { get; set; } = true;
+    public bool BlocksRaycasts
+    {
+        get => blocksRaycasts;
+        set { blocksRaycasts = value; TouchLayout(); }
+    }
 
     /// <summary>When true, the groups above this one have no effect here.</summary>
-    public bool IgnoreParentGroups { get; set; }
+    public bool IgnoreParentGroups
+    {
+        get => ignoreParentGroups;
+        set { ignoreParentGroups = value; TouchLayout(); }
+    }
 }

@@ -33,7 +33,13 @@ public abstract class Graphic : Behaviour
     }
 
     /// <summary>Whether the pointer stops at this graphic (and reaches the buttons and handlers above it).</summary>
-    public bool RaycastTarget { get; set; } = true;
+    public bool RaycastTarget
+    {
+        get => raycastTarget;
+        set { raycastTarget = value; TouchLayout(); }
+    }
+
+    private bool raycastTarget = true;
 
     /// <summary>The element's rect transform (added with the graphic if the object had none).</summary>
     public RectTransform RectTransform => rectTransform ??= RectTransform.Of(GameObject);

@@ -15,6 +15,8 @@ public sealed class InterfaceSystem : IFrameSystem
     private readonly GameHost host;
     private readonly InterfaceLayout layout;
     private readonly PointerDispatcher pointers;
+    private int epochAfterPass = -1;
+    private int screenAfterPass = -1;
 
     internal InterfaceSystem(GameHost host)
     {
@@ -49,7 +51,7 @@ public sealed class InterfaceSystem : IFrameSystem
     public int CopyPressablePoints(Span<Vector2> points) => layout.CopyPressablePoints(points);
 
     /// <summary>Lays the canvases out now, as the frame does at its start and end.</summary>
-    public void UpdateLayout() => layout.Run(moveTransforms: true, null);
+    public void UpdateLayout() => RunMovingPass();
 
     /// <summary>
     /// Clicks the button of the active object named <paramref name="objectName"/>, as a press would.
@@ -70,15 +72,35 @@ public sealed class InterfaceSystem : IFrameSystem
 
     void IFrameSystem.OnFrameStart(GameHost frameHost)
     {
-        layout.Run(moveTransforms: true, null);
+        // The last frame's late pass left everything placed. Only what ran since — end-of-frame
+        // routines, destructions, a scene load, a resize, code between frames — can have moved an
+        // element; when nothing did, that pass stands and the walk is saved.
+        if (frameHost.LayoutEpoch != epochAfterPass || frameHost.Screen.Version != screenAfterPass)
+            RunMovingPass();
         pointers.Dispatch(frameHost.Input);
     }
 
-    void IFrameSystem.OnFrameLate(GameHost frameHost) => layout.Run(moveTransforms: true, null);
+    void IFrameSystem.OnFrameLate(GameHost frameHost) => RunMovingPass();
 
-    internal void Register(Canvas canvas) => layout.Register(canvas);
+    internal void Register(Canvas canvas)
+    {
+        layout.Register(canvas);
+        host.LayoutEpoch++;
+    }
 
-    internal void Unregister(Canvas canvas) => layout.Unregister(canvas);
+    internal void Unregister(Canvas canvas)
+    {
+        layout.Unregister(canvas);
+        host.LayoutEpoch++;
+    }
+
+    private void RunMovingPass()
+    {
+        layout.Run(moveTransforms: true, null);
+        // The pass's own write-backs count as changes; what it leaves is the placed state.
+        epochAfterPass = host.LayoutEpoch;
+        screenAfterPass = host.Screen.Version;
+    }
 
     internal ButtonState StateOf(Button button)
     {

@@ -222,6 +222,7 @@ public sealed class RectTransform : Component
 
     private void Sync()
     {
+        TouchLayout();
         if (!Awoken || IsDestroyed || RootCanvas is not null)
             return;
         ParentFrame(out var parentRect, out _);

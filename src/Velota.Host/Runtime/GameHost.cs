@@ -365,6 +365,7 @@ public sealed partial class GameHost
 
     internal void ComponentAdded(Component component)
     {
+        LayoutEpoch++;
         if (IsBuilding)
             pendingWakes.Add(component);
         else if (component.GameObject.ActiveInHierarchy)
@@ -383,6 +384,7 @@ public sealed partial class GameHost
         var active = parentActive && target.ActiveSelf && !target.IsDestroyed;
         if (active == target.ActiveInHierarchy)
             return;
+        target.Host.LayoutEpoch++;
         target.ActiveInHierarchy = active;
         var components = target.Components;
         var count = components.Count;
@@ -425,6 +427,8 @@ public sealed partial class GameHost
 
     private void ProcessDestroys()
     {
+        if (pendingComponentDestroys.Count > 0 || pendingObjectDestroys.Count > 0)
+            LayoutEpoch++;
         for (var i = 0; i < pendingComponentDestroys.Count; i++)
         {
             var component = pendingComponentDestroys[i];

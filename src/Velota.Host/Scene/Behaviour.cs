@@ -23,6 +23,7 @@ public abstract class Behaviour : Component
             if (enabled == value)
                 return;
             enabled = value;
+            TouchLayout();
             RefreshLive();
         }
     }

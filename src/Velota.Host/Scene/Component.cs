@@ -41,6 +41,13 @@ public abstract class Component
     /// <summary>The object's name.</summary>
     public string Name => GameObject.Name;
 
+    /// <summary>Tells the interface that something it lays out may have changed.</summary>
+    internal void TouchLayout()
+    {
+        if (gameObject is not null)
+            gameObject.Host.LayoutEpoch++;
+    }
+
     /// <summary>True once the component or its object was destroyed.</summary>
     public bool IsDestroyed { get; internal set; }
 

@@ -324,6 +324,7 @@ public sealed class Transform
     private void MarkMoved()
     {
         Version++;
+        GameObject.Host.LayoutEpoch++;
         if (ColliderWorld is { } world && !QueuedForSync)
             world.QueueMoved(this);
         if (worldDirty)
