@@ -1,4 +1,5 @@
 using Velota.Game.Content.Hud;
+using Velota.Game.Core;
 using Velota.Game.Hud;
 using Velota.Game.Progress;
 using Velota.Host.Runtime;
@@ -34,6 +35,9 @@ public sealed class HudShowcase : Behaviour, IRunControls
 
     /// <inheritdoc />
     public bool GameEnded { get; private set; }
+
+    /// <inheritdoc />
+    public RunEnd EndCause => GameEnded ? RunEnd.Crash : RunEnd.None;
 
     /// <inheritdoc />
     public int RoadDiff => 7;
