@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using Velota.Game.Progress;
+using Velota.Game.Services;
 using Velota.Host.Animation;
 using Velota.Host.Input;
 using Velota.Host.Interface;
@@ -181,11 +182,11 @@ public sealed class MenuAnimController : Behaviour
     public void QuitGame() => Host.Platform.Quit();
 
     /// <summary>Opens the game's news page.</summary>
-    public void TwitterGo() => Host.Platform.OpenLink(links.twitterPage);
+    public void TwitterGo() => OpenFailureNotice.OpenLink(Host, links.twitterPage);
 
     /// <summary>Opens the game's fan page, in its application when that is installed.</summary>
     public void FbGo() =>
-        Host.Platform.OpenLink(CheckPackageAppIsPresent(FacebookPackage) ? links.facebookAppPage : links.facebookPage);
+        OpenFailureNotice.OpenLink(Host, CheckPackageAppIsPresent(FacebookPackage) ? links.facebookAppPage : links.facebookPage);
 
     /// <summary>Swaps the menu groups for the game groups.</summary>
     public void GoToPlayNow()

@@ -1,7 +1,10 @@
 using Velota.Game.Core;
 using Velota.Game.Hud;
 using Velota.Game.Progress;
+using Velota.Game.Services;
 using Velota.Game.Tests.Content;
+using Velota.Game.Tests.Services;
+using Velota.Host.Platform;
 using Velota.Host.Interface;
 
 namespace Velota.Game.Tests.Hud;
@@ -118,6 +121,40 @@ public sealed class RunEndScreenTests
             }
         }
         Assert.True(risen > 60, "the credits never rose");
+    }
+
+    [Fact]
+    public void A_share_no_file_manager_shows_tells_the_player_where_the_picture_is()
+    {
+        using var track = TrackScene.Boot(1);
+        var folder = Directory.CreateTempSubdirectory("velota-share-").FullName;
+        try
+        {
+            var desktop = new RecordingDesktop();
+            var sheet = new FolderShareSheet(folder, track.Host.Log, desktop, desktop);
+            track.Host.Sharing = sheet;
+            track.Host.Rendering.ScreenCapture = new FileWritingCapture();
+            End(track.Car, RunEnd.Crash);
+            var hud = IngameController.Instance!;
+            Assert.True(track.RunUntil(() => hud.shareButton!.ActiveInHierarchy, 20f), "the share button never showed");
+            var notice = hud.finalMenu!.GetComponent<OpenFailureNotice>()!;
+
+            Assert.True(track.Host.Interface.InvokeButton("ShareButton"));
+            track.Run(1f);
+            Assert.Single(desktop.OpenedFolders);
+            Assert.False(notice.notice!.ActiveSelf, "a share the file manager showed was reported");
+
+            desktop.FolderOpens = false;
+            Assert.True(track.Host.Interface.InvokeButton("ShareButton"));
+            track.Run(1f);
+            Assert.True(notice.notice.ActiveInHierarchy);
+            Assert.Contains(sheet.Folder, notice.message!.Content, StringComparison.Ordinal);
+            Assert.StartsWith(OpenFailureNotice.SavedTitle, notice.message.Content, StringComparison.Ordinal);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
     }
 
     private static bool Overlap(Rect a, Rect b) => a.XMin < b.XMax && b.XMin < a.XMax && a.YMin < b.YMax && b.YMin < a.YMax;

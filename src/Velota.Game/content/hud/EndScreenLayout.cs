@@ -1,6 +1,7 @@
 using System.Numerics;
 using Velota.Game.Hud;
 using Velota.Game.Hud.Shapes;
+using Velota.Game.Services;
 using Velota.Host.Interface;
 using Velota.Host.Rendering;
 using Velota.Host.Scene;
@@ -16,6 +17,7 @@ internal static class EndScreenLayout
     private const int Towns = 5;
     private const float MarkSpacing = 130f;
     private const float CreditRise = 24f;
+    private const float ShareNoticeSeconds = 12f;
 
     public static void Build(GameObject root, IngameController hud)
     {
@@ -30,6 +32,11 @@ internal static class EndScreenLayout
         Credits(panel, hud);
         Bonus(panel, hud);
         Buttons(panel, hud);
+
+        // Below the panel, where the buttons' own line would be: what became of a share nothing showed.
+        var shareLine = Ui.Label(menu, "share notice", "", 20, HudPalette.Text, Ui.Bottom, new Vector2(0f, 4f), new Vector2(1240f, 36f), bold: false);
+        shareLine.GameObject.SetActive(false);
+        menu.AddComponent(new OpenFailureNotice { notice = shareLine.GameObject, message = shareLine, hideAfter = ShareNoticeSeconds });
 
         menu.AddComponent(new EndScreenOpening
         {
