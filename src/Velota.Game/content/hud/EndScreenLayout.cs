@@ -34,7 +34,7 @@ internal static class EndScreenLayout
         Buttons(panel, hud);
 
         // Below the panel, where the buttons' own line would be: what became of a share nothing showed.
-        var shareLine = Ui.Label(menu, "share notice", "", 20, HudPalette.Text, Ui.Bottom, new Vector2(0f, 4f), new Vector2(1240f, 36f), bold: false);
+        var shareLine = Ui.Label(menu, "share notice", "", 20, HudPalette.Text, Ui.Bottom, new Vector2(0f, 4f), new Vector2(1240f, 36f), bold: false, fit: TextFit.Shrink);
         shareLine.GameObject.SetActive(false);
         menu.AddComponent(new OpenFailureNotice { notice = shareLine.GameObject, message = shareLine, hideAfter = ShareNoticeSeconds });
 
@@ -60,12 +60,12 @@ internal static class EndScreenLayout
         var score = Ui.Element(panel, "score label", Ui.Center, new Vector2(0f, 268f), new Vector2(560f, 60f));
         Ui.Label(score, "END OF THE ROAD", 40, HudPalette.Muted);
         hud.scoreLabel = score;
-        hud.endCauseText = Ui.Label(panel, "end cause", "", 22, HudPalette.Text, Ui.Center, new Vector2(0f, 226f), new Vector2(700f, 30f), bold: false);
+        hud.endCauseText = Ui.Label(panel, "end cause", "", 22, HudPalette.Text, Ui.Center, new Vector2(0f, 226f), new Vector2(700f, 30f), bold: false, fit: TextFit.Shrink);
         hud.endCauseLines = EndCauseLines.Build();
 
-        hud.distanceTextFinal = Ui.Label(panel, "final distance", "0", 88, HudPalette.Text, Ui.Center, new Vector2(0f, 168f), new Vector2(700f, 96f));
+        hud.distanceTextFinal = Ui.Label(panel, "final distance", "0", 88, HudPalette.Text, Ui.Center, new Vector2(0f, 168f), new Vector2(700f, 96f), fit: TextFit.Shrink);
         Ui.Label(panel, "best caption", "BEST", 24, HudPalette.Muted, Ui.Center, new Vector2(-10f, 106f), new Vector2(120f, 60f), TextAnchor.MiddleRight, pivot: new Vector2(1f, 0.5f));
-        hud.recordText = Ui.Label(panel, "record text", "0", 32, HudPalette.Caps, Ui.Center, new Vector2(6f, 106f), new Vector2(20f, 60f), TextAnchor.MiddleLeft, pivot: new Vector2(0f, 0.5f));
+        hud.recordText = Ui.Label(panel, "record text", "0", 32, HudPalette.Caps, Ui.Center, new Vector2(6f, 106f), new Vector2(20f, 60f), TextAnchor.MiddleLeft, pivot: new Vector2(0f, 0.5f), fit: TextFit.Shrink);
     }
 
     private static void RouteMap(GameObject panel, IngameController hud)
@@ -108,9 +108,9 @@ internal static class EndScreenLayout
     private static (Text Total, Text Rise) Balance(GameObject panel, string name, HudIcon icon, Color color, float x)
     {
         Ui.Icon(panel, name + " icon", icon, Ui.Center, new Vector2(x, -96f), 64f);
-        var total = Ui.Label(panel, name + " total", "0", 46, HudPalette.Text, Ui.Center, new Vector2(x + 44f, -96f), new Vector2(220f, 64f), TextAnchor.MiddleLeft, pivot: new Vector2(0f, 0.5f));
+        var total = Ui.Label(panel, name + " total", "0", 46, HudPalette.Text, Ui.Center, new Vector2(x + 44f, -96f), new Vector2(220f, 64f), TextAnchor.MiddleLeft, pivot: new Vector2(0f, 0.5f), fit: TextFit.Shrink);
         var holder = Ui.Element(panel, name + " rise", Ui.Center, new Vector2(x + 150f, -66f), new Vector2(160f, 44f));
-        var rise = Ui.Label(holder, name + " credit", "", 34, color, Ui.Center, Vector2.Zero, new Vector2(160f, 44f));
+        var rise = Ui.Label(holder, name + " credit", "", 34, color, Ui.Center, Vector2.Zero, new Vector2(160f, 44f), fit: TextFit.Shrink);
         return (total, rise);
     }
 
