@@ -52,13 +52,29 @@ internal sealed class FontChain
         var added = false;
         foreach (var c in text)
         {
-            if (c < 256 || IsBase[c] || seen[c] || char.IsSurrogate(c))
-                continue;
-            seen[c] = true;
-            extras.Add(c);
-            added = true;
+            added |= NoteOne(c);
+            // An Arabic letter is drawn in the form its place in the word asks for.
+            added |= NoteRange(ArabicShaping.FormsOf(c));
+            added |= NoteRange(ArabicShaping.LigaturesOf(c));
         }
         return added;
+    }
+
+    private bool NoteRange((char Start, int Count) range)
+    {
+        var added = false;
+        for (var i = 0; i < range.Count; i++)
+            added |= NoteOne((char)(range.Start + i));
+        return added;
+    }
+
+    private bool NoteOne(char c)
+    {
+        if (c < 256 || IsBase[c] || seen[c] || char.IsSurrogate(c))
+            return false;
+        seen[c] = true;
+        extras.Add(c);
+        return true;
     }
 
     /// <summary>The file that draws <paramref name="c"/>, -1 for the built-in font.</summary>

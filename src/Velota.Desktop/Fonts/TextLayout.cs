@@ -98,9 +98,15 @@ internal sealed class TextLayout
                 lastBreak = -1;
             }
             var fontSize = scale >= 1f ? run.FontSize : Math.Max(1, (int)(run.FontSize * scale));
-            for (var i = run.Start; i < run.Start + run.Length && i < text.Length; i++)
+            var runEnd = Math.Min(run.Start + run.Length, text.Length);
+            for (var i = run.Start; i < runEnd; i++)
             {
                 var c = text[i];
+                if (c is >= '\u0621' and <= '\u064A')
+                {
+                    c = ArabicShaping.Shape(text[..runEnd], i, out var consumed);
+                    i += consumed - 1;
+                }
                 var advance = metrics.Advance(c, fontSize, run.Bold);
                 if (box.Wrap && c != ' ' && x + advance > box.Width && Current.GlyphCount > 0)
                 {

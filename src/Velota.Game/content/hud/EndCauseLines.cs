@@ -14,7 +14,7 @@ internal static class EndCauseLines
         lines[(int)RunEnd.None] = "";
         lines[(int)RunEnd.Crash] = "Wrecked. The car's scrap now, and you walked away.";
         lines[(int)RunEnd.OutOfFuel] = "Out of gas. The tank ran dry miles from a pump.";
-        lines[(int)RunEnd.OffRoad] = "Off the road. The wheels found dirt and stayed there.";
+        lines[(int)RunEnd.OffRoad] = "Off the road. The wheels wandered off and never came back.";
         return lines;
     }
 }
