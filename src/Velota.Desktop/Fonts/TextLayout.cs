@@ -108,7 +108,8 @@ internal sealed class TextLayout
                     i += consumed - 1;
                 }
                 var advance = metrics.Advance(c, fontSize, run.Bold);
-                if (box.Wrap && c != ' ' && x + advance > box.Width && Current.GlyphCount > 0)
+                // A text that fits by shrinking breaks only at spaces: a number or a name is never split.
+                if (box.Wrap && c != ' ' && x + advance > box.Width && Current.GlyphCount > 0 && (box.Fit == TextFit.Overflow || lastBreak >= Current.FirstGlyph))
                 {
                     x = WrapLine(lastBreak, metrics);
                     lastBreak = -1;

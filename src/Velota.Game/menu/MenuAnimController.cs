@@ -51,6 +51,9 @@ public sealed class MenuAnimController : Behaviour
     /// <summary>Every label that shows the postcard balance; each is sized to its digits.</summary>
     public Text[] postText = [];
 
+    /// <summary>The widest the postcard balance grows with its digits: the room in its chip.</summary>
+    public float postTextMaxWidth = float.PositiveInfinity;
+
     /// <summary>Every label that shows the treats collected so far.</summary>
     public Text[] treatsText = [];
 
@@ -135,7 +138,7 @@ public sealed class MenuAnimController : Behaviour
         foreach (var label in postText)
         {
             label.Content = postcards;
-            label.RectTransform.SizeDelta = new(28f * postcards.Length, 70f);
+            label.RectTransform.SizeDelta = new(MathF.Min(28f * postcards.Length, postTextMaxWidth), 70f);
         }
         var treats = scores.GetDonuts().ToString(CultureInfo.InvariantCulture);
         foreach (var label in treatsText)

@@ -74,7 +74,12 @@ public sealed class TextFitTests
             {
                 if (target.Name == "Amount" && target.ActiveInHierarchy && target.GetComponent<Text>() is { } amount)
                 {
-                    m.AssertFits(amount, "balance " + target.Transform.Parent!.GameObject.Name);
+                    var chip = target.Transform.Parent!.GameObject;
+                    m.AssertFits(amount, "balance " + chip.Name);
+                    Assert.Equal(1, m.Lay(amount).LineCount);
+                    var inner = amount.RectTransform.ScreenRect;
+                    var outer = chip.GetComponent<RectTransform>()!.ScreenRect;
+                    Assert.True(inner.XMin >= outer.XMin - 0.5f && inner.XMax <= outer.XMax + 0.5f, $"the {chip.Name} figures reach out of their chip: {inner} in {outer}");
                     balances++;
                 }
             });

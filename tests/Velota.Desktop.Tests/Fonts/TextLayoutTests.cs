@@ -78,6 +78,10 @@ public class TextLayoutTests
         Assert.All(layout.Glyphs, g => Assert.InRange(g.CellTop - g.FontSize, -1e-3f, height));
         Assert.True(layout.Glyphs[0].FontSize < 20);
 
+        // A text that may wrap still shrinks rather than split a word with no space in it.
+        var wrapping = Lay(text, runs, new TextBox(0f, 0f, width, height, TextAnchor.UpperLeft, 1f, Wrap: true, TextFit.Shrink));
+        Assert.Equal(text.Count(c => c == '\n') + 1, wrapping.LineCount);
+
         var roomy = Lay(text, runs, new TextBox(0f, 0f, 1000f, 1000f, TextAnchor.UpperLeft, 1f, Wrap: false, TextFit.Shrink));
         Assert.All(roomy.Glyphs, g => Assert.Equal(20, g.FontSize));
     }

@@ -79,6 +79,7 @@ public static class MenuScene
         (anim.mainCamera, anim.pickCamera, anim.trackCamera) = (stage.MainCamera, stage.PickCamera, stage.TrackCamera);
         anim.moneyText = [caps];
         anim.postText = [postcards];
+        anim.postTextMaxWidth = MenuTopBar.PostcardsRoom;
         anim.treatsText = [treats];
         (anim.exitObj, anim.consentObj) = (exit, consent);
         (anim.loadingScreen, anim.loadingScreenBack, anim.trackMissingObj) = (loading, loadingBack, missing);
