@@ -7,45 +7,68 @@ namespace Velota.Desktop.Fonts;
 /// <summary>
 /// The interface's TTF faces, rasterised at each pixel size the screen asks for, so text stays
 /// sharp from a small label to the big numbers. Sizes come and go with what is shown; one not
-/// used for a while is released. Without a system font it uses raylib's built-in one, scaled.
+/// used for a while is released. A character the interface's face lacks is drawn from another
+/// system face that has it (<see cref="FontChain"/>); a text with letters not shown before has
+/// the faces rasterised again with them from the next frame on. Without a system font it uses
+/// raylib's built-in one, scaled.
 /// </summary>
 internal sealed class FontLibrary : IDisposable
 {
     private const int MaxPixelSize = 512;
     private const int KeepUnusedFrames = 600;
 
-    private static readonly int[] Codepoints = BuildCodepoints();
-
-    private readonly FontChoice? regular;
-    private readonly FontChoice? bold;
+    private readonly FontChain chain;
+    private readonly ILog log;
     private readonly Dictionary<int, LoadedFont> faces = new();
     private readonly List<int> sweep = new();
     private LoadedFont? builtIn;
     private int frame;
+    private bool reload;
+    private int filesLogged;
 
     public FontLibrary(ILog log)
+        : this(log, FontLookup.Find(), FontLookup.FindCovering)
     {
-        (regular, bold) = FontLookup.Find();
-        if (regular is { } found)
-            log.Info($"Interface font: {found.Family} ({found.Path}){(bold is { } b ? $", bold {b.Path}" : "")}.");
+    }
+
+    public FontLibrary(ILog log, (FontChoice? Regular, FontChoice? Bold) found, Func<char, FontChoice?> findCovering)
+    {
+        this.log = log;
+        chain = new FontChain(found.Regular, found.Bold, findCovering);
+        if (found.Regular is { } regular)
+            log.Info($"Interface font: {regular.Family} ({regular.Path}){(found.Bold is { } b ? $", bold {b.Path}" : "")}.");
         else
             log.Info("No TrueType font was found on this system; the interface uses raylib's built-in font.");
+        filesLogged = chain.Files.Count;
     }
 
     /// <summary>Whether a system TTF is in use (false means the built-in pixel font).</summary>
-    public bool HasSystemFont => regular is not null;
+    public bool HasSystemFont => chain.HasFiles;
+
+    /// <summary>Notes the characters of a text about to be laid out, so faces hold them from the next frame.</summary>
+    public void Prepare(ReadOnlySpan<char> text)
+    {
+        if (chain.Note(text))
+            reload = true;
+    }
 
     /// <summary>The face for <paramref name="pixelSize"/>, loading it the first time it is asked for.</summary>
-    public LoadedFont Get(int pixelSize, bool wantBold)
+    public LoadedFont Get(int pixelSize, bool wantBold) => Get(pixelSize, wantBold, 'A');
+
+    /// <summary>The face that draws <paramref name="character"/> at <paramref name="pixelSize"/>.</summary>
+    public LoadedFont Get(int pixelSize, bool wantBold, char character)
     {
         pixelSize = Math.Clamp(pixelSize, 1, MaxPixelSize);
-        var useBold = wantBold && bold is not null;
-        if ((useBold ? bold : regular) is not { } file)
+        var file = chain.FileFor(character, wantBold);
+        if (file < 0)
             return BuiltIn();
-        var key = pixelSize * 2 + (useBold ? 1 : 0);
+        if (chain.Files.Count > filesLogged)
+            LogNewFiles();
+        var key = (pixelSize * 64 + file) * 2;
         if (!faces.TryGetValue(key, out var face))
         {
-            var font = Raylib.LoadFontEx(file.Path, pixelSize, Codepoints, Codepoints.Length);
+            var codepoints = chain.CodepointsFor(file);
+            var font = Raylib.LoadFontEx(chain.Files[file].Path, pixelSize, codepoints, codepoints.Length);
             if (font.GlyphCount == 0 || font.Texture.Id == 0)
                 return BuiltIn();
             Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
@@ -56,10 +79,20 @@ internal sealed class FontLibrary : IDisposable
         return face;
     }
 
-    /// <summary>Marks a new frame and, now and then, releases sizes not drawn for ten seconds.</summary>
+    /// <summary>
+    /// Marks a new frame: faces made before new letters appeared go (nothing drawn with them is
+    /// still waiting), and now and then sizes not drawn for ten seconds are released.
+    /// </summary>
     public void NextFrame()
     {
         frame++;
+        if (reload)
+        {
+            reload = false;
+            foreach (var face in faces.Values)
+                face.Dispose();
+            faces.Clear();
+        }
         if (frame % 120 != 0)
             return;
         StaleEntries.Release(faces, sweep, frame, KeepUnusedFrames);
@@ -72,21 +105,15 @@ internal sealed class FontLibrary : IDisposable
         faces.Clear();
     }
 
+    private void LogNewFiles()
+    {
+        for (; filesLogged < chain.Files.Count; filesLogged++)
+            log.Info($"Interface fallback font: {chain.Files[filesLogged].Family} ({chain.Files[filesLogged].Path}).");
+    }
+
     private LoadedFont BuiltIn()
     {
         var font = Raylib.GetFontDefault();
         return builtIn ??= new LoadedFont(font, font.BaseSize, owned: false);
-    }
-
-    private static int[] BuildCodepoints()
-    {
-        var list = new List<int>();
-        for (var c = 32; c < 127; c++)
-            list.Add(c);
-        for (var c = 160; c < 256; c++)
-            list.Add(c);
-        // Typographic punctuation and the few symbols the interface uses.
-        list.AddRange([0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x20AC, 0x2190, 0x2191, 0x2192, 0x2193, 0x2605, 0x2713]);
-        return [.. list];
     }
 }

@@ -38,6 +38,40 @@ internal static class FontLookup
         return (FcMatch($"{PreferredFamily}:style=Book"), FcMatch($"{PreferredFamily}:style=Bold"));
     }
 
+    private static readonly string[] WindowsFallbacks = ["segoeui.ttf", "arial.ttf", "tahoma.ttf", "seguisym.ttf", "msgothic.ttc"];
+    private static readonly string[] MacFallbacks =
+    [
+        "/System/Library/Fonts/Supplemental/Arial Unicode.ttf", "/Library/Fonts/Arial Unicode.ttf", "/System/Library/Fonts/Supplemental/Arial.ttf",
+        "/System/Library/Fonts/Supplemental/Tahoma.ttf",
+    ];
+
+    /// <summary>
+    /// A font file that has <paramref name="character"/>, for letters the interface's own face
+    /// lacks: fontconfig's best match for the character on Linux and the BSDs, the first of a few
+    /// wide-coverage system fonts that has it on Windows and macOS. Null when none is found.
+    /// </summary>
+    public static FontChoice? FindCovering(char character)
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            var folder = Environment.GetFolderPath(Environment.SpecialFolder.Fonts);
+            return FirstCovering(Array.ConvertAll(WindowsFallbacks, f => Path.Combine(folder, f)), character);
+        }
+        if (OperatingSystem.IsMacOS())
+            return FirstCovering(MacFallbacks, character);
+        return FcMatch($"{PreferredFamily}:charset={(int)character:x}");
+    }
+
+    private static FontChoice? FirstCovering(string[] paths, char character)
+    {
+        foreach (var path in paths)
+        {
+            if (IsLoadable(path) && File.Exists(path) && TrueTypeFile.Read(path) is { } file && file.Has(character))
+                return new FontChoice(path, Path.GetFileNameWithoutExtension(path));
+        }
+        return null;
+    }
+
     /// <summary>
     /// Reads the first line of <c>fc-match -f "%{file}|%{family}\n"</c>: the file and the first of the
     /// family's names. Null for empty output or a file that is not TrueType or OpenType.

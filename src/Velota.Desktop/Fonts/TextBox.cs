@@ -10,4 +10,5 @@ namespace Velota.Desktop.Fonts;
 /// <param name="Alignment">Where the block of lines sits.</param>
 /// <param name="LineSpacing">Line distance as a multiple of the line's own height.</param>
 /// <param name="Wrap">Whether long lines break at spaces to fit the width.</param>
-internal readonly record struct TextBox(float XMin, float YMin, float Width, float Height, TextAnchor Alignment, float LineSpacing, bool Wrap);
+/// <param name="Fit">What the text does when it is still too wide or too tall.</param>
+internal readonly record struct TextBox(float XMin, float YMin, float Width, float Height, TextAnchor Alignment, float LineSpacing, bool Wrap, TextFit Fit = TextFit.Overflow);

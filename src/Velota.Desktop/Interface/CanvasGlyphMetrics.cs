@@ -13,7 +13,7 @@ internal sealed class CanvasGlyphMetrics(FontLibrary fonts) : IGlyphMetrics
 
     public float Advance(char character, int fontSize, bool bold)
     {
-        var face = fonts.Get(PixelSize(fontSize, PixelScale), bold);
+        var face = fonts.Get(PixelSize(fontSize, PixelScale), bold, character);
         return face.Glyph(character).Advance * face.Scale / PixelScale;
     }
 

@@ -83,9 +83,10 @@ internal sealed class TextPainter(FontLibrary fonts)
             var run = source[i];
             runs[i] = new StyledRun(run.Start, run.Length, run.Line, run.FontSize, run.Bold, text.ColorOf(run));
         }
+        fonts.Prepare(text.ContentSpan);
         var rect = item.Rect;
         metrics.PixelScale = scale;
-        layout.Layout(text.Content, runs.AsSpan(0, source.Length), new TextBox(rect.XMin, rect.YMin, rect.Width, rect.Height, text.Alignment, text.LineSpacing, text.Wrap), metrics);
+        layout.Layout(text.Content, runs.AsSpan(0, source.Length), new TextBox(rect.XMin, rect.YMin, rect.Width, rect.Height, text.Alignment, text.LineSpacing, text.Wrap, text.Fit), metrics);
         return true;
     }
 
@@ -97,7 +98,7 @@ internal sealed class TextPainter(FontLibrary fonts)
         quad = default;
         if (glyph.Character == ' ')
             return false;
-        face = fonts.Get(CanvasGlyphMetrics.PixelSize(glyph.FontSize, scale), glyph.Bold);
+        face = fonts.Get(CanvasGlyphMetrics.PixelSize(glyph.FontSize, scale), glyph.Bold, glyph.Character);
         cell = face.Glyph(glyph.Character);
         if (cell.Source.Width <= 0f || cell.Source.Height <= 0f)
             return false;

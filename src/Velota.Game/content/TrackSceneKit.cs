@@ -65,6 +65,7 @@ internal static class TrackSceneKit
             RestyleStops(road, restyleStops);
         var hud = InGameHud.Build(host, trackName, road);
         HudShowcase.AttachIfAsked(host, hud);
+        RunEndShowcase.AttachIfAsked(host);
         LotShowcase.AttachIfAsked(host);
         RoadsideShowcase.AttachIfAsked(host);
         Services.ServicesContent.Build(host);

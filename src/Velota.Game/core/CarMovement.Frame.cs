@@ -96,7 +96,7 @@ public sealed partial class CarMovement
         }
 
         carVelocity = currentMovePos.Length() * (handbrakeDir != 0 ? 1.1f : 1f);
-        hud?.UpdateDistance(distance * 0.1f);
+        hud?.UpdateDistance(RunReward.Shown(distance));
         runTime += dt;
         BodyVisuals();
         SkidSound();

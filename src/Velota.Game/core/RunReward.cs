@@ -13,7 +13,19 @@ public readonly record struct RunReward(int Score, int DistanceBonus, int Money)
     {
         // Dividing keeps whole multiples exact: 20 000 × 0.0001 in floats lands just above 2 and would round up to 3.
         var bonus = MathX.CeilToInt(distance / 10000f);
-        var score = MathX.RoundToInt(distance / 10f);
+        var score = ScoreOf(distance);
         return new RunReward(score, bonus, bonus + 20 * level + coins + 10);
     }
+
+    /// <summary>The distance the HUD shows for a distance credit, before it is made whole.</summary>
+    public static float Shown(float distance) => distance / 10f;
+
+    /// <summary>
+    /// The whole number for a shown distance, halves to even. The HUD and the score both go
+    /// through here, so the last number the HUD showed is the score.
+    /// </summary>
+    public static int Whole(float shown) => shown > 0f ? MathX.RoundToInt(shown) : 0;
+
+    /// <summary>The score for a distance credit.</summary>
+    public static int ScoreOf(float distance) => Whole(Shown(distance));
 }

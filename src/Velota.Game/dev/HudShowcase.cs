@@ -1,4 +1,5 @@
 using Velota.Game.Content.Hud;
+using Velota.Game.Core;
 using Velota.Game.Hud;
 using Velota.Game.Progress;
 using Velota.Host.Runtime;
@@ -34,6 +35,9 @@ public sealed class HudShowcase : Behaviour, IRunControls
 
     /// <inheritdoc />
     public bool GameEnded { get; private set; }
+
+    /// <inheritdoc />
+    public RunEnd EndCause => GameEnded ? RunEnd.Crash : RunEnd.None;
 
     /// <inheritdoc />
     public int RoadDiff => 7;
@@ -101,8 +105,8 @@ public sealed class HudShowcase : Behaviour, IRunControls
             case "end":
                 GameEnded = true;
                 controller.Block();
-                var record = ScoresManager.Instance?.SaveScore((int)distance, "showcase", controller.trackName, Host.Time.Time) ?? false;
-                controller.ShowScore((int)distance, 57, 0.5f, record, controller.trackName);
+                var record = ScoresManager.Instance?.SaveScore(RunReward.Whole(distance), "showcase", controller.trackName, Host.Time.Time) ?? false;
+                controller.ShowScore(RunReward.Whole(distance), 57, 0.5f, record, controller.trackName);
                 break;
             case "lesson":
                 Host.Time.TimeScale = 0f;

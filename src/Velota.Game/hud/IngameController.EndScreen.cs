@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using Velota.Game.Audio;
+using Velota.Game.Core;
 using Velota.Game.Progress;
 using Velota.Host.Interface;
 using Velota.Host.Mathematics;
@@ -18,8 +19,11 @@ public sealed partial class IngameController
     /// <summary>Seconds a credit takes to rise and fade.</summary>
     public const float CountUpSeconds = 1.5f;
 
-    /// <summary>The height a credit rises toward, in canvas units; it fades out at nine tenths of the way.</summary>
-    public const float CountUpRise = 90f;
+    /// <summary>
+    /// The height a credit rises toward, in canvas units (it stops at nine tenths of the way); the
+    /// layout sets it so the credit stays clear of what stands above it.
+    /// </summary>
+    public float creditRise = 90f;
 
     private readonly CachedNumberText moneyRise = new(prefix: "+");
     private readonly CachedNumberText moneyTotal = new();
@@ -45,8 +49,12 @@ public sealed partial class IngameController
         var best = ScoresManager.Instance?.GetRecord(track) ?? 0;
         SetNumber(recordText, best);
         SetSize(recordText?.RectTransform, Math.Clamp(Digits(best), 1, 7) * 20f, 60f);
-        Show(recordLabel, record);
-        Show(scoreLabel, !record);
+        // The first score on a track is stored as its best, but there was nothing to beat: only a
+        // run past an earlier best is called a record, as the cue during the run does.
+        var beaten = record && currentRecord > 0f;
+        Show(recordLabel, beaten);
+        Show(scoreLabel, !beaten);
+        SetText(endCauseText, EndCauseLine(run?.EndCause ?? RunEnd.None));
 
         var totalMoney = ScoresManager.Instance?.AddMoney(money) ?? money;
         var totalPosts = ScoresManager.Instance?.AddPostcards(posts, track) ?? posts;
@@ -142,7 +150,7 @@ public sealed partial class IngameController
             var current = MathX.RoundToInt(MathX.Lerp(0f, amount, level));
             if (credit is not null)
             {
-                credit.RectTransform.AnchoredPosition = new Vector2(-20f, MathX.Lerp(0f, CountUpRise, 0.6f * level));
+                credit.RectTransform.AnchoredPosition = new Vector2(-20f, MathX.Lerp(0f, creditRise, 0.6f * level));
                 creditDigits.WriteTo(credit, current);
                 credit.Color = Color.White.WithAlpha(MathX.Clamp01(level));
             }
@@ -151,6 +159,12 @@ public sealed partial class IngameController
             yield return null;
         }
         SetText(credit, "");
+    }
+
+    private string EndCauseLine(RunEnd cause)
+    {
+        var index = (int)cause;
+        return index >= 0 && index < endCauseLines.Length ? endCauseLines[index] : "";
     }
 
     private static int Digits(int value) => value.ToString(CultureInfo.InvariantCulture).Length;

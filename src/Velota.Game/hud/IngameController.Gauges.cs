@@ -1,16 +1,21 @@
+using Velota.Game.Core;
 using Velota.Host.Mathematics;
 
 namespace Velota.Game.Hud;
 
 public sealed partial class IngameController
 {
-    /// <summary>Shows <paramref name="distance"/> (whole, six digits at least) and the record bar; gives the record cue once.</summary>
+    /// <summary>
+    /// Shows <paramref name="distance"/> (whole, six digits at least) and the record bar; gives the
+    /// record cue once, when the number shown is one the end would store as a record.
+    /// </summary>
     public void UpdateDistance(float distance)
     {
-        var whole = distance > 0f ? (long)distance : 0L;
+        // Made whole the way the score is, so the number left on the HUD at the end is the score.
+        var whole = RunReward.Whole(distance);
         distanceDigits.WriteTo(distanceText, whole);
         SetSize(recordBar, RecordBarWidth(distance), RecordBarHeight);
-        if (!reachedRecord && currentRecord > 0f && distance > currentRecord)
+        if (!reachedRecord && currentRecord > 0f && whole > currentRecord)
         {
             SubtitleManager.Instance?.ShowSubtitle(RecordSubtitleSet, SubtitleManager.CallerDelay);
             reachedRecord = true;

@@ -76,6 +76,12 @@ public sealed partial class IngameController : Behaviour, IStopAnnouncer, IRunHu
     /// <summary>The new-record label and the plain score label; one of the two shows.</summary>
     public GameObject? recordLabel, scoreLabel;
 
+    /// <summary>The line under the end screen's title that says how the run ended.</summary>
+    public Text? endCauseText;
+
+    /// <summary>What <see cref="endCauseText"/> says for each way a run ends, indexed by <see cref="RunEnd"/>.</summary>
+    public string[] endCauseLines = [];
+
     /// <summary>The rising money credit and the money total.</summary>
     public Text? moneyTextFinal, moneyTextTotal;
 

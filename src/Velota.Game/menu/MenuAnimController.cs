@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using Velota.Game.Progress;
+using Velota.Game.Services;
 using Velota.Host.Animation;
 using Velota.Host.Input;
 using Velota.Host.Interface;
@@ -49,6 +50,9 @@ public sealed class MenuAnimController : Behaviour
 
     /// <summary>Every label that shows the postcard balance; each is sized to its digits.</summary>
     public Text[] postText = [];
+
+    /// <summary>The widest the postcard balance grows with its digits: the room in its chip.</summary>
+    public float postTextMaxWidth = float.PositiveInfinity;
 
     /// <summary>Every label that shows the treats collected so far.</summary>
     public Text[] treatsText = [];
@@ -134,7 +138,7 @@ public sealed class MenuAnimController : Behaviour
         foreach (var label in postText)
         {
             label.Content = postcards;
-            label.RectTransform.SizeDelta = new(28f * postcards.Length, 70f);
+            label.RectTransform.SizeDelta = new(MathF.Min(28f * postcards.Length, postTextMaxWidth), 70f);
         }
         var treats = scores.GetDonuts().ToString(CultureInfo.InvariantCulture);
         foreach (var label in treatsText)
@@ -181,11 +185,11 @@ public sealed class MenuAnimController : Behaviour
     public void QuitGame() => Host.Platform.Quit();
 
     /// <summary>Opens the game's news page.</summary>
-    public void TwitterGo() => Host.Platform.OpenLink(links.twitterPage);
+    public void TwitterGo() => OpenFailureNotice.OpenLink(Host, links.twitterPage);
 
     /// <summary>Opens the game's fan page, in its application when that is installed.</summary>
     public void FbGo() =>
-        Host.Platform.OpenLink(CheckPackageAppIsPresent(FacebookPackage) ? links.facebookAppPage : links.facebookPage);
+        OpenFailureNotice.OpenLink(Host, CheckPackageAppIsPresent(FacebookPackage) ? links.facebookAppPage : links.facebookPage);
 
     /// <summary>Swaps the menu groups for the game groups.</summary>
     public void GoToPlayNow()

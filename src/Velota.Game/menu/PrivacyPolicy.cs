@@ -1,4 +1,5 @@
 using Velota.Game.Progress;
+using Velota.Game.Services;
 using Velota.Host.Scene;
 
 namespace Velota.Game.Menu;
@@ -59,5 +60,5 @@ public sealed class PrivacyPolicy : Behaviour
     }
 
     /// <summary>Opens the privacy policy in the browser.</summary>
-    public void ShowPP() => Host.Platform.OpenLink(links.privacyPolicyPage);
+    public void ShowPP() => OpenFailureNotice.OpenLink(Host, links.privacyPolicyPage);
 }

@@ -68,6 +68,6 @@ public sealed class ShareImage : Behaviour, IScoreSharing
         else
             Host.Log.Error($"This run has no screen to capture; {screenshotName} keeps its last picture.");
         yield return WaitForWrite;
-        Host.Sharing.Share(new SharedPost(path, shareSubject, shareMessage));
+        OpenFailureNotice.ShareDone(Host, Host.Sharing.Share(new SharedPost(path, shareSubject, shareMessage)));
     }
 }

@@ -102,6 +102,9 @@ public sealed class Text : Graphic
     /// <summary>Whether long lines wrap at the rectangle's width (true) or run past it.</summary>
     public bool Wrap { get; set; } = true;
 
+    /// <summary>What the text does when it does not fit its rectangle; the renderer applies it.</summary>
+    public TextFit Fit { get; set; } = TextFit.Overflow;
+
     /// <summary>The styled runs, in reading order.</summary>
     public ReadOnlySpan<TextRun> Runs
     {

@@ -33,14 +33,14 @@ public sealed class FolderShareSheet : IShareSheet
     /// Only the picture's file name is kept, so a path in it cannot write outside
     /// <see cref="Folder"/>. A missing picture still shares the text, with an error line.
     /// </remarks>
-    public bool Share(SharedPost post)
+    public ShareResult Share(SharedPost post)
     {
         ArgumentNullException.ThrowIfNull(post);
         var name = Path.GetFileName(post.PicturePath);
         if (string.IsNullOrEmpty(name))
         {
             log.Error($"Nothing shared: '{post.PicturePath}' names no picture file.");
-            return false;
+            return new ShareResult(false, false, Folder);
         }
         try
         {
@@ -54,15 +54,19 @@ public sealed class FolderShareSheet : IShareSheet
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             log.Error($"Could not write the shared files to {Folder}: {e.Message}");
-            return false;
+            return new ShareResult(false, false, Folder);
         }
 
         if (clipboard is not null && !clipboard.SetText(post.Text))
             log.Error("The share text could not be put on the clipboard.");
         if (opener is null)
+        {
             log.Info($"Shared {name} and its text in {Folder}.");
-        else if (!opener.OpenFolder(Folder))
-            log.Error($"Shared {name} in {Folder}, but no file manager could be opened there.");
-        return true;
+            return new ShareResult(true, false, Folder);
+        }
+        if (opener.OpenFolder(Folder))
+            return new ShareResult(true, true, Folder);
+        log.Error($"Shared {name} in {Folder}, but no file manager could be opened there.");
+        return new ShareResult(true, false, Folder);
     }
 }

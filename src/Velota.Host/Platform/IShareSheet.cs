@@ -4,6 +4,6 @@ namespace Velota.Host.Platform;
 public interface IShareSheet
 {
     /// <summary>Shares <paramref name="post"/>; a second share of the same picture name replaces the first.</summary>
-    /// <returns>False when nothing could be handed over; the reason is logged.</returns>
-    bool Share(SharedPost post);
+    /// <returns>Whether anything was handed over and shown, and where; a failure's reason is logged.</returns>
+    ShareResult Share(SharedPost post);
 }

@@ -1,3 +1,4 @@
+using Velota.Game.Core;
 using Velota.Game.Hud;
 using Velota.Host.Scene;
 
@@ -13,6 +14,8 @@ internal sealed class FakeRun : Behaviour, IRunControls
     public bool GamePaused => false;
 
     public bool GameEnded { get; private set; }
+
+    public RunEnd EndCause => GameEnded ? RunEnd.Crash : RunEnd.None;
 
     public int RoadDiff => 0;
 

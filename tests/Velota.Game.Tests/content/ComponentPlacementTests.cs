@@ -21,6 +21,7 @@ public sealed class ComponentPlacementTests(ITestOutputHelper output)
         ["MenuWalk"] = "the mixed fuzz attaches it to walk the menu with its own buttons",
         ["StandInCar"] = "the road tests' stand-in scenes drive the roads without a player car",
         ["HudShowcase"] = "a saved development key lays every HUD state out for screenshots",
+        ["RunEndShowcase"] = "a saved development key ends a real run by each cause for screenshots of the end screen",
         ["LotShowcase"] = "a saved development key lays pooled copies of the lots side by side for screenshots",
         ["RoadsideShowcase"] = "a saved development key stages a scrape, a smashed cactus or a ramp for screenshots",
         ["RoofShowcase"] = "a saved development key holds a town roof between the camera and the car for screenshots",

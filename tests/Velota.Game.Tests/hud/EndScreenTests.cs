@@ -69,7 +69,7 @@ public sealed class EndScreenTests
     [Fact]
     public void The_buttons_wait_for_the_opening_and_share_only_where_sharing_exists()
     {
-        using var scene = new HudFixture();
+        using var scene = new HudFixture(save => save.SetInt(ScoresManager.scoreName + HudFixture.Track, 100));
         EndRun(scene, distance: 120, money: 4, record: true);
         var hud = scene.Hud;
         Assert.True(hud.recordLabel!.ActiveSelf);

@@ -1,3 +1,4 @@
+using Velota.Game.Core;
 using Velota.Game.Hud;
 using Velota.Host.Scene;
 
@@ -9,6 +10,8 @@ internal sealed class FakeRun : Behaviour, IRunControls
     public bool GamePaused { get; private set; }
 
     public bool GameEnded { get; set; }
+
+    public RunEnd EndCause { get; set; }
 
     public int RoadDiff { get; set; }
 

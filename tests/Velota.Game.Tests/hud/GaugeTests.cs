@@ -7,11 +7,14 @@ public sealed class GaugeTests
 {
     [Theory]
     [InlineData(0f, "000000")]
-    [InlineData(42.9f, "000042")]
+    [InlineData(42.4f, "000042")]
+    [InlineData(42.9f, "000043")]
+    [InlineData(42.5f, "000042")]
+    [InlineData(43.5f, "000044")]
     [InlineData(999999f, "999999")]
     [InlineData(1234567f, "1234567")]
     [InlineData(-5f, "000000")]
-    public void Distance_is_padded_to_six_digits_and_never_cut(float distance, string shown)
+    public void Distance_is_made_whole_as_the_score_is_and_padded_to_six_digits_never_cut(float distance, string shown)
     {
         using var scene = new HudFixture();
         scene.Hud.UpdateDistance(distance);

@@ -11,10 +11,13 @@ internal sealed class FixedVersionPlatform(string version) : IPlatformServices
     public bool QuitRequested { get; private set; }
     public bool KeepScreenAwake { get; set; }
 
+    /// <summary>Whether a browser takes the links (false: as on a system with none).</summary>
+    public bool BrowserOpens { get; set; } = true;
+
     public bool OpenLink(string url)
     {
         OpenedLinks.Add(url);
-        return true;
+        return BrowserOpens;
     }
 
     public void Quit() => QuitRequested = true;

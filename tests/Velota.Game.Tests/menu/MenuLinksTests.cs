@@ -1,4 +1,5 @@
 using Velota.Game.Menu;
+using Velota.Game.Services;
 using Velota.Host.Platform;
 
 namespace Velota.Game.Tests.Menu;
@@ -92,5 +93,39 @@ public sealed class MenuLinksTests
         menu.Anim.applicationLookup = _ => throw new IOException("unreadable");
         menu.Anim.FbGo();
         Assert.Equal(["https://example.org/web", "https://example.org/app", "https://example.org/web"], menu.Platform.OpenedLinks);
+    }
+
+    [Theory]
+    [InlineData("News")]
+    [InlineData("Fan Page")]
+    [InlineData("Read Policy")]
+    public void A_link_no_browser_takes_leaves_its_address_with_the_player(string button)
+    {
+        // The policy's button is on the privacy panel, which stands in front until consent is given.
+        using var menu = MenuFixture.Create(consented: button != "Read Policy");
+        var notice = menu.Host.FindObjectOfType<OpenFailureNotice>()!;
+        menu.Platform.BrowserOpens = true;
+        Assert.True(menu.Host.Interface.InvokeButton(button));
+        Assert.False(notice.notice!.ActiveSelf, "a link that opened was reported");
+
+        menu.Platform.BrowserOpens = false;
+        Assert.True(menu.Host.Interface.InvokeButton(button));
+        menu.Host.Frame(MenuFixture.Frame);
+        Assert.True(notice.notice.ActiveInHierarchy);
+        Assert.Equal(OpenFailureNotice.LinkTitle, notice.title!.Content);
+        Assert.Contains(menu.Platform.OpenedLinks[^1], notice.message!.Content, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Every_default_link_is_a_page_of_the_games_own_site()
+    {
+        var own = new Uri(MenuLinks.Defaults.privacyPolicyPage).Host;
+        var links = MenuLinks.Defaults;
+        foreach (var page in new[] { links.twitterPage, links.facebookPage, links.facebookAppPage, links.privacyPolicyPage })
+        {
+            var uri = new Uri(page);
+            Assert.Equal(Uri.UriSchemeHttps, uri.Scheme);
+            Assert.Equal(own, uri.Host);
+        }
     }
 }

@@ -9,6 +9,9 @@ internal sealed class RecordingDesktop : IClipboard, IFolderOpener
 
     public List<string> OpenedFolders { get; } = [];
 
+    /// <summary>Whether a file manager opens (false: as on a system with none).</summary>
+    public bool FolderOpens { get; set; } = true;
+
     public bool SetText(string text)
     {
         Clipboard.Add(text);
@@ -18,6 +21,6 @@ internal sealed class RecordingDesktop : IClipboard, IFolderOpener
     public bool OpenFolder(string folder)
     {
         OpenedFolders.Add(folder);
-        return true;
+        return FolderOpens;
     }
 }

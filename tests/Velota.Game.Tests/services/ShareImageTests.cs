@@ -65,7 +65,7 @@ public sealed class ShareImageTests
         var desktop = new RecordingDesktop();
         var sheet = new FolderShareSheet(game.DataFolder, game.Log, desktop, desktop);
 
-        Assert.True(sheet.Share(new SharedPost(Path.Combine(game.DataFolder, "missing.png"), "Subject", "Text")));
+        Assert.True(sheet.Share(new SharedPost(Path.Combine(game.DataFolder, "missing.png"), "Subject", "Text")).Written);
 
         Assert.False(File.Exists(Path.Combine(sheet.Folder, "missing.png")));
         Assert.True(File.Exists(Path.Combine(sheet.Folder, "missing.txt")));

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Velota.Game.Hud;
 using Velota.Game.Hud.Shapes;
+using Velota.Game.Services;
 using Velota.Host.Interface;
 using Velota.Host.Rendering;
 using Velota.Host.Scene;
@@ -15,6 +16,8 @@ internal static class EndScreenLayout
 {
     private const int Towns = 5;
     private const float MarkSpacing = 130f;
+    private const float CreditRise = 24f;
+    private const float ShareNoticeSeconds = 12f;
 
     public static void Build(GameObject root, IngameController hud)
     {
@@ -30,6 +33,11 @@ internal static class EndScreenLayout
         Bonus(panel, hud);
         Buttons(panel, hud);
 
+        // Below the panel, where the buttons' own line would be: what became of a share nothing showed.
+        var shareLine = Ui.Label(menu, "share notice", "", 20, HudPalette.Text, Ui.Bottom, new Vector2(0f, 4f), new Vector2(1240f, 36f), bold: false, fit: TextFit.Shrink);
+        shareLine.GameObject.SetActive(false);
+        menu.AddComponent(new OpenFailureNotice { notice = shareLine.GameObject, message = shareLine, hideAfter = ShareNoticeSeconds });
+
         menu.AddComponent(new EndScreenOpening
         {
             panel = RectTransform.Of(panel),
@@ -44,18 +52,20 @@ internal static class EndScreenLayout
 
     private static void Headline(GameObject panel, IngameController hud)
     {
-        var record = Ui.Element(panel, "record label", Ui.Center, new Vector2(0f, 262f), new Vector2(560f, 60f));
+        var record = Ui.Element(panel, "record label", Ui.Center, new Vector2(0f, 268f), new Vector2(560f, 60f));
         Ui.Label(record, "NEW RECORD!", 46, HudPalette.Caps);
         Ui.Icon(record, "star left", HudIcon.Star, Ui.Left, new Vector2(40f, 0f), 44f);
         Ui.Icon(record, "star right", HudIcon.Star, new Vector2(1f, 0.5f), new Vector2(-40f, 0f), 44f);
         hud.recordLabel = record;
-        var score = Ui.Element(panel, "score label", Ui.Center, new Vector2(0f, 262f), new Vector2(560f, 60f));
+        var score = Ui.Element(panel, "score label", Ui.Center, new Vector2(0f, 268f), new Vector2(560f, 60f));
         Ui.Label(score, "END OF THE ROAD", 40, HudPalette.Muted);
         hud.scoreLabel = score;
+        hud.endCauseText = Ui.Label(panel, "end cause", "", 22, HudPalette.Text, Ui.Center, new Vector2(0f, 226f), new Vector2(700f, 30f), bold: false, fit: TextFit.Shrink);
+        hud.endCauseLines = EndCauseLines.Build();
 
-        hud.distanceTextFinal = Ui.Label(panel, "final distance", "0", 96, HudPalette.Text, Ui.Center, new Vector2(0f, 186f), new Vector2(700f, 104f));
-        Ui.Label(panel, "best caption", "BEST", 24, HudPalette.Muted, Ui.Center, new Vector2(-10f, 118f), new Vector2(120f, 60f), TextAnchor.MiddleRight, pivot: new Vector2(1f, 0.5f));
-        hud.recordText = Ui.Label(panel, "record text", "0", 32, HudPalette.Caps, Ui.Center, new Vector2(6f, 118f), new Vector2(20f, 60f), TextAnchor.MiddleLeft, pivot: new Vector2(0f, 0.5f));
+        hud.distanceTextFinal = Ui.Label(panel, "final distance", "0", 88, HudPalette.Text, Ui.Center, new Vector2(0f, 168f), new Vector2(700f, 96f), fit: TextFit.Shrink);
+        Ui.Label(panel, "best caption", "BEST", 24, HudPalette.Muted, Ui.Center, new Vector2(-10f, 106f), new Vector2(120f, 60f), TextAnchor.MiddleRight, pivot: new Vector2(1f, 0.5f));
+        hud.recordText = Ui.Label(panel, "record text", "0", 32, HudPalette.Caps, Ui.Center, new Vector2(6f, 106f), new Vector2(20f, 60f), TextAnchor.MiddleLeft, pivot: new Vector2(0f, 0.5f), fit: TextFit.Shrink);
     }
 
     private static void RouteMap(GameObject panel, IngameController hud)
@@ -87,7 +97,9 @@ internal static class EndScreenLayout
 
     private static void Credits(GameObject panel, IngameController hud)
     {
-        Ui.Panel(panel, "divider", Ui.Center, new Vector2(0f, -36f), new Vector2(660f, 3f), new Color(1f, 1f, 1f, 0.12f), 1f);
+        Ui.Panel(panel, "divider", Ui.Center, new Vector2(0f, -22f), new Vector2(660f, 3f), new Color(1f, 1f, 1f, 0.12f), 1f);
+        // The credits rise from beside the totals up to the divider, never into the town names above it.
+        hud.creditRise = CreditRise;
         (hud.moneyTextTotal, hud.moneyTextFinal) = Balance(panel, "caps", HudIcon.Cap, HudPalette.Caps, -300f);
         (hud.postTextTotal, hud.postTextFinal) = Balance(panel, "postcards", HudIcon.Postcard, HudPalette.Postcards, 70f);
     }
@@ -96,9 +108,9 @@ internal static class EndScreenLayout
     private static (Text Total, Text Rise) Balance(GameObject panel, string name, HudIcon icon, Color color, float x)
     {
         Ui.Icon(panel, name + " icon", icon, Ui.Center, new Vector2(x, -96f), 64f);
-        var total = Ui.Label(panel, name + " total", "0", 46, HudPalette.Text, Ui.Center, new Vector2(x + 44f, -96f), new Vector2(220f, 64f), TextAnchor.MiddleLeft, pivot: new Vector2(0f, 0.5f));
+        var total = Ui.Label(panel, name + " total", "0", 46, HudPalette.Text, Ui.Center, new Vector2(x + 44f, -96f), new Vector2(220f, 64f), TextAnchor.MiddleLeft, pivot: new Vector2(0f, 0.5f), fit: TextFit.Shrink);
         var holder = Ui.Element(panel, name + " rise", Ui.Center, new Vector2(x + 150f, -66f), new Vector2(160f, 44f));
-        var rise = Ui.Label(holder, name + " credit", "", 34, color, Ui.Center, Vector2.Zero, new Vector2(160f, 44f));
+        var rise = Ui.Label(holder, name + " credit", "", 34, color, Ui.Center, Vector2.Zero, new Vector2(160f, 44f), fit: TextFit.Shrink);
         return (total, rise);
     }
 

@@ -23,7 +23,7 @@ internal static class GaugesLayout
     {
         var panel = Ui.Element(root, "distance panel", Ui.Top, new Vector2(0f, -14f), new Vector2(330f, 122f));
         Ui.Panel(panel, HudPalette.InkChip, 26f);
-        hud.distanceText = Ui.ShadowedLabel(panel, "distance", "000000", 66, HudPalette.Text, Ui.Top, new Vector2(0f, -4f), new Vector2(320f, 80f));
+        hud.distanceText = Ui.ShadowedLabel(panel, "distance", "000000", 66, HudPalette.Text, Ui.Top, new Vector2(0f, -4f), new Vector2(320f, 80f), fit: TextFit.Shrink);
         var track = Ui.Element(panel, "record track", Ui.Bottom, new Vector2(-14f, 18f), new Vector2(212f, 28f), new Vector2(0.5f, 0f));
         Ui.Panel(track, HudPalette.Track, 14f);
         var bar = Ui.Element(track, "record bar", Ui.Left, new Vector2(6f, 0f), new Vector2(IngameController.RecordBarMinWidth, IngameController.RecordBarHeight), new Vector2(0f, 0.5f));

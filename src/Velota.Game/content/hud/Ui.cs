@@ -59,15 +59,19 @@ internal static class Ui
             RaycastTarget = false,
         });
 
-    public static Text Label(GameObject parent, string name, string content, int fontSize, Color color, Vector2 anchor, Vector2 position, Vector2 size, TextAnchor alignment = TextAnchor.MiddleCenter, bool bold = true, Vector2? pivot = null) =>
-        Label(Element(parent, name, anchor, position, size, pivot), content, fontSize, color, alignment, bold);
+    public static Text Label(GameObject parent, string name, string content, int fontSize, Color color, Vector2 anchor, Vector2 position, Vector2 size, TextAnchor alignment = TextAnchor.MiddleCenter, bool bold = true, Vector2? pivot = null, TextFit fit = TextFit.Overflow)
+    {
+        var label = Label(Element(parent, name, anchor, position, size, pivot), content, fontSize, color, alignment, bold);
+        label.Fit = fit;
+        return label;
+    }
 
     /// <summary>A label with a soft drop shadow that keeps it readable over a bright sky.</summary>
-    public static Text ShadowedLabel(GameObject parent, string name, string content, int fontSize, Color color, Vector2 anchor, Vector2 position, Vector2 size, TextAnchor alignment = TextAnchor.MiddleCenter, Vector2? pivot = null)
+    public static Text ShadowedLabel(GameObject parent, string name, string content, int fontSize, Color color, Vector2 anchor, Vector2 position, Vector2 size, TextAnchor alignment = TextAnchor.MiddleCenter, Vector2? pivot = null, TextFit fit = TextFit.Overflow)
     {
         var offset = new Vector2(0f, -MathF.Max(2f, fontSize * 0.05f));
-        var shadow = Label(parent, name + " shadow", content, fontSize, HudPalette.Shadow, anchor, position + offset, size, alignment, pivot: pivot);
-        var label = Label(parent, name, content, fontSize, color, anchor, position, size, alignment, pivot: pivot);
+        var shadow = Label(parent, name + " shadow", content, fontSize, HudPalette.Shadow, anchor, position + offset, size, alignment, pivot: pivot, fit: fit);
+        var label = Label(parent, name, content, fontSize, color, anchor, position, size, alignment, pivot: pivot, fit: fit);
         label.GameObject.AddComponent(new TextShadow { source = label, shadow = shadow });
         return label;
     }

@@ -77,6 +77,8 @@ internal static class MenuDialogBuilder
     {
         var (root, card) = Card(canvas, name, new Vector2(620f, 320f), title);
         var text = MenuUi.Label(card, "Message", Middle, new Vector2(0f, 14f), new Vector2(560f, 120f), message, 26, MenuPalette.Text);
+        // A message may carry a long address or folder with no space to wrap at.
+        text.Fit = TextFit.Shrink;
         MenuUi.Button(card, "OkButton", new Vector2(0.5f, 0f), new Vector2(0f, 26f), new Vector2(220f, 70f), "OK", MenuPalette.Go, () => root.SetActive(false), 28);
         return (root, card.Transform.Find("Title")!.GameObject.GetComponent<Text>()!, text);
     }

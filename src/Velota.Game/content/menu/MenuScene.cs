@@ -36,6 +36,7 @@ public static class MenuScene
         var noticeCanvas = host.CreateObject("Save Notice Canvas");
         noticeCanvas.AddComponent(new Canvas { ReferenceResolution = ReferenceResolution, MatchWidthOrHeight = 0.5f, SortOrder = SaveNoticeOrder });
         var (saveNotice, saveTitle, saveMessage) = MenuDialogBuilder.NoticeWithTexts(noticeCanvas, "Save Notice", SavedStateNotice.RestoredTitle, "");
+        var (linkNotice, linkTitle, linkMessage) = MenuDialogBuilder.NoticeWithTexts(noticeCanvas, "Link Notice", Velota.Game.Services.OpenFailureNotice.LinkTitle, "");
         var links = MenuLinksFile.Load(host.Platform.DataFolder, host.Log);
         var stage = MenuStage.Build(host);
         var parts = new MenuParts();
@@ -78,6 +79,7 @@ public static class MenuScene
         (anim.mainCamera, anim.pickCamera, anim.trackCamera) = (stage.MainCamera, stage.PickCamera, stage.TrackCamera);
         anim.moneyText = [caps];
         anim.postText = [postcards];
+        anim.postTextMaxWidth = MenuTopBar.PostcardsRoom;
         anim.treatsText = [treats];
         (anim.exitObj, anim.consentObj) = (exit, consent);
         (anim.loadingScreen, anim.loadingScreenBack, anim.trackMissingObj) = (loading, loadingBack, missing);
@@ -110,6 +112,7 @@ public static class MenuScene
         controllers.AddComponent(new MainMenuController());
         controllers.AddComponent(new MenuConfirmKey());
         controllers.AddComponent(new SavedStateNotice { notice = saveNotice, title = saveTitle, message = saveMessage });
+        controllers.AddComponent(new Velota.Game.Services.OpenFailureNotice { notice = linkNotice, title = linkTitle, message = linkMessage });
         Services.ServicesContent.Build(host);
         Services.ScreenAids.Build(host, stage.MainCamera.GetComponentInChildren<Velota.Host.Rendering.Camera>(includeInactive: true));
         Dev.MenuWalk.AttachIfAsked(controllers);

@@ -82,6 +82,9 @@ internal static class MenuUi
         Panel(chip, MenuPalette.Panel, 27f);
         Icon(chip, "Icon", new Vector2(0f, 0.5f), new Vector2(8f, 0f), 42f, icon);
         var figures = Place(chip, "Amount", new Vector2(0f, 0.5f), new Vector2(58f, 0f), new Vector2(width - 64f, 54f));
-        return Label(figures, "0", 30, color, TextAnchor.MiddleLeft, bold: true);
+        var amount = Label(figures, "0", 30, color, TextAnchor.MiddleLeft, bold: true);
+        // A balance can reach ten digits; it shrinks into its chip rather than run out of it.
+        amount.Fit = TextFit.Shrink;
+        return amount;
     }
 }

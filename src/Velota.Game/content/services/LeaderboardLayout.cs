@@ -16,7 +16,7 @@ internal static class LeaderboardLayout
     private const float RowsTop = -74f;
 
     // Left edges of the row's fields as shares of the column: place, driver, car, score, day.
-    private static readonly float[] FieldStarts = [0f, 0.07f, 0.37f, 0.60f, 0.78f, 1f];
+    private static readonly float[] FieldStarts = [0f, 0.07f, 0.34f, 0.55f, 0.78f, 1f];
 
     public static LeaderboardScreen Build(GameObject canvas)
     {
@@ -79,6 +79,8 @@ internal static class LeaderboardLayout
             var field = Stretch(line, "Field" + i, new Vector2(FieldStarts[i], 0f), new Vector2(FieldStarts[i + 1], 1f), new Vector2(6f, 0f), new Vector2(-6f, 0f));
             var alignment = i == 3 ? TextAnchor.MiddleRight : i == 0 ? TextAnchor.MiddleCenter : TextAnchor.MiddleLeft;
             texts[i] = Label(field, "", fontSize, alignment, color);
+            // A driver's or car's name is cut short with "…"; a number, the rank or the date shrinks, as every digit counts.
+            texts[i].Fit = i is 1 or 2 ? TextFit.Ellipsis : TextFit.Shrink;
         }
         return texts;
     }

@@ -58,6 +58,12 @@ public static class ServicesPreviewScene
                     Drivers[(i + track) % Drivers.Length], Cars[(i * 3 + track) % Cars.Length], score, now.AddDays(-3 * i - track)));
             }
         }
+        // The snow's board also shows the widest rows there can be: the longest name in the widest
+        // letters, names written from the right, and scores at the top of the range.
+        var snow = GPGSIds.ByTrack[1];
+        boards.Record(snow, new LeaderboardEntry("WWWWWWWWWWWWWWWW", "MMMMMMMMMMMMMMMM", int.MaxValue, now));
+        boards.Record(snow, new LeaderboardEntry("\u05D3\u05E0\u05D9\u05D0\u05DC \u05DB\u05D4\u05DF", "Nightjar", int.MaxValue - 1, now.AddDays(-1)));
+        boards.Record(snow, new LeaderboardEntry("\u0633\u0627\u0631\u0629", "Pebble", 2_000_000_000, now.AddDays(-2)));
     }
 
     private static Achievement[] SampleProgress()
