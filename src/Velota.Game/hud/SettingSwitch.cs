@@ -48,7 +48,7 @@ public sealed class SettingSwitch : Behaviour
                 AudioGlobal.ToggleSound();
                 break;
             case SwitchKind.Music:
-                SetMusic(!AudioManager.musicOn);
+                AudioGlobal.SetMusic(Host.Store, !AudioManager.musicOn);
                 break;
             default:
                 SubtitleManager.subtitlesOn = !SubtitleManager.subtitlesOn;
@@ -75,19 +75,4 @@ public sealed class SettingSwitch : Behaviour
 
     /// <inheritdoc />
     protected override void OnEnable() => Refresh();
-
-    private void SetMusic(bool on)
-    {
-        SavedFlags.MusicOn.Set(Host.Store, on);
-        AudioManager.musicOn = on;
-        AudioGlobal.Instance?.ToggleMusic(on);
-        // The run's tiers are silenced the way the manager does it when music is off at the start:
-        // disabled sources ignore plays, and the resume plays the current tier again.
-        if (AudioManager.Instance is { } manager)
-        {
-            manager.music1AS.Enabled = on;
-            manager.music2AS.Enabled = on;
-            manager.music3AS.Enabled = on;
-        }
-    }
 }

@@ -1,5 +1,4 @@
 using Velota.Game.Audio;
-using Velota.Game.Progress;
 using Velota.Host.Interface;
 using Velota.Host.Scene;
 
@@ -17,10 +16,8 @@ public sealed class MusicToggle : Behaviour
     /// <summary>Flips the music, saves it and starts or stops the menu theme.</summary>
     public void ToggleMusic()
     {
-        AudioManager.musicOn = !AudioManager.musicOn;
+        AudioGlobal.SetMusic(Host.Store, !AudioManager.musicOn);
         Show();
-        SavedFlags.MusicOn.Set(Host.Store, AudioManager.musicOn);
-        AudioGlobal.Instance?.ToggleMusic(AudioManager.musicOn);
     }
 
     private void Show()

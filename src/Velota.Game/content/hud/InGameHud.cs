@@ -1,6 +1,7 @@
 using System.Numerics;
 using Velota.Game.Audio;
 using Velota.Game.Hud;
+using Velota.Game.Menu;
 using Velota.Game.Road;
 using Velota.Host.Interface;
 using Velota.Host.Runtime;
@@ -29,7 +30,10 @@ public static class InGameHud
         var subtitles = SubtitlesLayout.Build(root);
         var lesson = SteeringLessonLayout.Build(root);
         ScreensLayout.BuildBlock(root, hud);
-        PauseMenuLayout.Build(root, hud);
+        // Made before the pause menu binds its button, placed after it so it draws on top.
+        var settings = new SettingsScreen();
+        PauseMenuLayout.Build(root, hud, settings);
+        Content.Menu.SettingsScreenBuilder.Build(root, settings);
         EndScreenLayout.Build(root, hud);
         ScreensLayout.BuildLoading(root, hud);
         root.AddComponent(hud);
