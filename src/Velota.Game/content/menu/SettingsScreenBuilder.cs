@@ -101,8 +101,7 @@ internal static class SettingsScreenBuilder
         var element = Row(page, screen, index, title, out var row);
         row.kind = kind;
         row.action = action;
-        var shown = kind is SettingKind.ResetKeys or SettingKind.Controls or SettingKind.Done ? "›" : "";
-        row.valueText = MenuUi.Label(element, "Value", Right, new Vector2(-20f, 0f), new Vector2(420f, RowHeight), shown, 22, MenuPalette.Caps, TextAnchor.MiddleRight, bold: true);
+        row.valueText = MenuUi.Label(element, "Value", Right, new Vector2(-20f, 0f), new Vector2(420f, RowHeight), "", 22, MenuPalette.Caps, TextAnchor.MiddleRight, bold: true);
         return row;
     }
 
