@@ -38,6 +38,7 @@ public static class InGameHud
         ScreensLayout.BuildLoading(root, hud);
         root.AddComponent(hud);
         root.AddComponent(new DesktopRunGuard { hud = hud });
+        Dev.MenuWalk.AttachIfAsked(root);
 
         var tutorial = road is null ? null : HintMarkers.Build(host, road);
         // The pause menu's sound switch applies the master volume through the scene's switches.
