@@ -31,6 +31,8 @@ public sealed class SettingSwitch : Behaviour
     /// <summary>How far the knob sits from the middle.</summary>
     public float knobTravel = 22f;
 
+    private bool shown;
+
     /// <summary>Whether the setting is on now.</summary>
     public bool IsOn => kind switch
     {
@@ -62,6 +64,7 @@ public sealed class SettingSwitch : Behaviour
     public void Refresh()
     {
         var on = IsOn;
+        shown = on;
         if (track is not null)
             track.Color = on ? onColor : offColor;
         if (knob is not null)
@@ -75,4 +78,12 @@ public sealed class SettingSwitch : Behaviour
 
     /// <inheritdoc />
     protected override void OnEnable() => Refresh();
+
+    /// <inheritdoc />
+    protected override void Update()
+    {
+        // The settings screen's sliders switch sound and music too, under this switch's eyes.
+        if (IsOn != shown)
+            Refresh();
+    }
 }

@@ -10,8 +10,18 @@ public sealed class MusicToggle : Behaviour
     /// <summary>Shows "on" or "off".</summary>
     public Text? musicTxt;
 
+    private bool shown;
+
     /// <inheritdoc />
     protected override void Start() => Show();
+
+    /// <inheritdoc />
+    protected override void Update()
+    {
+        // The settings screen's music slider switches music on and off too.
+        if (AudioManager.musicOn != shown)
+            Show();
+    }
 
     /// <summary>Flips the music, saves it and starts or stops the menu theme.</summary>
     public void ToggleMusic()
@@ -22,6 +32,7 @@ public sealed class MusicToggle : Behaviour
 
     private void Show()
     {
+        shown = AudioManager.musicOn;
         if (musicTxt is not null)
             musicTxt.Content = SwitchLabels.For(AudioManager.musicOn);
     }

@@ -21,7 +21,7 @@ public sealed class SettingsScreen : Behaviour
     public const float VolumeStep = 0.1f;
 
     private static SettingsScreen? open;
-    private static int closedInFrame = -1;
+    private static (GameHost Host, int Frame)? closed;
 
     /// <summary>The rows of the settings page, top to bottom.</summary>
     public SettingsRow[] rows = [];
@@ -57,7 +57,7 @@ public sealed class SettingsScreen : Behaviour
     /// frame (the key that closed it must not act again behind it).
     /// </summary>
     public static bool TakesKeys(GameHost host) =>
-        (open is { } screen && screen.Host == host) || (closedInFrame == host.Time.FrameCount && closedInFrame >= 0);
+        (open is { } screen && screen.Host == host) || (closed is { } last && last.Host == host && last.Frame == host.Time.FrameCount);
 
     /// <summary>Shows the screen with the first row focused.</summary>
     public void Open()
@@ -74,7 +74,7 @@ public sealed class SettingsScreen : Behaviour
     public void Close()
     {
         listening = false;
-        closedInFrame = Host.Time.FrameCount;
+        closed = (Host, Host.Time.FrameCount);
         GameObject.SetActive(false);
     }
 

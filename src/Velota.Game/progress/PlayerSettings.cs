@@ -78,6 +78,9 @@ public sealed class PlayerSettings : ProcessSingleton<PlayerSettings>
     public void SetEffectsVolume(float volume)
     {
         volume = Math.Clamp(float.IsFinite(volume) ? volume : 0f, 0f, 1f);
+        // With sound off the slider already shows nothing; keep the volume for switching on.
+        if (volume <= 0f && !AudioGlobal.soundOn)
+            return;
         effectsVolume = volume;
         Host.Store.SetFloat(EffectsVolumeKey, volume);
         Host.Audio.EffectsVolume = volume;

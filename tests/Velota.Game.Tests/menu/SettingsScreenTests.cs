@@ -98,16 +98,22 @@ public sealed class SettingsScreenTests
             menu.Press(Key.Left);
         Assert.False(AudioManager.musicOn);
         Assert.Equal(0, menu.Store.GetInt(SavedFlags.MusicOn.Key));
+        Assert.Equal("off", menu.Find("Music")!.Transform.Find("Value")!.GameObject.GetComponent<Velota.Host.Interface.Text>()!.Content);
         menu.Press(Key.Right);
         Assert.True(AudioManager.musicOn);
         Assert.Equal(1, menu.Store.GetInt(SavedFlags.MusicOn.Key));
         Assert.Equal(0.1f, menu.Host.Audio.MusicVolume, 3);
 
         // All sound off shows the effects at nothing; raising them turns sound back on.
+        var effects = Row(screen, SettingKind.EffectsVolume);
         menu.Host.Interface.InvokeButton("Sound");
         Assert.Equal(0f, menu.Host.Audio.MasterVolume);
         Assert.Equal(0f, PlayerSettings.Instance!.EffectsVolume);
-        screen.SetVolume(Row(screen, SettingKind.EffectsVolume), 0.5f);
+        screen.SetVolume(effects, 0f);
+        menu.Host.Interface.InvokeButton("Sound");
+        Assert.Equal(1f, PlayerSettings.Instance.EffectsVolume);
+        menu.Host.Interface.InvokeButton("Sound");
+        screen.SetVolume(effects, 0.5f);
         Assert.True(AudioGlobal.soundOn);
         Assert.Equal(1f, menu.Host.Audio.MasterVolume);
         Assert.Equal(1, menu.Store.GetInt(SavedFlags.SoundOn.Key));
