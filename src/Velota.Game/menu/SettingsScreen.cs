@@ -336,12 +336,17 @@ public sealed class SettingsScreen : Behaviour
     public static string KeyboardLines(ControlBindings controls)
     {
         var pause = controls.KeyFor(ControlAction.Pause);
-        return "Steer left:  " + KeyNames.For(controls.KeyFor(ControlAction.SteerLeft))
-            + "\nSteer right:  " + KeyNames.For(controls.KeyFor(ControlAction.SteerRight))
+        return "Steer left:  " + Keys(controls, ControlAction.SteerLeft)
+            + "\nSteer right:  " + Keys(controls, ControlAction.SteerRight)
             + "\nDrift:  both, or one and " + KeyNames.For(controls.KeyFor(ControlAction.Drift))
             + "\nPause:  " + (pause == Key.Escape ? "ESC" : KeyNames.For(pause) + " or ESC")
             + "\nRestart:  " + KeyNames.For(controls.KeyFor(ControlAction.Restart))
             + "\nMenus:  arrows, ENTER, ESC"
             + "\nFullscreen:  F11";
     }
+
+    private static string Keys(ControlBindings controls, ControlAction action) =>
+        controls.AlternateFor(action) is { } alternate
+            ? KeyNames.For(controls.KeyFor(action)) + " or " + KeyNames.For(alternate)
+            : KeyNames.For(controls.KeyFor(action));
 }

@@ -4,7 +4,9 @@ namespace Velota.Host.Input;
 /// Which keyboard key does each <see cref="ControlAction"/> (<c>host.Controls</c>). The game fills
 /// it from the player's settings; the window turns the steering ones into steering fingers and
 /// the game asks it for pause and restart, so a rebinding holds wherever a key is read. A key
-/// does at most one action: <see cref="TryBind"/> refuses a key another action has.
+/// does at most one action: <see cref="TryBind"/> refuses a key another action has. The two
+/// steering actions also answer a second key (A and D) while they keep their own default and
+/// no action has that key, as they always did; a rebinding gives the action just the new key.
 /// </summary>
 public sealed class ControlBindings
 {
@@ -26,8 +28,20 @@ public sealed class ControlBindings
         _ => Key.R,
     };
 
+    /// <summary>The second key <paramref name="action"/> answers out of the box, if any.</summary>
+    public static Key? DefaultAlternate(ControlAction action) => action switch
+    {
+        ControlAction.SteerLeft => Key.A,
+        ControlAction.SteerRight => Key.D,
+        _ => null,
+    };
+
     /// <summary>The key bound to <paramref name="action"/>.</summary>
     public Key KeyFor(ControlAction action) => keys[(int)action];
+
+    /// <summary>The second key <paramref name="action"/> answers now: its default one, while it is on its default key and no action has the second.</summary>
+    public Key? AlternateFor(ControlAction action) =>
+        DefaultAlternate(action) is { } alternate && KeyFor(action) == Default(action) && ActionOf(alternate) is null ? alternate : null;
 
     /// <summary>The action <paramref name="key"/> is bound to, or null.</summary>
     public ControlAction? ActionOf(Key key)
@@ -77,9 +91,11 @@ public sealed class ControlBindings
             keys[(int)action] = Default(action);
     }
 
-    /// <summary>Whether the key bound to <paramref name="action"/> is held in <paramref name="snapshot"/>.</summary>
-    public bool IsHeld(InputSnapshot snapshot, ControlAction action) => snapshot.IsKeyHeld(KeyFor(action));
+    /// <summary>Whether a key that does <paramref name="action"/> is held in <paramref name="snapshot"/>.</summary>
+    public bool IsHeld(InputSnapshot snapshot, ControlAction action) =>
+        snapshot.IsKeyHeld(KeyFor(action)) || (AlternateFor(action) is { } alternate && snapshot.IsKeyHeld(alternate));
 
-    /// <summary>True in the frame the key bound to <paramref name="action"/> went down.</summary>
-    public bool Pressed(InputState input, ControlAction action) => input.GetKeyDown(KeyFor(action));
+    /// <summary>True in the frame a key that does <paramref name="action"/> went down.</summary>
+    public bool Pressed(InputState input, ControlAction action) =>
+        input.GetKeyDown(KeyFor(action)) || (AlternateFor(action) is { } alternate && input.GetKeyDown(alternate));
 }

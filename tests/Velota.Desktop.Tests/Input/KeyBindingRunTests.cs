@@ -55,6 +55,7 @@ public sealed class KeyBindingRunTests
             Run(host, 8f);
             Assert.True(host.Steering.Active, "the run never handed the steering to the keys");
             Assert.Equal((true, false), SidesWhileHolding(host, keyboard, Key.Left));
+            Assert.Equal((true, false), SidesWhileHolding(host, keyboard, Key.A));
 
             Assert.Equal(BindResult.Bound, PlayerSettings.Instance!.Bind(ControlAction.SteerLeft, Key.J, out _));
             Assert.Equal(BindResult.Taken, PlayerSettings.Instance.Bind(ControlAction.SteerRight, Key.J, out var holder));
@@ -62,6 +63,7 @@ public sealed class KeyBindingRunTests
 
             Assert.Equal((true, false), SidesWhileHolding(host, keyboard, Key.J));
             Assert.Equal((false, false), SidesWhileHolding(host, keyboard, Key.Left));
+            Assert.Equal((false, false), SidesWhileHolding(host, keyboard, Key.A));
             Assert.Equal((false, true), SidesWhileHolding(host, keyboard, Key.Right));
             Assert.Equal("J", host.Store.GetString(PlayerSettings.KeyOf(ControlAction.SteerLeft)));
         }
