@@ -6,8 +6,11 @@ using Velota.Host.Scene;
 namespace Velota.Game.Menu;
 
 /// <summary>One row of the settings screen: its title, the value it shows and, for a volume, its slider.</summary>
-public sealed class SettingsRow : Behaviour
+public sealed class SettingsRow : Behaviour, IPointerEnterHandler
 {
+    /// <summary>The screen the row is on; the mouse over a row gives it the focus.</summary>
+    public SettingsScreen? screen;
+
     /// <summary>What the row changes.</summary>
     public SettingKind kind;
 
@@ -22,6 +25,13 @@ public sealed class SettingsRow : Behaviour
 
     /// <summary>The slider's full width.</summary>
     public float sliderWidth;
+
+    /// <inheritdoc />
+    public void OnPointerEnter(PointerEventData pointer)
+    {
+        if (!pointer.IsTouch)
+            screen?.Hover(this);
+    }
 
     /// <summary>Shows a volume of 0–1 on the slider.</summary>
     public void ShowVolume(float volume)

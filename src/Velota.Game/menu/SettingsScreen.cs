@@ -97,6 +97,14 @@ public sealed class SettingsScreen : Behaviour
         Use(row);
     }
 
+    /// <summary>The mouse came over <paramref name="row"/>: it takes the focus, unless a key is awaited.</summary>
+    public void Hover(SettingsRow row)
+    {
+        var index = Array.IndexOf(rows, row);
+        if (index >= 0 && !listening)
+            Focus(index);
+    }
+
     /// <summary>Sets the volume of a volume row to <paramref name="fraction"/> (0–1) and focuses it.</summary>
     public void SetVolume(SettingsRow row, float fraction)
     {

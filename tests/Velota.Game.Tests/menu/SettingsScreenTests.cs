@@ -208,5 +208,12 @@ public sealed class SettingsScreenTests
         Assert.Equal(SettingKind.Fullscreen, screen.Focused.kind);
         Assert.InRange(focused.Center.Y, mark.YMin, mark.YMax);
         Assert.True(screen.focusMark.GameObject.ActiveInHierarchy);
+
+        // The mouse over a row moves the focus there too.
+        var done = Velota.Host.Interface.RectTransform.Of(Row(screen, SettingKind.Done).GameObject).ScreenRect;
+        menu.Script.Next.MouseMove(done.Center);
+        menu.Run(0.1f);
+        Assert.Equal(SettingKind.Done, screen.Focused!.kind);
+        Assert.InRange(done.Center.Y, screen.focusMark.ScreenRect.YMin, screen.focusMark.ScreenRect.YMax);
     }
 }

@@ -72,7 +72,7 @@ internal static class SettingsScreenBuilder
     {
         var element = MenuUi.Place(page, title, Top, new Vector2(0f, FirstRowY - index * RowStep), new Vector2(RowWidth, RowHeight));
         MenuUi.Panel(element, RowShade, 10f);
-        row = element.AddComponent(new SettingsRow());
+        row = element.AddComponent(new SettingsRow { screen = screen });
         var clicked = row;
         element.AddComponent(new Button()).OnClick.AddListener(() => screen.Click(clicked));
         MenuUi.Label(element, "Title", Left, new Vector2(20f, 0f), new Vector2(340f, RowHeight), title, 22, MenuPalette.Text, TextAnchor.MiddleLeft, bold: true);
