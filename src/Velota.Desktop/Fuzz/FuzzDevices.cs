@@ -115,7 +115,7 @@ internal sealed class FuzzDevices
     }
 
     /// <summary>Writes what is held at <paramref name="now"/> as the window would.</summary>
-    public void Write(InputSnapshot snapshot, double now, SteeringHolds steering, Vector2 screen)
+    public void Write(InputSnapshot snapshot, double now, SteeringHolds steering, ControlBindings controls, Vector2 screen)
     {
         for (var i = 0; i < keyReleaseAt.Length; i++)
         {
@@ -142,7 +142,7 @@ internal sealed class FuzzDevices
             snapshot.AddTouch(fingers[i].Id, fingers[i].Position);
         for (var i = 0; i < canceledCount; i++)
             snapshot.CancelTouch(canceled[i]);
-        DesktopFingers.Write(snapshot, steering, screen);
+        DesktopFingers.Write(snapshot, steering, controls, screen);
     }
 
     private int FindFinger(int id)

@@ -17,8 +17,9 @@ internal static class DesktopFingers
     /// <summary>Adds the mouse finger or the steering fingers to <paramref name="snapshot"/>.</summary>
     /// <param name="snapshot">This frame's keys, mouse buttons, pointer and gamepad, already filled.</param>
     /// <param name="steering">Whether the game drives now, and where the steering fingers go.</param>
+    /// <param name="controls">The player's keys for steering and drift.</param>
     /// <param name="screen">The screen's size in pixels.</param>
-    public static void Write(InputSnapshot snapshot, SteeringHolds steering, Vector2 screen)
+    public static void Write(InputSnapshot snapshot, SteeringHolds steering, ControlBindings controls, Vector2 screen)
     {
         if (!steering.Active)
         {
@@ -29,12 +30,12 @@ internal static class DesktopFingers
         var (left, right) = SteeringHoldMapper.Map(new SteeringControls(
             snapshot.IsMouseButtonHeld(MouseButton.Left),
             snapshot.IsMouseButtonHeld(MouseButton.Right),
-            snapshot.IsKeyHeld(Key.Left) || snapshot.IsKeyHeld(Key.A),
-            snapshot.IsKeyHeld(Key.Right) || snapshot.IsKeyHeld(Key.D),
+            KeyMap.Held(snapshot, controls, ControlAction.SteerLeft),
+            KeyMap.Held(snapshot, controls, ControlAction.SteerRight),
             snapshot.IsGamepadButtonHeld(GamepadButton.LeftShoulder),
             snapshot.IsGamepadButtonHeld(GamepadButton.RightShoulder),
             snapshot.LeftStick.X,
-            snapshot.IsKeyHeld(Key.Space) || snapshot.IsGamepadButtonHeld(GamepadButton.South)));
+            KeyMap.Held(snapshot, controls, ControlAction.Drift) || snapshot.IsGamepadButtonHeld(GamepadButton.South)));
         if (left)
             snapshot.AddTouch(SteeringHolds.LeftFingerId, steering.LeftPoint * screen);
         if (right)

@@ -72,7 +72,7 @@ internal sealed class DesktopInputSource(GameHost host) : IInputSource
         if (connected)
             ReadGamepad(snapshot);
 
-        DesktopFingers.Write(snapshot, host.Steering, new Vector2(Raylib.GetRenderWidth(), height));
+        DesktopFingers.Write(snapshot, host.Steering, host.Controls, new Vector2(Raylib.GetRenderWidth(), height));
     }
 
     private static void ReadGamepad(InputSnapshot snapshot)

@@ -3,9 +3,15 @@ using Velota.Host.Input;
 
 namespace Velota.Desktop.Input;
 
-/// <summary>Raylib's key codes for the host's keys.</summary>
+/// <summary>Raylib's key codes for the host's keys, and the keys each of the player's actions is bound to.</summary>
 internal static class KeyMap
 {
+    /// <summary>The key the player's settings bound to <paramref name="action"/>, and the second one it answers now, if any.</summary>
+    public static (Key Bound, Key? Alternate) Action(ControlBindings controls, ControlAction action) => (controls.KeyFor(action), controls.AlternateFor(action));
+
+    /// <summary>Whether a key that does <paramref name="action"/> is held.</summary>
+    public static bool Held(InputSnapshot snapshot, ControlBindings controls, ControlAction action) => controls.IsHeld(snapshot, action);
+
     /// <summary>Each host key with its raylib key, in the host's order.</summary>
     public static readonly (Key Key, KeyboardKey Raylib)[] Keys = Build();
 

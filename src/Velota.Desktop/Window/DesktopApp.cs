@@ -72,6 +72,7 @@ public static class DesktopApp
         {
             Startup.RunEndWarmup.Wait();
             var host = new GameHost(new HostServices(log, store, platform, analytics, runs) { Recovery = database.Recovery }, options.Seed ?? Environment.TickCount) { CollectAfterSceneLoad = true };
+            host.Fullscreen = window.IsFullscreen;
             if (sound is not null)
                 host.Audio.Backend = sound;
             var capture = new WindowScreenCapture(log);

@@ -53,7 +53,9 @@ internal sealed class GameLoop(
                 allocatedAtStart = GC.GetAllocatedBytesForCurrentThread();
             }
 
-            window.Update();
+            // Kept at once, so the choice outlives a crash as well as a quit.
+            if (window.Update(host))
+                window.State.Save(host.Store);
             host.Screen.SetSize(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
             host.Window.ReportFocus(Raylib.IsWindowFocused());
             pointer.Update(host.Steering.Active, input.MouseMoved, delta);

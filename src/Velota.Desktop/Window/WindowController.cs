@@ -1,13 +1,15 @@
 using System.Numerics;
 using Raylib_cs;
+using Velota.Host.Runtime;
 
 namespace Velota.Desktop.Window;
 
 /// <summary>
-/// Opens the game window from the saved state, toggles fullscreen on F11 and Alt+Enter, and
-/// follows the windowed size and position so the next launch opens where this one was.
+/// Opens the game window from the saved state, follows the game's fullscreen choice (which F11
+/// and Alt+Enter flip), and follows the windowed size and position so the next launch opens
+/// where this one was.
 /// </summary>
-internal sealed class WindowController
+internal sealed class WindowController : IFullscreenWindow
 {
     public const string Title = "Velota";
 
@@ -18,6 +20,9 @@ internal sealed class WindowController
 
     /// <summary>The state to save: the last windowed size and position, and whether it is fullscreen now.</summary>
     public WindowState State => windowed with { Fullscreen = fullscreen };
+
+    /// <inheritdoc />
+    public bool IsFullscreen => fullscreen;
 
     /// <summary>Opens the window, or returns null when the system gave none.</summary>
     /// <param name="state">The saved state.</param>
@@ -39,14 +44,16 @@ internal sealed class WindowController
         return controller;
     }
 
-    /// <summary>Handles the fullscreen keys and notes the windowed size and position.</summary>
-    public void Update()
+    /// <summary>Follows the game's fullscreen choice and the fullscreen keys, and notes the windowed size and position.</summary>
+    /// <returns>Whether the window switched between fullscreen and windowed.</returns>
+    public bool Update(GameHost host)
     {
         var alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
-        if (Raylib.IsKeyPressed(KeyboardKey.F11) || (alt && (Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter))))
-            ToggleFullscreen();
+        var keyPressed = Raylib.IsKeyPressed(KeyboardKey.F11) || (alt && (Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter)));
+        var switched = FullscreenFollower.Follow(host, this, keyPressed);
         if (!fullscreen)
             windowed = Current(false);
+        return switched;
     }
 
     public void ToggleFullscreen()

@@ -1,6 +1,7 @@
 using Velota.Game.Progress;
 using Velota.Host.Audio;
 using Velota.Host.Scene;
+using Velota.Host.Storage;
 
 namespace Velota.Game.Audio;
 
@@ -33,6 +34,18 @@ public sealed class AudioGlobal : Behaviour
             instance.ApplySound();
             SavedFlags.SoundOn.Set(instance.Host.Store, soundOn);
         }
+    }
+
+    /// <summary>
+    /// Turns music on or off for the whole game and saves it: the menu theme, and the run's
+    /// tiers when a run is loaded. The music switches and the music slider all come here.
+    /// </summary>
+    public static void SetMusic(IKeyValueStore store, bool on)
+    {
+        SavedFlags.MusicOn.Set(store, on);
+        AudioManager.musicOn = on;
+        Instance?.ToggleMusic(on);
+        AudioManager.Instance?.EnableMusic(on);
     }
 
     /// <summary>Enables or disables the menu music; the music switch calls this after saving its flag.</summary>

@@ -141,22 +141,28 @@ public sealed class AudioManager : Behaviour
         Instance = this;
         uiAS = AddSource(null, loop: false);
         sfxAS = AddSource(null, loop: false);
-        music1AS = AddSource(music1AC, loop: true);
-        music2AS = AddSource(music2AC, loop: true);
-        music3AS = AddSource(music3AC, loop: true);
+        music1AS = AddSource(music1AC, loop: true, AudioGroup.Music);
+        music2AS = AddSource(music2AC, loop: true, AudioGroup.Music);
+        music3AS = AddSource(music3AC, loop: true, AudioGroup.Music);
         skidAS = AddSource(acSkid, loop: true);
         if (!musicOn)
-        {
-            // Disabled sources ignore every play request, so the whole scene stays silent of music
-            // while the tier logic runs on as usual.
-            music1AS.Enabled = false;
-            music2AS.Enabled = false;
-            music3AS.Enabled = false;
-        }
+            EnableMusic(false);
         SetMusicVolumes(maxVolume);
         music1AS.Play();
         skidAS.Volume = 0f;
         skidAS.Play();
+    }
+
+    /// <summary>
+    /// Lets the run's music tiers sound or silences them. Disabled sources ignore every play
+    /// request, so the scene stays silent of music while the tier logic runs on as usual; the
+    /// next resume or tier change plays the current tier again.
+    /// </summary>
+    public void EnableMusic(bool on)
+    {
+        music1AS.Enabled = on;
+        music2AS.Enabled = on;
+        music3AS.Enabled = on;
     }
 
     /// <inheritdoc />
@@ -241,11 +247,12 @@ public sealed class AudioManager : Behaviour
         music3AS.Volume = volume;
     }
 
-    private AudioSource AddSource(AudioClip? clip, bool loop)
+    private AudioSource AddSource(AudioClip? clip, bool loop, AudioGroup group = AudioGroup.Effects)
     {
         var source = GameObject.AddComponent<AudioSource>();
         source.Clip = clip;
         source.Loop = loop;
+        source.Group = group;
         return source;
     }
 

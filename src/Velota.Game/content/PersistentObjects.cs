@@ -27,6 +27,7 @@ public static class PersistentObjects
             carColorNumbers = CarPaints.CreateCarColors(),
         });
         host.CreateObject(nameof(Ads)).AddComponent(new Ads());
+        host.CreateObject(nameof(PlayerSettings)).AddComponent(new PlayerSettings());
         // The menu's camera switch flips the follow camera's own process-wide choice.
         MenuSwitches.CameraMode.Bind(static () => CarFollow.cameraAddRot, static angled => CarFollow.cameraAddRot = angled);
     }

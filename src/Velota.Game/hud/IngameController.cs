@@ -37,6 +37,7 @@ public sealed partial class IngameController : Behaviour, IStopAnnouncer, IRunHu
     /// <summary>The end-of-run screen.</summary>
     public GameObject? finalMenu;
 
+
     /// <summary>The running distance.</summary>
     public Text? distanceText;
 
@@ -153,9 +154,19 @@ public sealed partial class IngameController : Behaviour, IStopAnnouncer, IRunHu
     /// <inheritdoc />
     protected override void Update()
     {
-        if (Host.Input.GetKeyDown(Key.Escape))
+        // The settings screen over the pause menu takes the keys until it closes.
+        if (Velota.Game.Menu.SettingsScreen.TakesKeys(Host))
+            return;
+        var input = Host.Input;
+        if (input.GetKeyDown(Key.Escape))
             OnEscape();
+        else if ((Host.Controls.Pressed(input, ControlAction.Pause) || input.GetGamepadButtonDown(GamepadButton.Start)) && run is { GameEnded: false })
+            PauseGame(!run.GamePaused);
+        else if (Host.Controls.Pressed(input, ControlAction.Restart) && (IsShown(pauseMenu) || IsShown(finalMenu)))
+            RestartLevel();
     }
+
+    private static bool IsShown(GameObject? screen) => screen is { ActiveSelf: true };
 
     /// <inheritdoc />
     protected override void OnDestroy()

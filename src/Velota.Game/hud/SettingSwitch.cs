@@ -31,6 +31,8 @@ public sealed class SettingSwitch : Behaviour
     /// <summary>How far the knob sits from the middle.</summary>
     public float knobTravel = 22f;
 
+    private bool shown;
+
     /// <summary>Whether the setting is on now.</summary>
     public bool IsOn => kind switch
     {
@@ -48,7 +50,7 @@ public sealed class SettingSwitch : Behaviour
                 AudioGlobal.ToggleSound();
                 break;
             case SwitchKind.Music:
-                SetMusic(!AudioManager.musicOn);
+                AudioGlobal.SetMusic(Host.Store, !AudioManager.musicOn);
                 break;
             default:
                 SubtitleManager.subtitlesOn = !SubtitleManager.subtitlesOn;
@@ -62,6 +64,7 @@ public sealed class SettingSwitch : Behaviour
     public void Refresh()
     {
         var on = IsOn;
+        shown = on;
         if (track is not null)
             track.Color = on ? onColor : offColor;
         if (knob is not null)
@@ -76,18 +79,11 @@ public sealed class SettingSwitch : Behaviour
     /// <inheritdoc />
     protected override void OnEnable() => Refresh();
 
-    private void SetMusic(bool on)
+    /// <inheritdoc />
+    protected override void Update()
     {
-        SavedFlags.MusicOn.Set(Host.Store, on);
-        AudioManager.musicOn = on;
-        AudioGlobal.Instance?.ToggleMusic(on);
-        // The run's tiers are silenced the way the manager does it when music is off at the start:
-        // disabled sources ignore plays, and the resume plays the current tier again.
-        if (AudioManager.Instance is { } manager)
-        {
-            manager.music1AS.Enabled = on;
-            manager.music2AS.Enabled = on;
-            manager.music3AS.Enabled = on;
-        }
+        // The settings screen's sliders switch sound and music too, under this switch's eyes.
+        if (IsOn != shown)
+            Refresh();
     }
 }

@@ -43,9 +43,9 @@ public sealed class TutorialSteering : Behaviour
     protected override void Update()
     {
         var input = Host.Input;
-        if (input.GetKeyDown(Key.Left) || input.GetKeyDown(Key.A))
+        if (Host.Controls.Pressed(input, ControlAction.SteerLeft))
             LeftT();
-        if (input.GetKeyDown(Key.Right) || input.GetKeyDown(Key.D))
+        if (Host.Controls.Pressed(input, ControlAction.SteerRight))
             RightT();
     }
 

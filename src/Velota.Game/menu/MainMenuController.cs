@@ -27,6 +27,8 @@ public sealed class MainMenuController : Behaviour
     /// <inheritdoc />
     protected override void Update()
     {
+        if (SettingsScreen.TakesKeys(Host))
+            return;
         var horizontal = Host.Input.GetAxisRaw("Horizontal");
         if (horizontal == -1f && !lArrow)
         {

@@ -112,7 +112,7 @@ public sealed class MenuAnimController : Behaviour
     protected override void Update()
     {
         var input = Host.Input;
-        if (input.BackPressed || input.GetGamepadButtonDown(GamepadButton.East))
+        if ((input.BackPressed || input.GetGamepadButtonDown(GamepadButton.East)) && !SettingsScreen.TakesKeys(Host))
             BackKey();
     }
 

@@ -17,6 +17,8 @@ public sealed class MenuConfirmKey : Behaviour
     protected override void Update()
     {
         var input = Host.Input;
+        if (SettingsScreen.TakesKeys(Host))
+            return;
         if (input.GetKeyDown(Key.Enter) || input.GetKeyDown(Key.Space) || input.GetGamepadButtonDown(GamepadButton.South))
             MenuButtons.ClickFirstPresent(Host, ConfirmButtons);
     }

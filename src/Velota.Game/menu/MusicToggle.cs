@@ -1,5 +1,4 @@
 using Velota.Game.Audio;
-using Velota.Game.Progress;
 using Velota.Host.Interface;
 using Velota.Host.Scene;
 
@@ -11,20 +10,29 @@ public sealed class MusicToggle : Behaviour
     /// <summary>Shows "on" or "off".</summary>
     public Text? musicTxt;
 
+    private bool shown;
+
     /// <inheritdoc />
     protected override void Start() => Show();
+
+    /// <inheritdoc />
+    protected override void Update()
+    {
+        // The settings screen's music slider switches music on and off too.
+        if (AudioManager.musicOn != shown)
+            Show();
+    }
 
     /// <summary>Flips the music, saves it and starts or stops the menu theme.</summary>
     public void ToggleMusic()
     {
-        AudioManager.musicOn = !AudioManager.musicOn;
+        AudioGlobal.SetMusic(Host.Store, !AudioManager.musicOn);
         Show();
-        SavedFlags.MusicOn.Set(Host.Store, AudioManager.musicOn);
-        AudioGlobal.Instance?.ToggleMusic(AudioManager.musicOn);
     }
 
     private void Show()
     {
+        shown = AudioManager.musicOn;
         if (musicTxt is not null)
             musicTxt.Content = SwitchLabels.For(AudioManager.musicOn);
     }

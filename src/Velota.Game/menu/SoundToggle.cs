@@ -13,8 +13,18 @@ public sealed class SoundToggle : Behaviour
     /// <summary>The music switch's group.</summary>
     public CanvasGroup? musicCG;
 
+    private bool shown;
+
     /// <inheritdoc />
     protected override void Start() => Show();
+
+    /// <inheritdoc />
+    protected override void Update()
+    {
+        // The settings screen's effects slider may switch sound back on.
+        if (AudioGlobal.soundOn != shown)
+            Show();
+    }
 
     /// <summary>Flips all sound and shows it.</summary>
     public void ToggleSound()
@@ -26,6 +36,7 @@ public sealed class SoundToggle : Behaviour
     private void Show()
     {
         var on = AudioGlobal.soundOn;
+        shown = on;
         if (soundTxt is not null)
             soundTxt.Content = SwitchLabels.For(on);
         if (musicCG is not null)

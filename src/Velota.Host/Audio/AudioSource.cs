@@ -35,6 +35,9 @@ public sealed class AudioSource : Behaviour
     /// <summary>Whether the main clip starts over at its end.</summary>
     public bool Loop { get; set; }
 
+    /// <summary>Which of the mixer's volumes this source follows besides the master volume.</summary>
+    public AudioGroup Group { get; set; }
+
     /// <summary>Loudness 0–1, for the main clip and the one-shots alike.</summary>
     public float Volume
     {

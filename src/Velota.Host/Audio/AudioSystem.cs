@@ -16,6 +16,8 @@ public sealed class AudioSystem : IFrameSystem
     private readonly Stack<AudioVoice> spare = new(32);
     private IAudioBackend backend = new HeadlessAudioBackend();
     private float masterVolume = 1f;
+    private float musicVolume = 1f;
+    private float effectsVolume = 1f;
     private int lastId;
 
     internal AudioSystem(GameHost host) => this.host = host;
@@ -24,8 +26,25 @@ public sealed class AudioSystem : IFrameSystem
     public float MasterVolume
     {
         get => masterVolume;
-        set => masterVolume = float.IsFinite(value) ? MathX.Clamp01(value) : 0f;
+        set => masterVolume = Volume01(value);
     }
+
+    /// <summary>Loudness of the music group, 0–1, under the master volume.</summary>
+    public float MusicVolume
+    {
+        get => musicVolume;
+        set => musicVolume = Volume01(value);
+    }
+
+    /// <summary>Loudness of the effects group (everything that is not music), 0–1, under the master volume.</summary>
+    public float EffectsVolume
+    {
+        get => effectsVolume;
+        set => effectsVolume = Volume01(value);
+    }
+
+    /// <summary>The volume of <paramref name="group"/>.</summary>
+    public float GroupVolume(AudioGroup group) => group == AudioGroup.Music ? musicVolume : effectsVolume;
 
     /// <summary>Where the voices become sound; voices already playing move over to a new backend.</summary>
     public IAudioBackend Backend
@@ -162,4 +181,6 @@ public sealed class AudioSystem : IFrameSystem
         voice.Clip = null!;
         spare.Push(voice);
     }
+
+    private static float Volume01(float value) => float.IsFinite(value) ? MathX.Clamp01(value) : 0f;
 }

@@ -35,8 +35,8 @@ public sealed class AudioVoice
     /// <summary>Game seconds at which it began to sound.</summary>
     public double StartTime { get; internal set; }
 
-    /// <summary>The loudness to play at: the source's volume times the one-shot scale times the master volume; 0 when muted.</summary>
-    public float Volume => Source.Mute ? 0f : Source.Volume * VolumeScale * System.MasterVolume;
+    /// <summary>The loudness to play at: the source's volume times the one-shot scale, its group's volume and the master volume; 0 when muted.</summary>
+    public float Volume => Source.Mute ? 0f : Source.Volume * VolumeScale * System.GroupVolume(Source.Group) * System.MasterVolume;
 
     /// <summary>The playback-rate factor.</summary>
     public float Pitch => Source.Pitch;

@@ -33,6 +33,9 @@ public sealed class InputState : IFrameSystem
     /// <summary>The touch at <paramref name="index"/> (0 ≤ index &lt; <see cref="TouchCount"/>), oldest finger first.</summary>
     public Touch GetTouch(int index) => touches[index];
 
+    /// <summary>The device the player used last: what the game's prompts name. The keyboard until another is used.</summary>
+    public InputDevice DeviceInUse { get; private set; } = InputDevice.Keyboard;
+
     /// <summary>True in the frame the back key went down: Escape, or Backspace.</summary>
     public bool BackPressed => GetKeyDown(Key.Escape) || GetKeyDown(Key.Backspace);
 
@@ -121,6 +124,7 @@ public sealed class InputState : IFrameSystem
         current.Clear();
         Source?.Fill(current, time);
         touches.Update(current);
+        DeviceInUse = Input.DeviceInUse.Next(DeviceInUse, previous, current);
         // Real time, so menus still answer the keys while the game is paused at time scale 0.
         foreach (var axis in axes)
             axis.Update(current, time.UnscaledDeltaTime);

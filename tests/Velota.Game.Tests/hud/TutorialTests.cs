@@ -39,6 +39,10 @@ public sealed class TutorialTests
         var lesson = scene.Objects.SteeringLesson;
         scene.Host.Time.TimeScale = 0f;
         lesson.SetActive(true);
+        // The lesson listens to the keys the player bound, not to fixed ones.
+        Assert.True(scene.Host.Controls.TryBind(ControlAction.SteerRight, Key.D, out _));
+        scene.Press(Key.Right);
+        Assert.True(lesson.ActiveSelf);
         scene.Press(Key.D);
         Assert.True(lesson.ActiveSelf);
         scene.Press(Key.Left);

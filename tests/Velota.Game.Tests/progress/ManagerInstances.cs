@@ -11,5 +11,6 @@ internal static class ManagerInstances
         CarsManager.ForgetInstance();
         TrackManager.ForgetInstance();
         CarColorManager.ForgetInstance();
+        PlayerSettings.ForgetInstance();
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Velota.Game.Audio;
 using Velota.Game.Hud;
+using Velota.Game.Menu;
 using Velota.Game.Road;
 using Velota.Host.Interface;
 using Velota.Host.Runtime;
@@ -29,11 +30,15 @@ public static class InGameHud
         var subtitles = SubtitlesLayout.Build(root);
         var lesson = SteeringLessonLayout.Build(root);
         ScreensLayout.BuildBlock(root, hud);
-        PauseMenuLayout.Build(root, hud);
+        // Made before the pause menu binds its button, placed after it so it draws on top.
+        var settings = new SettingsScreen();
+        PauseMenuLayout.Build(root, hud, settings);
+        Content.Menu.SettingsScreenBuilder.Build(root, settings);
         EndScreenLayout.Build(root, hud);
         ScreensLayout.BuildLoading(root, hud);
         root.AddComponent(hud);
         root.AddComponent(new DesktopRunGuard { hud = hud });
+        Dev.MenuWalk.AttachIfAsked(root);
 
         var tutorial = road is null ? null : HintMarkers.Build(host, road);
         // The pause menu's sound switch applies the master volume through the scene's switches.

@@ -1,14 +1,15 @@
 using System.Numerics;
 using Velota.Game.Hud;
+using Velota.Game.Menu;
 using Velota.Host.Interface;
 using Velota.Host.Scene;
 
 namespace Velota.Game.Content.Hud;
 
-/// <summary>The pause menu: resume, restart, main menu, and the sound, music and subtitle switches.</summary>
+/// <summary>The pause menu: resume, restart, main menu, settings, and the sound, music and subtitle switches.</summary>
 internal static class PauseMenuLayout
 {
-    public static void Build(GameObject root, IngameController hud)
+    public static void Build(GameObject root, IngameController hud, SettingsScreen settings)
     {
         var menu = Ui.Stretch(root, "pause menu");
         Ui.Panel(menu, HudPalette.Dim, 0f, catchesPointer: true);
@@ -18,7 +19,8 @@ internal static class PauseMenuLayout
 
         Ui.Button(panel, "ResumeButton", "RESUME", new Vector2(0f, 150f), new Vector2(400f, 72f), HudPalette.Go, () => hud.PauseGame(false));
         Ui.Button(panel, "PauseRestartButton", "RESTART", new Vector2(0f, 64f), new Vector2(400f, 72f), HudPalette.Amber, hud.RestartLevel);
-        Ui.Button(panel, "PauseMenuButton", "MAIN MENU", new Vector2(0f, -22f), new Vector2(400f, 72f), HudPalette.Slate, hud.LoadMain);
+        Ui.Button(panel, "PauseMenuButton", "MAIN MENU", new Vector2(-102f, -22f), new Vector2(196f, 72f), HudPalette.Slate, hud.LoadMain, 26);
+        Ui.Button(panel, "PauseSettingsButton", "SETTINGS", new Vector2(102f, -22f), new Vector2(196f, 72f), HudPalette.Slate, settings.Open, 26);
 
         Switch(panel, "sound switch", "SOUND", SwitchKind.Sound, -112f);
         Switch(panel, "music switch", "MUSIC", SwitchKind.Music, -180f);

@@ -9,7 +9,7 @@ namespace Velota.Game.Content.Hud;
 
 /// <summary>
 /// The steering lesson's overlay: the two halves of the screen to touch, and how steering works
-/// by touch, keyboard and mouse. It starts hidden; the run shows it on the first start.
+/// on the device the player uses. It starts hidden; the run shows it on the first start.
 /// </summary>
 internal static class SteeringLessonLayout
 {
@@ -28,9 +28,11 @@ internal static class SteeringLessonLayout
 
         var help = Ui.Element(overlay, "help", Ui.Bottom, new Vector2(0f, 40f), new Vector2(1040f, 132f), new Vector2(0.5f, 0f));
         Ui.Panel(help, HudPalette.Ink, 24f);
-        Ui.Label(help, "touch", "Hold the left or right half of the screen to steer. Hold both to drift and earn caps.", 24, HudPalette.Text, Ui.Top, new Vector2(0f, -14f), new Vector2(1000f, 34f));
-        Ui.Label(help, "keyboard", "Keyboard:  ← or A steers left,  → or D steers right,  Space adds the other side to drift.", 22, HudPalette.Muted, Ui.Top, new Vector2(0f, -56f), new Vector2(1000f, 30f), bold: false);
-        Ui.Label(help, "mouse", "Mouse:  hold the left button to steer left, the right button to steer right.", 22, HudPalette.Muted, Ui.Top, new Vector2(0f, -92f), new Vector2(1000f, 30f), bold: false);
+        var howTo = Ui.Label(help, "how to", "Hold the left or right half of the screen to steer. Hold both to drift and earn caps.", 24, HudPalette.Text, Ui.Top, new Vector2(0f, -14f), new Vector2(1000f, 34f));
+        Ui.Label(help, "other devices", "Keyboard, mouse or gamepad: hold one side to steer, both sides to drift.", 22, HudPalette.Muted, Ui.Top, new Vector2(0f, -56f), new Vector2(1000f, 30f), bold: false);
+        Ui.Label(help, "settings", "Every control is listed, and the keys can be changed, in SETTINGS on the pause menu.", 22, HudPalette.Muted, Ui.Top, new Vector2(0f, -92f), new Vector2(1000f, 30f), bold: false);
+        // The shadow copies the title's words, so the prompt writes only the title itself.
+        overlay.AddComponent(new DevicePrompt { title = title, howTo = howTo });
 
         overlay.SetActive(false);
         return overlay;

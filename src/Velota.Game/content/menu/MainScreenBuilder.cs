@@ -6,7 +6,7 @@ using Velota.Host.Scene;
 
 namespace Velota.Game.Content.Menu;
 
-/// <summary>The main screen: the game's name, the way in, the leaderboards, the achievements and exit, the four switches and the links.</summary>
+/// <summary>The main screen: the game's name, the way in, the leaderboards, the achievements, the settings and exit, the four switches and the links.</summary>
 internal static class MainScreenBuilder
 {
     public static Animator Build(GameObject canvas, MenuParts parts, GameObject exitPanel, GameObject updatesPanel)
@@ -21,10 +21,11 @@ internal static class MainScreenBuilder
         MenuUi.Label(screen, "Tagline", new Vector2(0f, 1f), new Vector2(60f, -186f), new Vector2(620f, 40f), "Endless roads. One tank of fuel.", 26, MenuPalette.TextDim, TextAnchor.MiddleLeft);
 
         var column = new Vector2(0f, 0.5f);
-        MenuUi.Button(screen, "StartButton", column, new Vector2(60f, 40f), new Vector2(360f, 92f), "DRIVE", MenuPalette.Accent, parts.Anim.GoToCarPicker, 42);
-        MenuUi.Button(screen, "Leaderboards", column, new Vector2(60f, -66f), new Vector2(360f, 62f), "LEADERBOARDS", MenuPalette.Button, parts.Anim.ShowLeads);
-        MenuUi.Button(screen, "Achievements", column, new Vector2(60f, -138f), new Vector2(360f, 62f), "ACHIEVEMENTS", MenuPalette.Button, parts.Anim.ShowAchievs);
-        MenuUi.Button(screen, "Exit", column, new Vector2(60f, -210f), new Vector2(360f, 62f), "EXIT", MenuPalette.Button, () => exitPanel.SetActive(true));
+        MenuUi.Button(screen, "StartButton", column, new Vector2(60f, 64f), new Vector2(360f, 88f), "DRIVE", MenuPalette.Accent, parts.Anim.GoToCarPicker, 42);
+        MenuUi.Button(screen, "Leaderboards", column, new Vector2(60f, -30f), new Vector2(360f, 56f), "LEADERBOARDS", MenuPalette.Button, parts.Anim.ShowLeads);
+        MenuUi.Button(screen, "Achievements", column, new Vector2(60f, -94f), new Vector2(360f, 56f), "ACHIEVEMENTS", MenuPalette.Button, parts.Anim.ShowAchievs);
+        MenuUi.Button(screen, "Settings", column, new Vector2(60f, -158f), new Vector2(360f, 56f), "SETTINGS", MenuPalette.Button, parts.Settings.Open);
+        MenuUi.Button(screen, "Exit", column, new Vector2(60f, -222f), new Vector2(360f, 56f), "EXIT", MenuPalette.Button, () => exitPanel.SetActive(true));
 
         BuildSwitches(screen, parts);
         var links = MenuUi.Place(screen, "Links", new Vector2(1f, 0f), new Vector2(-28f, 28f), new Vector2(560f, 52f));

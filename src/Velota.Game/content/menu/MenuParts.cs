@@ -17,6 +17,7 @@ internal sealed class MenuParts
     public SubsToggle Subtitles { get; } = new();
     public CameraToggle Camera { get; } = new();
     public PrivacyPolicy Privacy { get; } = new();
+    public SettingsScreen Settings { get; } = new();
     public AudioGlobal? Audio { get; set; }
     public GameObject? Canvas { get; set; }
 }

@@ -54,6 +54,7 @@ public static class MenuScene
         var exit = MenuPanelsBuilder.Exit(overlayLayer, parts.Anim);
         var updates = MenuPanelsBuilder.Updates(overlayLayer, host.Platform.AppVersion);
         var mainScreen = MainScreenBuilder.Build(screensLayer, parts, exit, updates);
+        SettingsScreenBuilder.Build(overlayLayer, parts.Settings);
         var carScreen = CarPickerBuilder.Build(screensLayer, parts, names);
         var trackScreen = TrackPickerBuilder.Build(screensLayer, parts);
         var (caps, postcards, treats, capsIcon) = MenuTopBar.Build(screensLayer);
@@ -102,7 +103,7 @@ public static class MenuScene
             parts.Painter.carMaterials[car] = MenuCarBodies.Mark(stage.CarBodies[car]);
 
         var music = controllers.CreateChild("Menu Music");
-        var musicSource = music.AddComponent(new AudioSource { Clip = menuTheme, Loop = true, PlayOnEnable = true, Volume = AudioContent.MenuMusicVolume });
+        var musicSource = music.AddComponent(new AudioSource { Clip = menuTheme, Loop = true, PlayOnEnable = true, Volume = AudioContent.MenuMusicVolume, Group = AudioGroup.Music });
         music.AddComponent(AudioContent.NewAudioGlobal(musicSource));
         controllers.AddComponent(parts.Painter);
         controllers.AddComponent(anim);

@@ -61,6 +61,7 @@ public static class AudioContent
         Loop = true,
         PlayOnEnable = true,
         Volume = MenuMusicVolume,
+        Group = AudioGroup.Music,
     };
 
     /// <summary>The switches and the menu music, for a scene that has <paramref name="menuMusic"/>.</summary>
