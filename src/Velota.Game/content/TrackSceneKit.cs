@@ -80,7 +80,7 @@ internal static class TrackSceneKit
         Camera camera;
         if (standIn)
         {
-            var driver = new StandInCar { road = road };
+            var driver = new StandInCar { road = road, setup = CarCatalog.Setups[0] };
             road.carDriver = driver;
             car.AddComponent(driver);
             host.CreateObject("road report").AddComponent(new RoadRunReport { road = road, car = driver });
