@@ -44,6 +44,8 @@ public static class CommandLine
                                naming the callbacks, routines and systems that did
           --sound FILE         write the run's sound, mixed and limited as the sound
                                device would play it, to FILE (32-bit float WAV)
+          --car N              drive car N (0 to 19), owned and chosen as if bought,
+                               instead of the saved choice
 
         Saved state lives in the user's data folder unless --data-dir or the
         VELOTA_DATA_DIR environment variable names another.
@@ -100,6 +102,7 @@ public static class CommandLine
         bool autopilot = false, restart = false, soak = false, fuzz = false;
         float? stuckAfter = null;
         bool mixed = false, traceAllocations = false;
+        int? car = null;
         var problem = ReadOptions(args, "sim", (name, value) => name switch
         {
             "--scene" => ReadInt(name, value, 0, 999, v => scene = v),
@@ -116,6 +119,7 @@ public static class CommandLine
             "--mixed" => ReadFlag(name, value, () => mixed = true),
             "--trace-allocations" => ReadFlag(name, value, () => traceAllocations = true),
             "--sound" => ReadText(name, value, v => sound = v),
+            "--car" => ReadInt(name, value, 0, 19, v => car = v),
             _ => $"Unknown option {name} for sim.",
         });
         if (problem is not null)
@@ -136,10 +140,12 @@ public static class CommandLine
             return new ParsedCommand.Invalid("--soak watches an autopilot or replayed run; the fuzz reports on its own.");
         if (traceAllocations && fuzz)
             return new ParsedCommand.Invalid("--trace-allocations measures an autopilot, replayed or idle run, not the fuzz.");
+        if (car is not null && fuzz)
+            return new ParsedCommand.Invalid("--car drives an autopilot, replayed or idle run, not the fuzz.");
         if (sound is not null && fuzz)
             return new ParsedCommand.Invalid("--sound records an autopilot, replayed or idle run, not the fuzz.");
         return new ParsedCommand.Sim(new SimOptions(scene, seconds, seed, dataDir, autopilot,
-            fuzz, stuckAfter ?? Velota.Desktop.Fuzz.FuzzRunOptions.DefaultStuckAfterSeconds, restart, soak, record, replay, mixed, traceAllocations, sound));
+            fuzz, stuckAfter ?? Velota.Desktop.Fuzz.FuzzRunOptions.DefaultStuckAfterSeconds, restart, soak, record, replay, mixed, traceAllocations, sound, car));
     }
 
     // Feeds every option to read, which answers null or what was wrong with it.

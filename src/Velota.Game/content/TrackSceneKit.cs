@@ -95,6 +95,7 @@ internal static class TrackSceneKit
             road.carDriver = player;
             host.CreateObject("road report").AddComponent(new RoadRunReport { road = road });
             host.CreateObject("ground report").AddComponent<GroundRunReport>();
+            host.CreateObject("progress report").AddComponent(new ProgressRunReport { road = road });
             Sky(host, style, car.Transform, follower.Transform).GameObject.SetActive(false);
             camera = PlayerCarRig.Camera(host, road, style.Sky, style.FogEnd + FogMargin);
             RoofShowcase.AttachIfAsked(host, camera);
