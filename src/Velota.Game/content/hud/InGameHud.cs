@@ -26,11 +26,11 @@ public static class InGameHud
 
         GaugesLayout.Build(root, hud);
         BannersLayout.Build(root, hud, trackName);
-        var subtitles = SubtitlesLayout.Build(root);
+        var subtitles = SubtitlesLayout.Build(root, trackName);
         var lesson = SteeringLessonLayout.Build(root);
         ScreensLayout.BuildBlock(root, hud);
         PauseMenuLayout.Build(root, hud);
-        EndScreenLayout.Build(root, hud);
+        EndScreenLayout.Build(root, hud, TrackWords.Towns(trackName));
         ScreensLayout.BuildLoading(root, hud);
         root.AddComponent(hud);
         root.AddComponent(new DesktopRunGuard { hud = hud });
