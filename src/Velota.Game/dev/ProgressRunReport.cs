@@ -9,7 +9,8 @@ namespace Velota.Game.Dev;
 /// <summary>
 /// Writes how far the runs got into the run's stats once a second, for the headless report: the
 /// stages passed by the furthest run, the towns and route-map marks that gives, the runs ended,
-/// the town names put up (fixed, then composed) and the caps and postcards the player now holds.
+/// the town names put up (fixed, then composed) and the caps and postcards the player now holds,
+/// with and without the run under way.
 /// </summary>
 public sealed class ProgressRunReport : Behaviour
 {
@@ -56,6 +57,13 @@ public sealed class ProgressRunReport : Behaviour
         {
             stats.Set("progress.capsHeld", scores.GetMoney());
             stats.Set("progress.postcardsHeld", scores.GetPostcards());
+            // What the player would hold were the run under way ended now: a session cut at a
+            // set length counts the run it cuts short as well as the ones that ended.
+            var live = !car.gameEnded && car.carRunning;
+            var caps = live ? 2 * RunReward.Compute(car.distance, car.currentDiff, scores.GetCoins()).Money : 0;
+            var postcards = live ? 2 * (car.roadDiff / IngameController.RocketsPerTown + 1) : 0;
+            stats.Set("progress.capsWithRunNow", scores.GetMoney() + caps);
+            stats.Set("progress.postcardsWithRunNow", scores.GetPostcards() + postcards);
         }
     }
 }
