@@ -20,6 +20,9 @@ public static class CommandLine
           --after SECONDS      seconds to play before the screenshot (default 1)
           --measure-frames N   measure N frames and print their frame times
           --autopilot          let the autopilot drive (a demo)
+          --fast-forward S     play S game seconds undrawn first, as sim does, then
+                               show the game from there (with --autopilot: a later
+                               moment of a run)
 
         Options of sim:
           --scene N            the scene to run (default 1, the desert)
@@ -75,6 +78,7 @@ public static class CommandLine
         float? after = null;
         var measure = 0;
         var autopilot = false;
+        var fastForward = 0f;
         var problem = ReadOptions(args, "play", (name, value) => name switch
         {
             "--scene" => ReadInt(name, value, 0, 999, v => scene = v),
@@ -84,13 +88,14 @@ public static class CommandLine
             "--after" => ReadSeconds(name, value, v => after = v),
             "--measure-frames" => ReadInt(name, value, 1, 1_000_000, v => measure = v),
             "--autopilot" => ReadFlag(name, value, () => autopilot = true),
+            "--fast-forward" => ReadSeconds(name, value, v => fastForward = v),
             _ => $"Unknown option {name} for play.",
         });
         if (problem is not null)
             return problem;
         if (after is not null && screenshot is null)
             return new ParsedCommand.Invalid("--after only applies together with --screenshot.");
-        return new ParsedCommand.Play(new PlayOptions(dataDir, scene, seed, screenshot, after ?? 1f, measure, autopilot));
+        return new ParsedCommand.Play(new PlayOptions(dataDir, scene, seed, screenshot, after ?? 1f, measure, autopilot, fastForward));
     }
 
     private static ParsedCommand ParseSim(Queue<string> args)
