@@ -155,12 +155,15 @@ public static class Program
     private static Action<GameHost>? Prepare(SimOptions options, SoakSession? session, RecordingAudioBackend? sound)
     {
         Action<GameHost>? drive = session is not null ? session.Prepare : options.Autopilot ? host => Autopilot.Attach(host) : null;
-        if (sound is null)
+        if (sound is null && options.Car is null)
             return drive;
         return host =>
         {
             drive?.Invoke(host);
-            host.Audio.Backend = sound;
+            if (options.Car is { } car)
+                CarChoice.Attach(host, car);
+            if (sound is not null)
+                host.Audio.Backend = sound;
         };
     }
 

@@ -20,6 +20,9 @@ public static class CommandLine
           --after SECONDS      seconds to play before the screenshot (default 1)
           --measure-frames N   measure N frames and print their frame times
           --autopilot          let the autopilot drive (a demo)
+          --fast-forward S     play S game seconds undrawn first, as sim does, then
+                               show the game from there (with --autopilot: a later
+                               moment of a run)
 
         Options of sim:
           --scene N            the scene to run (default 1, the desert)
@@ -44,6 +47,8 @@ public static class CommandLine
                                naming the callbacks, routines and systems that did
           --sound FILE         write the run's sound, mixed and limited as the sound
                                device would play it, to FILE (32-bit float WAV)
+          --car N              drive car N (0 to 19), owned and chosen as if bought,
+                               instead of the saved choice
 
         Saved state lives in the user's data folder unless --data-dir or the
         VELOTA_DATA_DIR environment variable names another.
@@ -73,6 +78,7 @@ public static class CommandLine
         float? after = null;
         var measure = 0;
         var autopilot = false;
+        var fastForward = 0f;
         var problem = ReadOptions(args, "play", (name, value) => name switch
         {
             "--scene" => ReadInt(name, value, 0, 999, v => scene = v),
@@ -82,13 +88,14 @@ public static class CommandLine
             "--after" => ReadSeconds(name, value, v => after = v),
             "--measure-frames" => ReadInt(name, value, 1, 1_000_000, v => measure = v),
             "--autopilot" => ReadFlag(name, value, () => autopilot = true),
+            "--fast-forward" => ReadSeconds(name, value, v => fastForward = v),
             _ => $"Unknown option {name} for play.",
         });
         if (problem is not null)
             return problem;
         if (after is not null && screenshot is null)
             return new ParsedCommand.Invalid("--after only applies together with --screenshot.");
-        return new ParsedCommand.Play(new PlayOptions(dataDir, scene, seed, screenshot, after ?? 1f, measure, autopilot));
+        return new ParsedCommand.Play(new PlayOptions(dataDir, scene, seed, screenshot, after ?? 1f, measure, autopilot, fastForward));
     }
 
     private static ParsedCommand ParseSim(Queue<string> args)
@@ -100,6 +107,7 @@ public static class CommandLine
         bool autopilot = false, restart = false, soak = false, fuzz = false;
         float? stuckAfter = null;
         bool mixed = false, traceAllocations = false;
+        int? car = null;
         var problem = ReadOptions(args, "sim", (name, value) => name switch
         {
             "--scene" => ReadInt(name, value, 0, 999, v => scene = v),
@@ -116,6 +124,7 @@ public static class CommandLine
             "--mixed" => ReadFlag(name, value, () => mixed = true),
             "--trace-allocations" => ReadFlag(name, value, () => traceAllocations = true),
             "--sound" => ReadText(name, value, v => sound = v),
+            "--car" => ReadInt(name, value, 0, 19, v => car = v),
             _ => $"Unknown option {name} for sim.",
         });
         if (problem is not null)
@@ -136,10 +145,12 @@ public static class CommandLine
             return new ParsedCommand.Invalid("--soak watches an autopilot or replayed run; the fuzz reports on its own.");
         if (traceAllocations && fuzz)
             return new ParsedCommand.Invalid("--trace-allocations measures an autopilot, replayed or idle run, not the fuzz.");
+        if (car is not null && fuzz)
+            return new ParsedCommand.Invalid("--car drives an autopilot, replayed or idle run, not the fuzz.");
         if (sound is not null && fuzz)
             return new ParsedCommand.Invalid("--sound records an autopilot, replayed or idle run, not the fuzz.");
         return new ParsedCommand.Sim(new SimOptions(scene, seconds, seed, dataDir, autopilot,
-            fuzz, stuckAfter ?? Velota.Desktop.Fuzz.FuzzRunOptions.DefaultStuckAfterSeconds, restart, soak, record, replay, mixed, traceAllocations, sound));
+            fuzz, stuckAfter ?? Velota.Desktop.Fuzz.FuzzRunOptions.DefaultStuckAfterSeconds, restart, soak, record, replay, mixed, traceAllocations, sound, car));
     }
 
     // Feeds every option to read, which answers null or what was wrong with it.

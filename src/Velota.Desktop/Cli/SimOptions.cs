@@ -15,6 +15,7 @@ namespace Velota.Desktop.Cli;
 /// <param name="Mixed">With the fuzz: let the autopilot drive between its bursts and walk the menu to every track.</param>
 /// <param name="TraceAllocations">Log every frame after the warm-up that allocated, with what allocated in it.</param>
 /// <param name="SoundPath">Write the run's sound, mixed as the sound device would play it, to this WAV file, or null.</param>
+/// <param name="Car">Drive this car, owned and chosen as if bought, instead of the saved choice; or null.</param>
 public sealed record SimOptions(
     int Scene,
     float Seconds,
@@ -29,4 +30,5 @@ public sealed record SimOptions(
     string? ReplayPath = null,
     bool Mixed = false,
     bool TraceAllocations = false,
-    string? SoundPath = null);
+    string? SoundPath = null,
+    int? Car = null);

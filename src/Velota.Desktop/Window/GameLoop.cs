@@ -28,6 +28,7 @@ internal sealed class GameLoop(
 
     public int Run()
     {
+        FastForward();
         var clock = Stopwatch.StartNew();
         var last = clock.Elapsed.TotalSeconds;
         var measured = options.MeasureFrames > 0 ? new FrameTimes(options.MeasureFrames) : null;
@@ -102,6 +103,18 @@ internal sealed class GameLoop(
             return DesktopApp.ScreenshotFailed;
         }
         return 0;
+    }
+
+    // Undrawn sixtieths, as a headless run plays them, so a seed reaches the same moment here.
+    private void FastForward()
+    {
+        if (options.FastForwardSeconds <= 0f)
+            return;
+        host.Screen.SetSize(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        host.RenderingPaused = true;
+        while (host.Time.GameSeconds < options.FastForwardSeconds && !host.Platform.QuitRequested)
+            host.Frame(1f / 60f);
+        host.RenderingPaused = false;
     }
 
     private void Report(FrameTimes times, FramePhases phases, double startupMilliseconds, long allocatedBytes)

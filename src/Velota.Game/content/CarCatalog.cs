@@ -10,6 +10,9 @@ namespace Velota.Game.Content;
 /// factor shrinks (0.92, 0.87, 0.82). maxSpeed × 513 is the speed shown at level 0: car 0 stays
 /// under the 110 at which a police patrol sets off at every level, the dearer cars pass it. Records
 /// are saved under the names, so a released name never changes.
+/// A run's level goes 0, 1, 2 and back to 0 at each stage rocket only while a car has a record past
+/// level 2, so every car carries a fourth: the level-0 record again, where the run comes back round
+/// to. It is never applied; the three levels above are the car.
 /// </summary>
 public static class CarCatalog
 {
@@ -124,8 +127,8 @@ public static class CarCatalog
     /// <summary>The picker's stat levels in car-index order.</summary>
     public static IReadOnlyList<CarStat> Stats { get; } = [.. Cars.Select(car => car.Stat)];
 
-    private static CarEntry Car(string name, float multiplier, float bodyLean, int[] stats, params Difficulty[] levels) =>
-        new(new CarSetup { name = name, difficultyLevels = levels, multiplier = multiplier, bodyLean = bodyLean }, new CarStat(stats));
+    private static CarEntry Car(string name, float multiplier, float bodyLean, int[] stats, Difficulty level0, Difficulty level1, Difficulty level2) =>
+        new(new CarSetup { name = name, difficultyLevels = [level0, level1, level2, level0], multiplier = multiplier, bodyLean = bodyLean }, new CarStat(stats));
 
     private static Difficulty Level(float maxSpeed, float acceleration, float grip, float turningSpeed, float turningResponse) =>
         new()

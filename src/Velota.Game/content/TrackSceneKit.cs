@@ -81,7 +81,7 @@ internal static class TrackSceneKit
         Camera camera;
         if (standIn)
         {
-            var driver = new StandInCar { road = road };
+            var driver = new StandInCar { road = road, setup = CarCatalog.Setups[0] };
             road.carDriver = driver;
             car.AddComponent(driver);
             host.CreateObject("road report").AddComponent(new RoadRunReport { road = road, car = driver });
@@ -96,6 +96,7 @@ internal static class TrackSceneKit
             road.carDriver = player;
             host.CreateObject("road report").AddComponent(new RoadRunReport { road = road });
             host.CreateObject("ground report").AddComponent<GroundRunReport>();
+            host.CreateObject("progress report").AddComponent(new ProgressRunReport { road = road });
             Sky(host, style, car.Transform, follower.Transform).GameObject.SetActive(false);
             camera = PlayerCarRig.Camera(host, road, style.Sky, style.FogEnd + FogMargin);
             RoofShowcase.AttachIfAsked(host, camera);

@@ -225,12 +225,8 @@ public sealed partial class CarMovement
     /// <summary>Raises the level at a stage pickup, within the car's records; the level cycles past 2 when a car has four or more.</summary>
     private void LevelStepUp()
     {
-        if (currentCarSetup is null || currentDiff >= currentCarSetup.difficultyLevels.Count - 1)
+        if (currentCarSetup is null || !LevelStep.TryStepUp(currentCarSetup.difficultyLevels.Count, ref currentDiff, ref roadDiff))
             return;
-        currentDiff++;
-        roadDiff++;
-        if (currentDiff == 3)
-            currentDiff = 0;
         ChangeDiff(currentDiff);
     }
 

@@ -45,6 +45,7 @@ public sealed class RoadRunReport : Behaviour
         stats.Set("placed.cacti", placed.cacti);
         stats.Set("placed.acrossRoad", placed.acrossRoad);
         stats.Set("placed.townSigns", placed.townSigns);
+        stats.Set("placed.eagles", placed.eagles);
         stats.Set("placed.trains", placed.trains);
         stats.Set("placed.floors", placed.floors);
         stats.Set("placed.frontTrees", placed.frontTrees);

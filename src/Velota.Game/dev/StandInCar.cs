@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using Velota.Game.Core;
 using Velota.Game.Road;
 using Velota.Game.Roadside;
 using Velota.Host.Mathematics;
@@ -11,7 +12,8 @@ namespace Velota.Game.Dev;
 /// <summary>
 /// A stand-in for the player car until the real controller drives the road: it runs the start of
 /// a run, then follows the plane markers at a set speed, takes the stage rockets it drives over
-/// and bumps now and then so that service garages get asked for.
+/// and bumps now and then so that service garages get asked for. A rocket raises its level by the
+/// player car's own rule over the records of the car it stands in for.
 /// </summary>
 public sealed class StandInCar : Behaviour, IRoadCar
 {
@@ -27,7 +29,12 @@ public sealed class StandInCar : Behaviour, IRoadCar
     /// <summary>The road it drives on.</summary>
     public RoadManager? road;
 
+    /// <summary>The car it stands in for; its count of tuning records bounds the level as it does the player car's.</summary>
+    public CarSetup? setup;
+
     private int lastPlane;
+    private int currentDiff;
+    private int roadDiff;
 
     /// <inheritdoc />
     public bool StartDelay { get; private set; }
@@ -36,10 +43,10 @@ public sealed class StandInCar : Behaviour, IRoadCar
     public bool GameEnded => false;
 
     /// <inheritdoc />
-    public int RoadDiff { get; private set; }
+    public int RoadDiff => roadDiff;
 
     /// <inheritdoc />
-    public int CurrentDiff => RoadDiff % 3;
+    public int CurrentDiff => currentDiff;
 
     /// <summary>Planes credited.</summary>
     public int Distance { get; private set; }
@@ -66,6 +73,8 @@ public sealed class StandInCar : Behaviour, IRoadCar
         if (road is null)
             yield break;
         StartDelay = true;
+        currentDiff = 0;
+        roadDiff = 0;
         road.ResetRoad();
         road.StartGenerate();
         Transform.SetPositionAndRotation(road.planeIDs[road.closestPlane].Transform.Position, Quaternion.Identity);
@@ -100,7 +109,7 @@ public sealed class StandInCar : Behaviour, IRoadCar
     {
         if (StartDelay || road is null)
             return;
-        if (PowerupManager.Instance is { } pickups && RoadDiff % 3 < pickups.rockets.Length)
+        if (PowerupManager.Instance is { } pickups && currentDiff < pickups.rockets.Length)
         {
             var rocket = pickups.rockets[CurrentDiff];
             if (rocket.ActiveInHierarchy && Vector3.DistanceSquared(rocket.Transform.Position, Transform.Position) < road.planeLength * road.planeLength)
@@ -108,7 +117,8 @@ public sealed class StandInCar : Behaviour, IRoadCar
                 if (rocket.GetComponent<PlaneID>() is { } id)
                     road.DeletePowerupOnPickup(id.index, rocket);
                 rocket.SetActive(false);
-                RoadDiff++;
+                if (setup is not null)
+                    LevelStep.TryStepUp(setup.difficultyLevels.Count, ref currentDiff, ref roadDiff);
             }
         }
         if (Host.Random.Value < bumpChance)

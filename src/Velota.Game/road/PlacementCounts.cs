@@ -44,4 +44,7 @@ public sealed class PlacementCounts
 
     /// <summary>Town signs.</summary>
     public int townSigns;
+
+    /// <summary>Eagles set off at the start of a dirt stretch.</summary>
+    public int eagles;
 }

@@ -215,6 +215,7 @@ public partial class RoadManager
             return;
         eagle.Transform.SetPositionAndRotation(FrontPosition + newRoadWidth * FrontRight, Rotation.Euler(0, FrontYaw, 0));
         eagle.SetActive(true);
+        placed.eagles++;
     }
 
     /// <summary>Activates <paramref name="placed"/> and adds it to the newest plane's list.</summary>

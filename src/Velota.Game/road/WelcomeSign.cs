@@ -22,14 +22,26 @@ public sealed class WelcomeSign : Behaviour
     /// <summary>The name last shown.</summary>
     public string CurrentName { get; private set; } = "";
 
+    /// <summary>Signs put up with a fixed name since the scene loaded.</summary>
+    public int FixedShown { get; private set; }
+
+    /// <summary>Signs put up with a composed name since the scene loaded.</summary>
+    public int ComposedShown { get; private set; }
+
     /// <summary>Names the sign for the town of <paramref name="level"/> (0 at the start of a run).</summary>
     public void ShowTownSign(int level)
     {
         string name;
         if (level < townNames.Length)
+        {
             name = townNames[level];
+            FixedShown++;
+        }
         else if (townFirstWord.Length > 0 && townSecondWord.Length > 0)
+        {
             name = ComposedName(Host.LooksRandom.Range(0, townFirstWord.Length), Host.LooksRandom.Range(0, townSecondWord.Length));
+            ComposedShown++;
+        }
         else
             name = "";
         CurrentName = name;

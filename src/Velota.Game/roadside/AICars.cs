@@ -12,6 +12,9 @@ namespace Velota.Game.Roadside;
 /// </summary>
 public sealed class AICars : Behaviour, ITrafficSpawner
 {
+    /// <summary>Rows of the two tables; the run's stages passed over three, past the last, stay on it.</summary>
+    public const int TableRows = 8;
+
     /// <summary>Planes between a car's start plane and the next car being chosen, before the few added at random: rows by stages passed / 3, columns by stage.</summary>
     public static readonly int[][] DefaultCarDelay =
     [
@@ -100,6 +103,12 @@ public sealed class AICars : Behaviour, ITrafficSpawner
     /// <summary>Planes the spawner was asked about per stage since the scene loaded.</summary>
     public readonly int[] planesByStage = new int[3];
 
+    /// <summary>Cars started per table row (the run's stages passed over three) since the scene loaded: with the player, then towards them.</summary>
+    public readonly int[] sameWayByRow = new int[TableRows], oncomingByRow = new int[TableRows];
+
+    /// <summary>Planes the spawner was asked about per table row since the scene loaded.</summary>
+    public readonly int[] planesByRow = new int[TableRows];
+
     bool ITrafficSpawner.SetCars
     {
         get => setCars;
@@ -141,6 +150,7 @@ public sealed class AICars : Behaviour, ITrafficSpawner
         var row = MathX.Clamp(roadDiff / 3, 0, newCarDelay.Length - 1);
         var random = Host.Random;
         planesByStage[stage]++;
+        planesByRow[Math.Min(row, TableRows - 1)]++;
         if (currentCar < 0)
         {
             var delay = newCarDelay[row][stage];
@@ -162,11 +172,13 @@ public sealed class AICars : Behaviour, ITrafficSpawner
                 {
                     StartedOncoming++;
                     oncomingByStage[stage]++;
+                    oncomingByRow[Math.Min(row, TableRows - 1)]++;
                 }
                 else
                 {
                     StartedSameWay++;
                     sameWayByStage[stage]++;
+                    sameWayByRow[Math.Min(row, TableRows - 1)]++;
                 }
             }
             currentCar = -1;

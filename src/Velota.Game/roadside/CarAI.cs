@@ -170,8 +170,20 @@ public sealed class CarAI : Behaviour, ITrafficCar
     protected override void FixedUpdate()
     {
         var markers = Markers;
-        if (markers is null || !markers.TryGetValue(currentPlane, out var here) || !markers.TryGetValue(currentPlane + 2 * direction, out var further))
+        if (markers is null || !markers.TryGetValue(currentPlane, out var here))
         {
+            GameObject.SetActive(false);
+            return;
+        }
+        if (!markers.TryGetValue(currentPlane + 2 * direction, out var further))
+        {
+            // Once the run is over the road stops growing and its front stands in plain view of
+            // the camera: a car that catches up with it pulls up there instead of vanishing.
+            if (direction > 0 && RoadHasStopped)
+            {
+                anim?.SetFloat(SpeedHash, 0f);
+                return;
+            }
             GameObject.SetActive(false);
             return;
         }
@@ -202,6 +214,8 @@ public sealed class CarAI : Behaviour, ITrafficCar
     }
 
     private Dictionary<int, PlaneID>? Markers => (road ??= RoadManager.Instance)?.planeIDs;
+
+    private bool RoadHasStopped => (road ?? RoadManager.Instance)?.carDriver?.GameEnded ?? false;
 
     private int CurrentDiff => (road ?? RoadManager.Instance)?.carDriver?.CurrentDiff ?? 0;
 

@@ -277,6 +277,12 @@ public sealed partial class GameHost
     /// </summary>
     public bool CollectAfterSceneLoad { get; set; }
 
+    /// <summary>
+    /// While set, frames run without drawing: a window can play the game forward at full speed
+    /// to a later moment of a run and show it from there.
+    /// </summary>
+    public bool RenderingPaused { get; set; }
+
     /// <summary>Runs one frame of <paramref name="realDeltaSeconds"/> real seconds.</summary>
     public void Frame(float realDeltaSeconds)
     {
@@ -323,7 +329,7 @@ public sealed partial class GameHost
             frameSystems[i].OnFrameLate(this);
             trace?.Leave(AllocationSite.FrameLate, frameSystems[i], null, mark);
         }
-        for (var i = 0; i < renderSystems.Count; i++)
+        for (var i = 0; i < renderSystems.Count && !RenderingPaused; i++)
         {
             var mark = trace?.Enter() ?? 0;
             renderSystems[i].Render(this);

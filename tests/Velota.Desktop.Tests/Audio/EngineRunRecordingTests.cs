@@ -53,7 +53,8 @@ public sealed class EngineRunRecordingTests(ITestOutputHelper output)
             $"file {stereo.Length / 2 / (float)rate:F1} s, peak {peak:F3}, frames over full scale before the limiter {recorder.Limiter.OverFullScaleFrames} " +
             $"({100.0 * recorder.Limiter.OverFullScaleFrames / recorder.Frames:F4} %), limited {100.0 * recorder.Limiter.LimitedFrames / recorder.Frames:F3} %, lowest gain {recorder.Limiter.LowestGain:F3}");
         Assert.Equal(0, run.Errors);
-        Assert.Equal(2, run.Stats.Number("run.stages"));
+        // Two stages or more: the run has driven at all three levels and heard all three tiers of music.
+        Assert.True(run.Stats.Number("run.stages") >= 2, $"only {run.Stats.Number("run.stages")} stages passed");
         Assert.Equal(Seconds, stereo.Length / 2 / (float)rate, 1);
         Assert.True(engine.TopValue >= 1f, $"the engine value only reached {engine.TopValue}");
         Assert.True(engine.TopHighVolume >= 0.95f * EngineTuning.VolumeMultiplier[2], $"the high layer only reached volume {engine.TopHighVolume}");

@@ -22,7 +22,9 @@ public sealed class CarCatalogTests
     {
         Assert.All(Setups, car =>
         {
-            Assert.Equal(3, car.difficultyLevels.Count);
+            // A fourth record lets the run come back round to level 0; it repeats level 0's tuning.
+            Assert.Equal(4, car.difficultyLevels.Count);
+            Assert.Equal(car.difficultyLevels[0], car.difficultyLevels[3]);
             Assert.All(car.difficultyLevels, level => Assert.True(
                 level.maxSpeed > 0 && level.acceleration > 0 && level.grip > 0 && level.turningSpeed > 0 && level.turningResponse > 0,
                 $"{car.name} has a tuning value that is not positive"));

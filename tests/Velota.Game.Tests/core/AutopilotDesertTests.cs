@@ -44,7 +44,9 @@ public sealed class AutopilotDesertTests
         Assert.Equal(0, run.Errors);
         Assert.True(stats.Number("run.seconds") >= 240, $"the run lasted {stats.Number("run.seconds")} s");
         Assert.True(stats.Number("run.fuelStops") >= 3, $"only {stats.Number("run.fuelStops")} fuel stops");
-        Assert.Equal(2, stats.Number("run.stages"));
+        // Past the third rocket the level comes round to 0 again while the stages count on.
+        Assert.True(stats.Number("run.stages") >= 4, $"only {stats.Number("run.stages")} stages passed");
+        Assert.Equal(stats.Number("run.stages") % 3, stats.Number("run.level"));
         Assert.True(stats.Number("run.driftPayouts") > 0, "the autopilot never drifted");
         Assert.NotNull(stats.Text("run.endCause"));
         // A knock from the side adds to the shown speed for a few steps (up to 134 in the 20-minute runs), so

@@ -19,7 +19,8 @@ internal static class EndScreenLayout
     private const float CreditRise = 24f;
     private const float ShareNoticeSeconds = 12f;
 
-    public static void Build(GameObject root, IngameController hud)
+    /// <summary>Builds the end screen; the route map names <paramref name="towns"/>, the track's towns in the order its signs show them.</summary>
+    public static void Build(GameObject root, IngameController hud, string[] towns)
     {
         var menu = Ui.Stretch(root, "final menu");
         Ui.Panel(menu, HudPalette.Dim, 0f, catchesPointer: true);
@@ -28,7 +29,7 @@ internal static class EndScreenLayout
         var group = panel.AddComponent(new CanvasGroup());
 
         Headline(panel, hud);
-        RouteMap(panel, hud);
+        RouteMap(panel, hud, towns);
         Credits(panel, hud);
         Bonus(panel, hud);
         Buttons(panel, hud);
@@ -68,7 +69,7 @@ internal static class EndScreenLayout
         hud.recordText = Ui.Label(panel, "record text", "0", 32, HudPalette.Caps, Ui.Center, new Vector2(6f, 106f), new Vector2(20f, 60f), TextAnchor.MiddleLeft, pivot: new Vector2(0f, 0.5f), fit: TextFit.Shrink);
     }
 
-    private static void RouteMap(GameObject panel, IngameController hud)
+    private static void RouteMap(GameObject panel, IngameController hud, string[] towns)
     {
         var map = Ui.Element(panel, "route map", Ui.Center, new Vector2(0f, 36f), new Vector2(700f, 110f));
         var marks = new Graphic[Towns];
@@ -77,7 +78,7 @@ internal static class EndScreenLayout
         {
             var x = (i - (Towns - 1) * 0.5f) * MarkSpacing;
             marks[i] = Ui.Icon(map, $"town {i + 1}", HudIcon.TownMark, Ui.Center, new Vector2(x, 14f), 54f);
-            var name = i < TownNames.Fixed.Length ? TownNames.Fixed[i] : "";
+            var name = i < towns.Length ? towns[i] : "";
             Ui.Label(map, $"town {i + 1} name", name, 16, HudPalette.Muted, Ui.Center, new Vector2(x, -34f), new Vector2(MarkSpacing, 24f), bold: false);
             if (i == Towns - 1)
                 continue;

@@ -27,14 +27,14 @@ public static class InGameHud
 
         GaugesLayout.Build(root, hud);
         BannersLayout.Build(root, hud, trackName);
-        var subtitles = SubtitlesLayout.Build(root);
+        var subtitles = SubtitlesLayout.Build(root, trackName);
         var lesson = SteeringLessonLayout.Build(root);
         ScreensLayout.BuildBlock(root, hud);
         // Made before the pause menu binds its button, placed after it so it draws on top.
         var settings = new SettingsScreen();
         PauseMenuLayout.Build(root, hud, settings);
         Content.Menu.SettingsScreenBuilder.Build(root, settings);
-        EndScreenLayout.Build(root, hud);
+        EndScreenLayout.Build(root, hud, TrackWords.Towns(trackName));
         ScreensLayout.BuildLoading(root, hud);
         root.AddComponent(hud);
         root.AddComponent(new DesktopRunGuard { hud = hud });

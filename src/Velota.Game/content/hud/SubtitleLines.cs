@@ -2,10 +2,15 @@ namespace Velota.Game.Content.Hud;
 
 /// <summary>
 /// What the roadside voice says, one list per event kind in the subtitles' order. The voice is
-/// an old hand of the desert road, unimpressed and a little fond of the driver.
+/// an old hand of the road, unimpressed and a little fond of the driver. These lines fit every
+/// track; each track adds its own lines that name its country (<see cref="PlaceLines"/>).
 /// </summary>
 internal static class SubtitleLines
 {
+    public const int Crash = 1;
+    public const int Refuel = 2;
+    public const int Record = 11;
+
     public static readonly string[][] Sets =
     [
         // 0: a bump.
@@ -20,7 +25,6 @@ internal static class SubtitleLines
         [
             "Well. That's a new shape for a car.",
             "And that, folks, is why we brake.",
-            "The desert keeps what it's given.",
             "Somebody call a tow truck. And a poet.",
         ],
         // 2: refuelled.
@@ -89,7 +93,6 @@ internal static class SubtitleLines
             "New record! Nobody's driven this far before.",
             "Past your best. The road just got personal.",
             "That's a record. Keep the wheels turning.",
-            "Further than ever. The cacti are impressed.",
         ],
         // 12: a stage pickup or a gas station missed.
         [
@@ -106,4 +109,21 @@ internal static class SubtitleLines
             "Armoured up. Still, try not to test it.",
         ],
     ];
+
+    /// <summary>Every set with the track's own lines after the shared ones.</summary>
+    public static string[][] For(PlaceLines place)
+    {
+        var sets = new string[Sets.Length][];
+        for (var i = 0; i < sets.Length; i++)
+        {
+            sets[i] = i switch
+            {
+                Crash => [.. Sets[i], .. place.Crash],
+                Refuel => [.. Sets[i], .. place.Refuel],
+                Record => [.. Sets[i], .. place.Record],
+                _ => Sets[i],
+            };
+        }
+        return sets;
+    }
 }
