@@ -28,8 +28,9 @@ public sealed class GameDatabaseBackupTests : IDisposable
     private string BackupFolder => folder.File(DatabaseBackups.FolderName);
 
     [Fact]
-    public void Each_start_backs_up_a_sound_database_and_keeps_the_newest_three()
+    public void Each_start_backs_up_a_save_that_holds_progress_and_keeps_the_newest_three()
     {
+        // The first start finds nothing worth a copy; each later one finds what the one before wrote.
         for (var start = 0; start < 5; start++)
         {
             using var database = GameDatabase.Open(folder.Path, log, new FixedTime(FirstStart.AddHours(start)));
@@ -39,7 +40,7 @@ public sealed class GameDatabaseBackupTests : IDisposable
 
         var names = Directory.GetFiles(BackupFolder).Select(path => Path.GetFileName(path)).Order().ToArray();
         Assert.Equal(
-            ["velota-000003-20250301-120000.db", "velota-000004-20250301-130000.db", "velota-000005-20250301-140000.db"],
+            ["velota-000002-20250301-120000.db", "velota-000003-20250301-130000.db", "velota-000004-20250301-140000.db"],
             names);
         // Self-contained files: checked read-only they leave no -wal or -shm behind.
         Assert.All(names, name => Assert.Equal(1, File.ReadAllBytes(Path.Combine(BackupFolder, name!))[18]));
@@ -135,6 +136,9 @@ public sealed class GameDatabaseBackupTests : IDisposable
     [Fact]
     public void A_failed_backup_is_logged_and_the_game_plays_on()
     {
+        using (var first = GameDatabase.Open(folder.Path, log))
+        using (var firstStore = new SqliteKeyValueStore(first, log))
+            firstStore.SetInt("progress", 1);
         File.WriteAllText(BackupFolder, "a file where the folder should be");
 
         using var database = GameDatabase.Open(folder.Path, log);
@@ -151,10 +155,14 @@ public sealed class GameDatabaseBackupTests : IDisposable
         folder.Dispose();
     }
 
-    // The first start backs up an empty database, the second one everything written before it;
+    // A seeding start leaves one value, so the first start's backup holds only that, and the
+    // second one everything written before it;
     // "after" is written once the second backup exists, so only the damaged file holds it.
     private void WriteAcrossTwoStarts()
     {
+        using (var database = GameDatabase.Open(folder.Path, log, new FixedTime(FirstStart.AddHours(-1))))
+        using (var store = new SqliteKeyValueStore(database, log))
+            store.SetInt("seed", 1);
         using (var database = GameDatabase.Open(folder.Path, log, new FixedTime(FirstStart)))
         using (var store = new SqliteKeyValueStore(database, log))
         {

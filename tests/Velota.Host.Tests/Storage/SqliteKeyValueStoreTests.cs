@@ -123,35 +123,26 @@ public sealed class SqliteKeyValueStoreTests : KeyValueStoreContract, IDisposabl
     }
 
     [Fact]
-    public void Two_stores_on_one_folder_both_write()
+    public void A_second_open_of_the_folder_is_refused_and_the_first_keeps_saving()
     {
-        var otherLog = new MemoryLog();
-        using (var otherDatabase = GameDatabase.Open(folder.Path, otherLog))
-        using (var other = new SqliteKeyValueStore(otherDatabase, otherLog))
-        {
-            for (var i = 0; i < 50; i++)
-            {
-                store.SetInt("first" + i, i);
-                other.SetInt("second" + i, -i);
-            }
-        }
-        Reopen();
+        var refusal = Assert.Throws<SaveUnavailableException>(() => GameDatabase.Open(folder.Path, new MemoryLog()));
+        Assert.Equal(SaveTroubleKind.FolderInUse, refusal.Kind);
+        Assert.StartsWith("another copy of Velota is already using the data folder", refusal.Message);
 
-        for (var i = 0; i < 50; i++)
-        {
-            Assert.Equal(i, store.GetInt("first" + i, int.MinValue));
-            Assert.Equal(-i, store.GetInt("second" + i, int.MinValue));
-        }
+        store.SetInt("still mine", 1);
+        Reopen();
+        Assert.Equal(1, store.GetInt("still mine"));
         Assert.Empty(log.Errors);
-        Assert.Empty(otherLog.Errors);
     }
 
     [Fact]
     public async Task A_set_returns_at_once_while_another_connection_holds_the_write_lock_and_lands_after()
     {
-        using var holder = GameDatabase.Open(folder.Path, log);
-        using var transaction = holder.Connection.BeginTransaction(deferred: false);
-        using (var write = holder.Connection.CreateCommand())
+        // Another program on the file, such as a database browser: it takes no folder lock.
+        using var holder = new SqliteConnection($"Data Source={database.Path};Pooling=False");
+        holder.Open();
+        using var transaction = holder.BeginTransaction(deferred: false);
+        using (var write = holder.CreateCommand())
         {
             write.Transaction = transaction;
             write.CommandText = "INSERT INTO key_values (key, kind, int_value) VALUES ('held', 1, 1)";
