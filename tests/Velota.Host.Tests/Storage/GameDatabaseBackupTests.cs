@@ -16,6 +16,13 @@ public sealed class GameDatabaseBackupTests : IDisposable
     private readonly TempFolder folder = new();
     private readonly MemoryLog log = new();
 
+    public enum Loss
+    {
+        Deleted,
+        ZeroBytes,
+        RestoreCutShort,
+    }
+
     public enum Damage
     {
         FlippedBytes,
@@ -104,6 +111,63 @@ public sealed class GameDatabaseBackupTests : IDisposable
         Assert.False(fresh.Recovery!.RestoredFromBackup);
         Assert.Contains("no good backup", log.Errors[^1]);
         Assert.Equal(2, log.Errors.Count);
+    }
+
+    [Theory]
+    [InlineData(Loss.Deleted)]
+    [InlineData(Loss.ZeroBytes)]
+    [InlineData(Loss.RestoreCutShort)]
+    public void A_missing_or_empty_save_brings_the_newest_good_backup_back_and_later_starts_keep_every_backup(Loss loss)
+    {
+        WriteAcrossTwoStarts();
+        var backupsBefore = Directory.GetFiles(BackupFolder).Order().ToArray();
+        File.Delete(DatabasePath);
+        if (loss != Loss.Deleted)
+            File.WriteAllBytes(DatabasePath, []);
+        if (loss == Loss.RestoreCutShort)
+        {
+            // A restore killed before its rename: half a copy beside the empty file.
+            var copy = File.ReadAllBytes(backupsBefore[^1]);
+            File.WriteAllBytes(DatabasePath + ".partial", copy[..(copy.Length / 2)]);
+        }
+
+        using (var database = GameDatabase.Open(folder.Path, log, new FixedTime(DamagedStart)))
+        using (var store = new SqliteKeyValueStore(database, log))
+        {
+            Assert.Equal((SaveRecoveryCause.Missing, SecondStart, (string?)null), (database.Recovery!.Cause, database.RestoredBackupTime, database.MovedAsidePath));
+            Assert.Equal(Keys, CountKeys(store, "before"));
+            Assert.Contains("missing or empty", Assert.Single(log.Errors));
+        }
+        Assert.False(File.Exists(DatabasePath + ".partial"), "the cut-short copy was left behind");
+
+        for (var start = 1; start <= 3; start++)
+        {
+            using var database = GameDatabase.Open(folder.Path, log, new FixedTime(DamagedStart.AddHours(start)));
+            Assert.Null(database.Recovery);
+        }
+        Assert.Equal(backupsBefore, Directory.GetFiles(BackupFolder).Order().ToArray());
+        Assert.Single(log.Errors);
+    }
+
+    [Fact]
+    public void A_save_that_fails_the_games_check_is_not_backed_up_over_good_copies()
+    {
+        WriteAcrossTwoStarts();
+        var backupsBefore = Directory.GetFiles(BackupFolder).Order().ToArray();
+        using (var database = GameDatabase.Open(folder.Path, log, new FixedTime(DamagedStart)))
+        using (var store = new SqliteKeyValueStore(database, log))
+            store.SetInt("tampered", 1);
+
+        for (var start = 1; start <= 4; start++)
+        {
+            using var database = GameDatabase.Open(folder.Path, log, values => !values.HasKey("tampered"), new FixedTime(DamagedStart.AddHours(start)));
+            using var store = new SqliteKeyValueStore(database, log);
+            store.SetInt("start", start);
+        }
+
+        var backupsAfter = Directory.GetFiles(BackupFolder).Order().ToArray();
+        Assert.Equal(backupsBefore.Append(backupsAfter[^1]), backupsAfter);
+        Assert.Empty(log.Errors);
     }
 
     [Fact]

@@ -165,6 +165,30 @@ public sealed class SqliteKeyValueStoreTests : KeyValueStoreContract, IDisposabl
     }
 
     [Fact]
+    public void A_refused_write_takes_its_whole_batch_with_it_and_shows_in_the_health()
+    {
+        using var runs = new SqliteRunHistory(database, log);
+        Execute("DROP TABLE run_history");
+
+        using (store.Batch())
+        {
+            store.SetInt("caps", 500);
+            runs.Record(new FinishedRun("desert_01", "car", 10, 2f));
+            store.SetString("digest", "of 500");
+        }
+        store.Flush();
+
+        Assert.False(database.Health.Saving);
+        Assert.Equal(2, database.Health.FailedWrites);
+        Assert.StartsWith(SaveHealth.NoticeStart, database.Health.Notice);
+        Assert.Equal(500, store.GetInt("caps"));
+        runs.Dispose();
+        Reopen();
+        Assert.False(store.HasKey("caps"), "the balance landed without the rest of its batch");
+        Assert.False(store.HasKey("digest"), "the digest landed without the rest of its batch");
+    }
+
+    [Fact]
     public void A_write_the_database_refuses_is_logged_not_thrown_and_kept_for_the_session()
     {
         Execute("DROP TABLE key_values");
