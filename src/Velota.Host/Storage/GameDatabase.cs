@@ -24,6 +24,9 @@ public sealed class GameDatabase : IDisposable
     /// <summary>The database's file name in the data folder.</summary>
     public const string FileName = "velota.db";
 
+    /// <summary>The backups folder's name beside the database.</summary>
+    public const string BackupFolderName = DatabaseBackups.FolderName;
+
     private readonly DataFolderLock folderLock;
     private DatabaseWriter? writer;
 
@@ -112,7 +115,14 @@ public sealed class GameDatabase : IDisposable
         catch (Exception trouble) when (SaveTrouble.IsTrouble(trouble))
         {
             held.Dispose();
-            log.Error($"The saved state in {folder} could not be opened and was left as it was: {trouble.Message}");
+            // The disk that refused the save may refuse this line too; the refusal says it anyway.
+            try
+            {
+                log.Error($"The saved state in {folder} could not be opened and was left as it was: {trouble.Message}");
+            }
+            catch (Exception unwritable) when (unwritable is IOException or UnauthorizedAccessException)
+            {
+            }
             throw SaveTrouble.Refusal(trouble, folder);
         }
         catch

@@ -54,8 +54,8 @@ internal static class SaveTrouble
     public static string Reason(SaveTroubleKind kind) => kind switch
     {
         SaveTroubleKind.DiskFull => "the disk is full",
-        SaveTroubleKind.NotWritable => "the save may not be written (check the permissions of the file and its folder)",
-        SaveTroubleKind.Busy => "another program keeps the save locked",
+        SaveTroubleKind.NotWritable => "the save folder may not be written",
+        SaveTroubleKind.Busy => "another program holds the save",
         SaveTroubleKind.FolderInUse => "another copy of Velota uses the same data folder",
         _ => "the disk reported an error",
     };
@@ -64,7 +64,7 @@ internal static class SaveTrouble
     public static string Advice(SaveTroubleKind kind) => kind switch
     {
         SaveTroubleKind.DiskFull => "Free some space and start again.",
-        SaveTroubleKind.NotWritable => "Make the data folder writable and start again.",
+        SaveTroubleKind.NotWritable => "Check the permissions of the data folder and its files, and start again.",
         SaveTroubleKind.Busy => "Close the other program and start again.",
         _ => "Check the disk and start again.",
     };

@@ -31,6 +31,7 @@ public static class InGameHud
         ScreensLayout.BuildBlock(root, hud);
         PauseMenuLayout.Build(root, hud);
         EndScreenLayout.Build(root, hud);
+        SaveTroubleLayout.Build(root);
         ScreensLayout.BuildLoading(root, hud);
         root.AddComponent(hud);
         root.AddComponent(new DesktopRunGuard { hud = hud });
