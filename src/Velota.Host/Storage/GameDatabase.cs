@@ -27,6 +27,9 @@ public sealed class GameDatabase : IDisposable
     /// <summary>The backups folder's name beside the database.</summary>
     public const string BackupFolderName = DatabaseBackups.FolderName;
 
+    // SQLite's own limit on a file name with its folders, counted in bytes with the ending zero.
+    private const int LongestSqlitePath = 512;
+
     private readonly DataFolderLock folderLock;
     private DatabaseWriter? writer;
 
@@ -96,6 +99,9 @@ public sealed class GameDatabase : IDisposable
         ArgumentNullException.ThrowIfNull(worthKeeping);
         ArgumentNullException.ThrowIfNull(time);
         var folder = System.IO.Path.GetFullPath(dataFolder);
+        var longest = System.Text.Encoding.UTF8.GetByteCount(System.IO.Path.Combine(folder, FileName + "-wal"));
+        if (longest >= LongestSqlitePath)
+            throw new SaveUnavailableException(SaveTroubleKind.PathTooLong, folder, $"{longest} bytes for the database's files, SQLite opens at most {LongestSqlitePath - 1}");
         DataFolderLock? held;
         try
         {

@@ -57,6 +57,7 @@ internal static class SaveTrouble
         SaveTroubleKind.NotWritable => "the save folder may not be written",
         SaveTroubleKind.Busy => "another program holds the save",
         SaveTroubleKind.FolderInUse => "another copy of Velota uses the same data folder",
+        SaveTroubleKind.PathTooLong => "the data folder's path is too long",
         _ => "the disk reported an error",
     };
 
@@ -66,6 +67,7 @@ internal static class SaveTrouble
         SaveTroubleKind.DiskFull => "Free some space and start again.",
         SaveTroubleKind.NotWritable => "Check the permissions of the data folder and its files, and start again.",
         SaveTroubleKind.Busy => "Close the other program and start again.",
+        SaveTroubleKind.PathTooLong => "Choose a folder with a shorter path (--data-dir or VELOTA_DATA_DIR).",
         _ => "Check the disk and start again.",
     };
 

@@ -17,4 +17,7 @@ public enum SaveTroubleKind
 
     /// <summary>Another copy of the game already uses the data folder.</summary>
     FolderInUse,
+
+    /// <summary>The data folder's path is longer than SQLite opens.</summary>
+    PathTooLong,
 }

@@ -25,6 +25,6 @@ public sealed class SaveUnavailableException : Exception
     {
         SaveTroubleKind.FolderInUse =>
             $"another copy of Velota is already using the data folder {folder}. Close it, or give this one another folder with --data-dir.",
-        _ => $"the saved game in {folder} cannot be opened: {SaveTrouble.Reason(kind)} ({detail}). {SaveTrouble.Advice(kind)} The save was left as it was.",
+        _ => $"the saved game in {folder} cannot be opened: {SaveTrouble.Reason(kind)} ({detail.TrimEnd('.')}). {SaveTrouble.Advice(kind)} The save was left as it was.",
     };
 }

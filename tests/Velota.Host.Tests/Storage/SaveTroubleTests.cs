@@ -49,6 +49,20 @@ public sealed class SaveTroubleTests : IDisposable
         Assert.Equal(Caps, ReadCaps(folder.Path));
     }
 
+    [Fact]
+    public void A_folder_path_longer_than_sqlite_opens_is_refused_with_its_own_reason()
+    {
+        var deep = folder.Path;
+        while (deep.Length < 520)
+            deep = Path.Combine(deep, new string('d', 60));
+
+        var refusal = Assert.Throws<SaveUnavailableException>(() => GameDatabase.Open(deep, log));
+
+        Assert.Equal(SaveTroubleKind.PathTooLong, refusal.Kind);
+        Assert.Contains("shorter path", refusal.Message);
+        Assert.False(Directory.Exists(deep), "a folder was made for a save that cannot open there");
+    }
+
     [SmallDiskFact]
     public void A_full_disk_at_start_leaves_the_save_and_the_next_start_after_freeing_space_finds_it()
     {
