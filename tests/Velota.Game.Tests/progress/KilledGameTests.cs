@@ -10,10 +10,12 @@ using Xunit.Abstractions;
 namespace Velota.Game.Tests.Progress;
 
 /// <summary>
-/// Runs the real program headless with the autopilot on one data folder and kills it (SIGKILL) at
-/// random moments, start-up included. After each kill the save must open without recovery, pass
-/// SQLite's integrity check, pass the progress digests, and hold at least what a reader saw
-/// committed just before the kill. VELOTA_KILL_ROUNDS sets the number of kills (10 by default).
+/// Runs the real program headless on one data folder and kills it (SIGKILL): with the autopilot at
+/// random moments, start-up included, and with random input just after a run's end. After each
+/// kill the save must open without recovery, pass SQLite's integrity check, pass the progress
+/// digests, and hold at least what a reader saw committed just before the kill, and every run it
+/// holds must hold all of its credit. VELOTA_KILL_ROUNDS sets the number of kills of each kind (10
+/// by default).
 /// </summary>
 public sealed class KilledGameTests(ITestOutputHelper output) : IDisposable
 {
