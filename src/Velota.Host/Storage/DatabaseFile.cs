@@ -1,3 +1,4 @@
+using System.Globalization;
 using Microsoft.Data.Sqlite;
 using SQLitePCL;
 using Velota.Host.Platform;
@@ -105,11 +106,11 @@ internal static class DatabaseFile
             throw new SqliteException("the database file is read-only", raw.SQLITE_READONLY);
         using var version = connection.CreateCommand();
         version.CommandText = "PRAGMA user_version";
-        var current = Convert.ToInt64(version.ExecuteScalar(), System.Globalization.CultureInfo.InvariantCulture);
+        var current = Convert.ToInt64(version.ExecuteScalar(), CultureInfo.InvariantCulture);
         Execute(connection, "BEGIN IMMEDIATE");
         try
         {
-            Execute(connection, $"PRAGMA user_version = {current.ToString(System.Globalization.CultureInfo.InvariantCulture)}");
+            Execute(connection, $"PRAGMA user_version = {current.ToString(CultureInfo.InvariantCulture)}");
             Execute(connection, "COMMIT");
         }
         catch

@@ -1,4 +1,5 @@
 using Microsoft.Data.Sqlite;
+using SQLitePCL;
 
 namespace Velota.Host.Storage;
 
@@ -94,7 +95,7 @@ internal static class DatabaseSchema
         }
         catch
         {
-            if (SQLitePCL.raw.sqlite3_get_autocommit(connection.Handle) == 0)
+            if (raw.sqlite3_get_autocommit(connection.Handle) == 0)
             {
                 using var rollback = connection.CreateCommand();
                 rollback.CommandText = "ROLLBACK";

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 using Microsoft.Data.Sqlite;
 using Velota.Host.Platform;
 
@@ -99,7 +100,7 @@ public sealed class GameDatabase : IDisposable
         ArgumentNullException.ThrowIfNull(worthKeeping);
         ArgumentNullException.ThrowIfNull(time);
         var folder = System.IO.Path.GetFullPath(dataFolder);
-        var longest = System.Text.Encoding.UTF8.GetByteCount(System.IO.Path.Combine(folder, FileName + "-wal"));
+        var longest = Encoding.UTF8.GetByteCount(System.IO.Path.Combine(folder, FileName + "-wal"));
         if (longest >= LongestSqlitePath)
             throw new SaveUnavailableException(SaveTroubleKind.PathTooLong, folder, $"{longest} bytes for the database's files, SQLite opens at most {LongestSqlitePath - 1}");
         DataFolderLock? held;

@@ -1,4 +1,6 @@
+using System.Globalization;
 using System.Security.Cryptography;
+using System.Text;
 using Microsoft.Data.Sqlite;
 
 namespace Velota.Host.Storage;
@@ -21,8 +23,8 @@ internal static class SaveFingerprint
             {
                 for (var column = 0; column < reader.FieldCount; column++)
                 {
-                    var value = reader.IsDBNull(column) ? "\u0001null" : Convert.ToString(reader.GetValue(column), System.Globalization.CultureInfo.InvariantCulture);
-                    hash.AppendData(System.Text.Encoding.UTF8.GetBytes(value + "\u0000"));
+                    var value = reader.IsDBNull(column) ? "\u0001null" : Convert.ToString(reader.GetValue(column), CultureInfo.InvariantCulture);
+                    hash.AppendData(Encoding.UTF8.GetBytes(value + "\u0000"));
                 }
             }
         }
@@ -30,7 +32,7 @@ internal static class SaveFingerprint
         {
             using var counts = connection.CreateCommand();
             counts.CommandText = $"SELECT count(*) || ':' || ifnull(max(id), 0) FROM {table}";
-            hash.AppendData(System.Text.Encoding.UTF8.GetBytes(table + "=" + counts.ExecuteScalar() + "\u0000"));
+            hash.AppendData(Encoding.UTF8.GetBytes(table + "=" + counts.ExecuteScalar() + "\u0000"));
         }
         return Convert.ToHexString(hash.GetHashAndReset());
     }
@@ -40,6 +42,6 @@ internal static class SaveFingerprint
     {
         using var command = connection.CreateCommand();
         command.CommandText = $"SELECT EXISTS (SELECT 1 FROM {DatabaseSchema.KeyValueTable})";
-        return Convert.ToInt64(command.ExecuteScalar(), System.Globalization.CultureInfo.InvariantCulture) != 0;
+        return Convert.ToInt64(command.ExecuteScalar(), CultureInfo.InvariantCulture) != 0;
     }
 }
