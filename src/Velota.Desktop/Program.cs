@@ -86,12 +86,24 @@ public static class Program
             Console.Error.WriteLine($"velota: {folderProblem}");
             return UsageError;
         }
+        if (Startup.SaveOpening.HeldElsewhere(folder, out var inUse))
+        {
+            // Nothing is lost: the other copy keeps the save, and this run keeps nothing.
+            Startup.SaveOpening.Report(inUse!, Console.Error);
+            Console.Error.WriteLine("velota: this run keeps its progress in memory and saves nothing.");
+            return Simulate(options with { DataDirectory = null });
+        }
         using var log = new FileLog(folder);
-        using var database = GameDatabase.Open(folder, log);
+        using var database = Startup.SaveOpening.TryOpen(folder, log, out var refusal);
+        if (database is null)
+        {
+            Startup.SaveOpening.Report(refusal!, Console.Error);
+            return Startup.SaveOpening.Unavailable;
+        }
         using var store = new SqliteKeyValueStore(database, log);
         using var runs = new SqliteRunHistory(database, log);
         var hostLog = session?.CountErrors(log) ?? log;
-        var services = new HostServices(hostLog, store, new HeadlessPlatformServices(folder, log), new SqliteAnalytics(database, log), runs) { Recovery = database.Recovery };
+        var services = new HostServices(hostLog, store, new HeadlessPlatformServices(folder, log), new SqliteAnalytics(database, log), runs).On(database);
         Startup.RunEndWarmup.Wait();
         if (options.Fuzz)
             return FuzzCommand.Run(catalog, services, options, folder);

@@ -47,8 +47,18 @@ public static class DesktopApp
             Console.Error.WriteLine($"velota: {folderProblem}");
             return NoSuchScene;
         }
+        if (Startup.SaveOpening.HeldElsewhere(folder, out var inUse))
+        {
+            Startup.SaveOpening.Report(inUse!, Console.Error);
+            return Startup.SaveOpening.Unavailable;
+        }
         using var log = new FileLog(folder);
-        using var database = GameDatabase.Open(folder, log);
+        using var database = Startup.SaveOpening.TryOpen(folder, log, out var refusal);
+        if (database is null)
+        {
+            Startup.SaveOpening.Report(refusal!, Console.Error);
+            return Startup.SaveOpening.Unavailable;
+        }
         using var store = new SqliteKeyValueStore(database, log);
         using var analytics = new SqliteAnalytics(database, log);
         using var runs = new SqliteRunHistory(database, log);
@@ -71,7 +81,7 @@ public static class DesktopApp
         using (var wake = new ScreenWake(ScreenSavers.ForThisSystem(log), log))
         {
             Startup.RunEndWarmup.Wait();
-            var host = new GameHost(new HostServices(log, store, platform, analytics, runs) { Recovery = database.Recovery }, options.Seed ?? Environment.TickCount) { CollectAfterSceneLoad = true };
+            var host = new GameHost(new HostServices(log, store, platform, analytics, runs).On(database), options.Seed ?? Environment.TickCount) { CollectAfterSceneLoad = true };
             host.Fullscreen = window.IsFullscreen;
             if (sound is not null)
                 host.Audio.Backend = sound;

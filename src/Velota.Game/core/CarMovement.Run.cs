@@ -5,6 +5,7 @@ using Velota.Game.Audio;
 using Velota.Game.Progress;
 using Velota.Host.Mathematics;
 using Velota.Host.Routines;
+using Velota.Host.Storage;
 
 namespace Velota.Game.Core;
 
@@ -293,11 +294,16 @@ public sealed partial class CarMovement
     private void SaveScore(float delay)
     {
         var reward = RunReward.Compute(distance, currentDiff, ScoresManager.Instance?.GetCoins() ?? 0);
-        var record = ScoresManager.Instance?.SaveScore(reward.Score, currentCarSetup?.name ?? "", trackName, runTime) ?? false;
-        LastScore = reward.Score;
-        LastMoney = reward.Money;
-        RunsEnded++;
-        hud?.ShowScore(reward.Score, reward.Money, delay, record, trackName);
+        // The records, the run's row, its analytics event and the credited caps and postcards
+        // reach the disk together or not at all, so a kill just after the end leaves no half credit.
+        using (Host.Store.Batch())
+        {
+            var record = ScoresManager.Instance?.SaveScore(reward.Score, currentCarSetup?.name ?? "", trackName, runTime) ?? false;
+            LastScore = reward.Score;
+            LastMoney = reward.Money;
+            RunsEnded++;
+            hud?.ShowScore(reward.Score, reward.Money, delay, record, trackName);
+        }
         Host.Log.Info("Game end: " + reward.Score.ToString(CultureInfo.InvariantCulture) + "pts, difficulty: "
             + currentDiff.ToString(CultureInfo.InvariantCulture) + ", time: " + runTime.ToString("F1", CultureInfo.InvariantCulture));
     }

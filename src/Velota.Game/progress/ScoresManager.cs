@@ -8,7 +8,9 @@ namespace Velota.Game.Progress;
 /// <summary>
 /// The player's balances and records between runs: caps (money), postcards, the lifetime count of
 /// doughnuts (treats), the run's coins and the best scores per track. Every change is saved at once;
-/// caps and postcards are saved beside a digest, and both read as 0 when it does not match.
+/// caps and postcards are saved beside a digest. When it does not match at start, the newest backup
+/// whose balances match theirs gives them back (and the player is told); only with none do both
+/// read as 0.
 /// </summary>
 public sealed class ScoresManager : ProcessSingleton<ScoresManager>
 {
@@ -44,7 +46,7 @@ public sealed class ScoresManager : ProcessSingleton<ScoresManager>
         currentMoney = store.GetInt(moneyKey);
         currentPostcards = store.GetInt(postcardKey);
         var storedDigest = store.GetString(hashKey);
-        if (!string.Equals(storedDigest, MoneyDigest(), StringComparison.Ordinal))
+        if (!string.Equals(storedDigest, MoneyDigest(), StringComparison.Ordinal) && !TryRestoreBalances(store))
         {
             // The stored digest stays as it was: a fresh install has none and lands here harmlessly.
             currentMoney = 0;
@@ -53,6 +55,48 @@ public sealed class ScoresManager : ProcessSingleton<ScoresManager>
             store.SetInt(postcardKey, 0);
         }
         currentDonuts = store.GetInt(donutKey);
+    }
+
+    /// <summary>
+    /// Whether <paramref name="store"/>'s caps and postcards match their digest, or it has no
+    /// digest yet and nothing to guard (a fresh install, which start-up stores as two zeros); a
+    /// save that fails this is never backed up over a good copy.
+    /// </summary>
+    public static bool BalancesVerify(IKeyValueStore store)
+    {
+        ArgumentNullException.ThrowIfNull(store);
+        if (!store.HasKey(hashKey) && store.GetInt(moneyKey) == 0 && store.GetInt(postcardKey) == 0)
+            return true;
+        return string.Equals(store.GetString(hashKey), MoneyDigest(store.GetInt(moneyKey), store.GetInt(postcardKey)), StringComparison.Ordinal);
+    }
+
+    // A flipped bit or a value of the wrong kind must not cost the player balances a backup still
+    // holds. A fresh install has nothing to look for and takes the plain path above.
+    private bool TryRestoreBalances(IKeyValueStore store)
+    {
+        if (BalancesVerify(store))
+            return false;
+        Host.Log.Error("The saved caps and postcards do not match their digest; looking for a backup whose balances do.");
+        foreach (var backup in Host.Services.Backups.NewestFirst())
+        {
+            if (!BalancesVerify(backup.Values) || !backup.Values.HasKey(hashKey))
+                continue;
+            currentMoney = backup.Values.GetInt(moneyKey);
+            currentPostcards = backup.Values.GetInt(postcardKey);
+            using (store.Batch())
+            {
+                store.SetInt(moneyKey, currentMoney);
+                store.SetInt(postcardKey, currentPostcards);
+                SaveMoneyDigest();
+            }
+            Host.Log.Error(string.Create(CultureInfo.InvariantCulture,
+                $"Brought back {currentMoney} caps and {currentPostcards} postcards from the backup made {backup.MadeAt:yyyy-MM-dd HH:mm:ss} UTC."));
+            if (Host.Services.Recovery is not { PlayerTold: false })
+                Host.Services.Recovery = new SavedStateRecovery(SaveRecoveryCause.BalancesDidNotVerify, null, backup.MadeAt);
+            return true;
+        }
+        Host.Log.Error("No backup holds caps and postcards that match their digest; both start again from 0.");
+        return false;
     }
 
     /// <summary>

@@ -7,5 +7,5 @@ internal sealed class AnalyticsInsert(SqliteAnalytics analytics, string recorded
 {
     public ILog Log => analytics.Log;
 
-    public string? Apply() => analytics.Insert(recorded, name, json);
+    public WriteFailure? Apply() => analytics.Insert(recorded, name, json);
 }

@@ -7,5 +7,5 @@ internal sealed class RunHistoryInsert(SqliteRunHistory history, string recorded
 {
     public ILog Log => history.Log;
 
-    public string? Apply() => history.Insert(recorded, run);
+    public WriteFailure? Apply() => history.Insert(recorded, run);
 }

@@ -73,7 +73,7 @@ public sealed class SqliteAnalytics : IAnalytics, IDisposable
     internal ILog Log => log;
 
     /// <summary>Inserts one event's row; called on the writer's thread only.</summary>
-    internal string? Insert(string recorded, string name, string json)
+    internal WriteFailure? Insert(string recorded, string name, string json)
     {
         timeParameter.Value = recorded;
         nameParameter.Value = name;
@@ -84,7 +84,7 @@ public sealed class SqliteAnalytics : IAnalytics, IDisposable
         }
         catch (SqliteException exception)
         {
-            return $"Analytics event '{name}' was not recorded: {exception.Message}";
+            return WriteFailure.Of($"Analytics event '{name}' was not recorded: {exception.Message}", exception);
         }
         return null;
     }

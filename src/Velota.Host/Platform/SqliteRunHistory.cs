@@ -73,7 +73,7 @@ public sealed class SqliteRunHistory : IRunHistory, IDisposable
         Query($"SELECT {Columns} FROM {Table} WHERE {ReadableRow} ORDER BY id");
 
     /// <summary>Inserts one run's row; called on the writer's thread only.</summary>
-    internal string? Insert(string recorded, FinishedRun run)
+    internal WriteFailure? Insert(string recorded, FinishedRun run)
     {
         timeParameter.Value = recorded;
         trackParameter.Value = run.Track;
@@ -86,7 +86,7 @@ public sealed class SqliteRunHistory : IRunHistory, IDisposable
         }
         catch (SqliteException exception)
         {
-            return $"The run on '{run.Track}' with '{run.Car}' ({run.Score} points) was not recorded: {exception.Message}";
+            return WriteFailure.Of($"The run on '{run.Track}' with '{run.Car}' ({run.Score} points) was not recorded: {exception.Message}", exception);
         }
         return null;
     }

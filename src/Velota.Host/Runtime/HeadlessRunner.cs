@@ -92,6 +92,8 @@ public static class HeadlessRunner
             startupMilliseconds,
             bootMilliseconds);
         host.Quit();
+        // Writes the disk refused are errors of the run as much as a callback that threw.
+        services.SaveHealth?.Settle();
 
         var summary = new HeadlessRunSummary(
             host.SceneName,
@@ -101,7 +103,7 @@ public static class HeadlessRunner
             clock.Elapsed.TotalMilliseconds,
             steadyFrames == 0 ? 0 : allocated / (double)steadyFrames,
             collections,
-            host.ErrorCount,
+            host.ErrorCount + (services.SaveHealth?.FailedWrites ?? 0),
             host.ObjectCount,
             host.Stats);
         return summary with { Measures = measures };

@@ -11,8 +11,24 @@ namespace Velota.Host.Runtime;
 /// <param name="RunHistory">Where finished runs are kept, dated by the host.</param>
 public sealed record HostServices(ILog Log, IKeyValueStore Store, IPlatformServices Platform, IAnalytics Analytics, IRunHistory RunHistory)
 {
-    /// <summary>What opening the saved state had to recover from, if anything; the game tells the player once.</summary>
-    public SavedStateRecovery? Recovery { get; init; }
+    /// <summary>
+    /// What opening the saved state had to recover from, if anything; the game tells the player
+    /// once. The game sets it too, when its own checks bring back a backup's values.
+    /// </summary>
+    public SavedStateRecovery? Recovery { get; set; }
+
+    /// <summary>Whether the saved state's writes still land; null for a store kept in memory, which cannot fail.</summary>
+    public SaveHealth? SaveHealth { get; init; }
+
+    /// <summary>The backups beside the save, for the game's own checks; none for a store kept in memory.</summary>
+    public SavedBackups Backups { get; init; } = SavedBackups.None;
+
+    /// <summary>These services on <paramref name="database"/>: its recovery, its health and its backups.</summary>
+    public HostServices On(GameDatabase database)
+    {
+        ArgumentNullException.ThrowIfNull(database);
+        return this with { Recovery = database.Recovery, SaveHealth = database.Health, Backups = database.Backups };
+    }
 
     /// <summary>Services that keep everything in memory: for tests and storeless headless runs.</summary>
     public static HostServices InMemory(ILog? log = null) =>

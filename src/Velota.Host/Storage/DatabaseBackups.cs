@@ -32,15 +32,22 @@ internal sealed class DatabaseBackups
     /// <summary>The full path of the backups folder.</summary>
     public string Folder { get; }
 
-    /// <summary>Copies the open <paramref name="source"/> into a new backup and drops the oldest beyond <see cref="Kept"/>.</summary>
-    /// <returns>The new backup's path.</returns>
-    public string Create(SqliteConnection source, DateTimeOffset now)
+    /// <summary>
+    /// Copies the open <paramref name="source"/> into a new backup and drops the oldest beyond
+    /// <see cref="Kept"/>; a save the same as the newest backup adds nothing, so starts that
+    /// change nothing never push an older, different copy out.
+    /// </summary>
+    /// <returns>The new backup's path, or null when the newest backup already holds the same.</returns>
+    public string? Create(SqliteConnection source, DateTimeOffset now)
     {
         Directory.CreateDirectory(Folder);
         foreach (var stale in Directory.GetFiles(Folder, Prefix + "*" + PartialSuffix + "*"))
             File.Delete(stale);
 
         var all = NewestFirst();
+        var fingerprint = SaveFingerprint.Of(source);
+        if (all.Count > 0 && FingerprintOf(all[0]) == fingerprint)
+            return null;
         var number = all.Count == 0 ? 1 : all[0].Number + 1;
         var stamp = now.UtcDateTime.ToString(StampFormat, CultureInfo.InvariantCulture);
         var target = Path.Combine(Folder, $"{Prefix}{number.ToString("D6", CultureInfo.InvariantCulture)}-{stamp}{Extension}");
@@ -62,6 +69,35 @@ internal sealed class DatabaseBackups
         return target;
     }
 
+    private static string? FingerprintOf(DatabaseBackup backup)
+    {
+        try
+        {
+            using var connection = OpenReadOnly(backup.Path);
+            return SaveFingerprint.Of(connection);
+        }
+        catch (Exception unreadable) when (unreadable is SqliteException or IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>Opens <paramref name="path"/> read-only, as backups are only ever read.</summary>
+    public static SqliteConnection OpenReadOnly(string path)
+    {
+        var connection = new SqliteConnection(ConnectionString(path, SqliteOpenMode.ReadOnly));
+        try
+        {
+            connection.Open();
+            return connection;
+        }
+        catch
+        {
+            connection.Dispose();
+            throw;
+        }
+    }
+
     /// <summary>The complete backups, newest first; files that do not follow the naming are left alone.</summary>
     public IReadOnlyList<DatabaseBackup> NewestFirst()
     {
@@ -77,29 +113,38 @@ internal sealed class DatabaseBackups
         return found;
     }
 
-    /// <summary>Whether <paramref name="backup"/> opens and passes SQLite's full integrity check, read-only.</summary>
+    /// <summary>Whether <paramref name="backup"/> opens, passes SQLite's full integrity check, read-only, and holds any progress.</summary>
     public static bool Passes(DatabaseBackup backup)
     {
         try
         {
-            using var connection = new SqliteConnection(ConnectionString(backup.Path, SqliteOpenMode.ReadOnly));
-            connection.Open();
+            using var connection = OpenReadOnly(backup.Path);
             DatabaseFile.IntegrityCheck(connection);
-            return true;
+            return SaveFingerprint.HoldsProgress(connection);
         }
-        catch (Exception failure) when (DatabaseFile.IsDamage(failure))
+        catch (Exception failure) when (failure is SqliteException or DatabaseDamagedException or IOException or UnauthorizedAccessException)
         {
             return false;
         }
     }
 
-    /// <summary>Copies <paramref name="backup"/> to <paramref name="databasePath"/>, which must be free, completely or not at all.</summary>
+    /// <summary>
+    /// Puts a copy of <paramref name="backup"/> at <paramref name="databasePath"/> with one rename,
+    /// replacing an empty file there: a kill before it leaves only <see cref="PartialName"/>
+    /// beside the untouched backup, which the next start discards and copies again.
+    /// </summary>
     public static void CopyInto(DatabaseBackup backup, string databasePath)
     {
-        var partial = databasePath + PartialSuffix;
+        var partial = PartialName(databasePath);
         File.Copy(backup.Path, partial, overwrite: true);
-        File.Move(partial, databasePath);
+        // On the disk before the rename, so a power cut cannot leave the name on an empty file.
+        using (var written = new FileStream(partial, FileMode.Open, FileAccess.ReadWrite))
+            written.Flush(flushToDisk: true);
+        File.Move(partial, databasePath, overwrite: true);
     }
+
+    /// <summary>Where a restore writes its copy before the rename.</summary>
+    public static string PartialName(string databasePath) => databasePath + PartialSuffix;
 
     private static bool TryParse(string path, out DatabaseBackup backup)
     {

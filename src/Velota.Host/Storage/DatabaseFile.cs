@@ -1,5 +1,7 @@
+using System.Globalization;
 using Microsoft.Data.Sqlite;
 using SQLitePCL;
+using Velota.Host.Platform;
 
 namespace Velota.Host.Storage;
 
@@ -9,23 +11,11 @@ internal static class DatabaseFile
     /// <summary>How long one process waits for another holding the file before giving up.</summary>
     public const int BusyTimeoutMilliseconds = 5000;
 
-    // Primary result codes that blame the file itself; busy, locked, full disk or out of memory
-    // are passing conditions, and moving a healthy file aside for them would lose nothing but
-    // still hide the player's progress behind a fresh database.
-    private const int SqliteError = 1;
-    private const int SqlitePerm = 3;
-    private const int SqliteReadOnly = 8;
-    private const int SqliteIoError = 10;
-    private const int SqliteCorrupt = 11;
-    private const int SqliteCantOpen = 14;
-    private const int SqliteFormat = 24;
-    private const int SqliteNotADatabase = 26;
-
     /// <summary>
     /// Opens <paramref name="path"/> in WAL mode with full sync, checks it and makes sure the
     /// schema is there; the connection is closed again when any step fails.
     /// </summary>
-    public static SqliteConnection OpenChecked(string path)
+    public static SqliteConnection OpenChecked(string path, ILog log)
     {
         var connection = new SqliteConnection(ConnectionString(path));
         try
@@ -40,7 +30,9 @@ internal static class DatabaseFile
             Execute(connection, "PRAGMA journal_mode = WAL");
             Execute(connection, "PRAGMA synchronous = FULL");
             IntegrityCheck(connection);
-            DatabaseSchema.Create(connection);
+            if (DatabaseSchema.Create(connection))
+                log.Error($"The saved values in {path} had lost their primary key; the table was rebuilt keeping the last value of each key.");
+            ProveWritable(connection);
             KeepWalOnClose(connection, keep: false);
             return connection;
         }
@@ -72,14 +64,8 @@ internal static class DatabaseFile
         }
     }
 
-    /// <summary>Whether <paramref name="exception"/> says the file cannot be used, as opposed to being busy or the disk full.</summary>
-    public static bool IsDamage(Exception exception) => exception switch
-    {
-        DatabaseDamagedException => true,
-        SqliteException sqlite => sqlite.SqliteErrorCode is SqliteError or SqlitePerm or SqliteReadOnly
-            or SqliteIoError or SqliteCorrupt or SqliteCantOpen or SqliteFormat or SqliteNotADatabase,
-        _ => false,
-    };
+    /// <summary>Whether <paramref name="exception"/> says the file itself is damaged, as opposed to the disk full, refused or busy.</summary>
+    public static bool IsDamage(Exception exception) => SaveTrouble.IsDamage(exception);
 
     private static string ConnectionString(string path) => new SqliteConnectionStringBuilder
     {
@@ -109,6 +95,30 @@ internal static class DatabaseFile
         var verdict = command.ExecuteScalar() as string;
         if (verdict != "ok")
             throw new DatabaseDamagedException($"integrity_check reported: {verdict ?? "nothing"}");
+    }
+
+    // SQLite opens a read-only file, or one whose -shm cannot be written, read-only without a
+    // word, and every save of the session would then fail. One real write at open finds that
+    // (and a full disk) while the player can still be told before playing.
+    private static void ProveWritable(SqliteConnection connection)
+    {
+        if (raw.sqlite3_db_readonly(connection.Handle, "main") == 1)
+            throw new SqliteException("the database file is read-only", raw.SQLITE_READONLY);
+        using var version = connection.CreateCommand();
+        version.CommandText = "PRAGMA user_version";
+        var current = Convert.ToInt64(version.ExecuteScalar(), CultureInfo.InvariantCulture);
+        Execute(connection, "BEGIN IMMEDIATE");
+        try
+        {
+            Execute(connection, $"PRAGMA user_version = {current.ToString(CultureInfo.InvariantCulture)}");
+            Execute(connection, "COMMIT");
+        }
+        catch
+        {
+            if (raw.sqlite3_get_autocommit(connection.Handle) == 0)
+                Execute(connection, "ROLLBACK");
+            throw;
+        }
     }
 
     private static void Execute(SqliteConnection connection, string sql)

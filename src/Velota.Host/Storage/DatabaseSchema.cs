@@ -1,4 +1,5 @@
 using Microsoft.Data.Sqlite;
+using SQLitePCL;
 
 namespace Velota.Host.Storage;
 
@@ -9,16 +10,22 @@ internal static class DatabaseSchema
     public const string AnalyticsTable = "analytics_events";
     public const string RunHistoryTable = "run_history";
 
+    private const string KeyValueColumns = "key, kind, int_value, real_value, text_value";
+
     // real_value has no declared type on purpose: a REAL column stores whole numbers as integers
     // on disk, which turns -0 into 0, and the store promises floats back bit for bit.
-    private const string CreateTables = $"""
-        CREATE TABLE IF NOT EXISTS {KeyValueTable} (
+    private const string KeyValueTableDefinition = """
+        CREATE TABLE IF NOT EXISTS {0} (
             key TEXT NOT NULL PRIMARY KEY,
             kind INTEGER,
             int_value INTEGER,
             real_value,
             text_value TEXT
-        );
+        )
+        """;
+
+    private static readonly string CreateTables = $"""
+        {KeyValueTableDefinition.Replace("{0}", KeyValueTable, StringComparison.Ordinal)};
         CREATE TABLE IF NOT EXISTS {AnalyticsTable} (
             id INTEGER PRIMARY KEY,
             time_utc TEXT NOT NULL,
@@ -36,11 +43,65 @@ internal static class DatabaseSchema
         CREATE INDEX IF NOT EXISTS {RunHistoryTable}_best ON {RunHistoryTable} (track, score DESC, id);
         """;
 
-    /// <summary>Creates whatever tables are missing; existing ones are left as they are.</summary>
-    public static void Create(SqliteConnection connection)
+    /// <summary>
+    /// Creates whatever tables are missing; existing ones are left as they are, except a key-value
+    /// table that lost its primary key, which is rebuilt keeping the last value written per key.
+    /// </summary>
+    /// <returns>Whether the key-value table had to be rebuilt.</returns>
+    /// <exception cref="DatabaseDamagedException">The key-value table lacks columns the game needs.</exception>
+    public static bool Create(SqliteConnection connection)
+    {
+        Execute(connection, CreateTables);
+        var (columns, keyIsPrimary) = KeyValueShape(connection);
+        if (columns < 5)
+            throw new DatabaseDamagedException($"the {KeyValueTable} table lacks some of its columns");
+        if (keyIsPrimary)
+            return false;
+        // Without its key every save would fail on "ON CONFLICT (key)". Rows were only ever
+        // appended, so the highest row id of a key is the value it was last given.
+        Execute(connection, $"""
+            BEGIN IMMEDIATE;
+            DROP TABLE IF EXISTS {KeyValueTable}_rebuilt;
+            {KeyValueTableDefinition.Replace("{0}", KeyValueTable + "_rebuilt", StringComparison.Ordinal)};
+            INSERT INTO {KeyValueTable}_rebuilt ({KeyValueColumns})
+                SELECT {KeyValueColumns} FROM {KeyValueTable} AS row
+                WHERE key IS NOT NULL AND rowid = (SELECT max(rowid) FROM {KeyValueTable} WHERE key = row.key);
+            DROP TABLE {KeyValueTable};
+            ALTER TABLE {KeyValueTable}_rebuilt RENAME TO {KeyValueTable};
+            COMMIT;
+            """);
+        return true;
+    }
+
+    private static (int Columns, bool KeyIsPrimary) KeyValueShape(SqliteConnection connection)
     {
         using var command = connection.CreateCommand();
-        command.CommandText = CreateTables;
-        command.ExecuteNonQuery();
+        command.CommandText = $"""
+            SELECT count(*), ifnull(max(name = 'key' AND pk = 1 AND (SELECT count(*) FROM pragma_table_info('{KeyValueTable}') WHERE pk > 0) = 1), 0)
+            FROM pragma_table_info('{KeyValueTable}') WHERE name IN ('key', 'kind', 'int_value', 'real_value', 'text_value')
+            """;
+        using var reader = command.ExecuteReader();
+        reader.Read();
+        return (reader.GetInt32(0), reader.GetInt64(1) != 0);
+    }
+
+    private static void Execute(SqliteConnection connection, string sql)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        try
+        {
+            command.ExecuteNonQuery();
+        }
+        catch
+        {
+            if (raw.sqlite3_get_autocommit(connection.Handle) == 0)
+            {
+                using var rollback = connection.CreateCommand();
+                rollback.CommandText = "ROLLBACK";
+                rollback.ExecuteNonQuery();
+            }
+            throw;
+        }
     }
 }

@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.Runtime.ExceptionServices;
 using Microsoft.Data.Sqlite;
+using SQLitePCL;
 using Velota.Host.Platform;
 
 namespace Velota.Host.Storage;
@@ -23,19 +24,29 @@ internal sealed class DatabaseWriter : IDisposable
     // queue that grew with it would allocate in the middle of a run.
     private readonly Queue<QueuedWrite> queue = new(Capacity);
     private readonly ConcurrentQueue<(ILog Log, string Message)> failures = new();
+    private readonly SaveHealth health;
+    private readonly string folder;
     private readonly SqliteConnection connection;
     private readonly Thread thread;
     private long posted;
     private long applied;
     private bool stopping;
     private bool stopped;
+    // Writer thread only: whether a store batch is open, and whether its transaction was lost.
+    private bool inBatch;
+    private bool batchLost;
 
     public DatabaseWriter(string path)
     {
+        folder = Path.GetDirectoryName(path)!;
         connection = DatabaseFile.OpenWriter(path);
+        health = new SaveHealth(Flush);
         thread = new Thread(Run) { IsBackground = true, Name = "Saved-state writer" };
         thread.Start();
     }
+
+    /// <summary>Whether the writes land; the game tells the player once when they stop landing.</summary>
+    public SaveHealth Health => health;
 
     /// <summary>The writer's own connection: only for work that runs on its thread.</summary>
     public SqliteConnection Connection => connection;
@@ -131,18 +142,14 @@ internal sealed class DatabaseWriter : IDisposable
                 }
                 write = queue.Dequeue();
             }
-            string? failure;
-            try
+            var failure = ApplyInBatch(write);
+            if (failure is { Kind: SaveTroubleKind.DiskError } other && SaveTrouble.IsOutOfRoom(folder))
+                failure = other with { Kind = SaveTroubleKind.DiskFull };
+            if (failure is { } refused)
             {
-                failure = write.Apply();
+                health.RecordFailure(refused.Kind, refused.Message);
+                failures.Enqueue((write.Log, refused.Message));
             }
-            catch (Exception unexpected)
-            {
-                // Nothing may escape this thread: it would end the game over a save that failed.
-                failure = $"Saving failed: {unexpected.Message}";
-            }
-            if (failure is not null)
-                failures.Enqueue((write.Log, failure));
             lock (gate)
             {
                 applied++;
@@ -151,13 +158,73 @@ internal sealed class DatabaseWriter : IDisposable
         }
     }
 
+    // A batch is all or nothing: once its transaction could not start, or SQLite rolled it back
+    // after a refused write (a full disk does), the rest of it is refused too rather than
+    // committed piece by piece, which would save a balance without its digest.
+    private WriteFailure? ApplyInBatch(QueuedWrite write)
+    {
+        if (inBatch && batchLost && !write.IsCall)
+        {
+            if (write.EndsBatch)
+            {
+                inBatch = batchLost = false;
+                write.AbandonBatch();
+                return null;
+            }
+            return new WriteFailure("A saved value was not written: the rest of its batch was refused.", SaveTroubleKind.DiskError);
+        }
+        if (inBatch && !write.IsCall && !write.EndsBatch && raw.sqlite3_get_autocommit(connection.Handle) != 0)
+        {
+            batchLost = true;
+            return ApplyInBatch(write);
+        }
+        var failure = Apply(write);
+        if (write.BeginsBatch)
+        {
+            inBatch = true;
+            batchLost = failure is not null;
+        }
+        else if (write.EndsBatch)
+        {
+            inBatch = batchLost = false;
+        }
+        else if (inBatch && failure is not null)
+        {
+            batchLost = true;
+        }
+        return failure;
+    }
+
+    private static WriteFailure? Apply(QueuedWrite write)
+    {
+        try
+        {
+            return write.Apply();
+        }
+        catch (Exception unexpected)
+        {
+            // Nothing may escape this thread: it would end the game over a save that failed.
+            return WriteFailure.Of($"Saving failed: {unexpected.Message}", unexpected);
+        }
+    }
+
     private void ReportFailures()
     {
         while (failures.TryDequeue(out var failure))
-            failure.Log.Error(failure.Message);
+        {
+            try
+            {
+                failure.Log.Error(failure.Message);
+            }
+            catch (Exception unwritable) when (unwritable is IOException or UnauthorizedAccessException or ObjectDisposedException)
+            {
+                // The disk that refused the save may refuse the log line as well; the health
+                // above already holds the failure for the player's notice.
+            }
+        }
     }
 
-    private sealed class Call(Action<SqliteConnection> work, SqliteConnection connection) : IDatabaseWrite
+    private sealed class Call(Action<SqliteConnection> work, SqliteConnection connection) : IDatabaseWrite.ICall
     {
         public ILog Log { get; } = new MemoryLog();
 
@@ -165,7 +232,7 @@ internal sealed class DatabaseWriter : IDisposable
 
         public ExceptionDispatchInfo? Failure { get; private set; }
 
-        public string? Apply()
+        public WriteFailure? Apply()
         {
             Ran = true;
             try

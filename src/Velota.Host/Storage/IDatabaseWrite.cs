@@ -9,6 +9,9 @@ internal interface IDatabaseWrite
     ILog Log { get; }
 
     /// <summary>Applies the write on the writer's thread.</summary>
-    /// <returns>Null when it landed, else the line to log: a write the database refuses never stops the game.</returns>
-    string? Apply();
+    /// <returns>Null when it landed, else what to log and count: a write the database refuses never stops the game.</returns>
+    WriteFailure? Apply();
+
+    /// <summary>Marks work on the writer's connection (preparing, releasing) that saves nothing itself.</summary>
+    internal interface ICall : IDatabaseWrite;
 }

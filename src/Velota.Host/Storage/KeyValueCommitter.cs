@@ -15,7 +15,7 @@ internal sealed class KeyValueCommitter(KeyValueTable table, ILog log)
 
     public KeyValueTable Table => table;
 
-    public string? Apply(in KeyValueWrite write)
+    public WriteFailure? Apply(in KeyValueWrite write)
     {
         try
         {
@@ -35,13 +35,13 @@ internal sealed class KeyValueCommitter(KeyValueTable table, ILog log)
         }
         catch (SqliteException exception)
         {
-            return write.Kind == KeyValueWriteKind.Delete
+            return WriteFailure.Of(write.Kind == KeyValueWriteKind.Delete
                 ? $"Deleting saved value '{write.Key}' failed: {exception.Message}"
-                : $"Saving value '{write.Key}' failed: {exception.Message}";
+                : $"Saving value '{write.Key}' failed: {exception.Message}", exception);
         }
     }
 
-    private string? Begin()
+    private WriteFailure? Begin()
     {
         try
         {
@@ -51,13 +51,22 @@ internal sealed class KeyValueCommitter(KeyValueTable table, ILog log)
         {
             // Without a transaction each set still commits on its own, as outside a batch.
             batchOpen = false;
-            return $"Starting a batch of saved values failed: {exception.Message}";
+            return WriteFailure.Of($"Starting a batch of saved values failed: {exception.Message}", exception);
         }
         batchOpen = true;
         return null;
     }
 
-    private string? Commit()
+    /// <summary>Ends the open batch, if any, without committing what part of it landed.</summary>
+    public void Abandon()
+    {
+        if (!batchOpen)
+            return;
+        batchOpen = false;
+        table.TryRollback();
+    }
+
+    private WriteFailure? Commit()
     {
         if (!batchOpen)
             return null;
@@ -69,7 +78,7 @@ internal sealed class KeyValueCommitter(KeyValueTable table, ILog log)
         catch (SqliteException exception)
         {
             table.TryRollback();
-            return $"Saving a batch of values failed: {exception.Message}";
+            return WriteFailure.Of($"Saving a batch of values failed: {exception.Message}", exception);
         }
         return null;
     }

@@ -1,22 +1,33 @@
 namespace Velota.Host.Storage;
 
 /// <summary>
-/// What the last open of the saved state had to do to recover from a damaged file: where the
-/// damaged file went and which backup, if any, took its place. The game tells the player once.
+/// What a start had to do to bring back the player's progress: the save was damaged (and where it
+/// went), missing, or its balances failed their check, and which backup, if any, took its place.
+/// The game tells the player once.
 /// </summary>
 public sealed class SavedStateRecovery
 {
-    /// <summary>Makes the report of one recovery.</summary>
+    /// <summary>Makes the report of a damaged save moved aside.</summary>
     /// <param name="movedAsidePath">Where the damaged database was moved to.</param>
     /// <param name="restoredBackupTime">When the restored backup was made (UTC), or null when a fresh database was started.</param>
     public SavedStateRecovery(string movedAsidePath, DateTimeOffset? restoredBackupTime)
+        : this(SaveRecoveryCause.Damaged, movedAsidePath, restoredBackupTime)
     {
+    }
+
+    /// <summary>Makes the report of one recovery.</summary>
+    public SavedStateRecovery(SaveRecoveryCause cause, string? movedAsidePath, DateTimeOffset? restoredBackupTime)
+    {
+        Cause = cause;
         MovedAsidePath = movedAsidePath;
         RestoredBackupTime = restoredBackupTime;
     }
 
-    /// <summary>Where the damaged database was moved to; it is kept, never deleted.</summary>
-    public string MovedAsidePath { get; }
+    /// <summary>What went wrong with the save that was found.</summary>
+    public SaveRecoveryCause Cause { get; }
+
+    /// <summary>Where the damaged database was moved to; it is kept, never deleted. Null when nothing was moved.</summary>
+    public string? MovedAsidePath { get; }
 
     /// <summary>When the backup now in use was made: what the player did after it is lost. Null when nothing could be restored.</summary>
     public DateTimeOffset? RestoredBackupTime { get; }

@@ -21,9 +21,9 @@ internal sealed class HudFixture : IDisposable
     public const float Frame = 1f / 60f;
     public const string Track = "desert_01";
 
-    public HudFixture(Action<IKeyValueStore>? save = null)
+    public HudFixture(Action<IKeyValueStore>? save = null, SaveHealth? health = null)
     {
-        Host = new GameHost(HostServices.InMemory(new MemoryLog()), 1);
+        Host = new GameHost(HostServices.InMemory(new MemoryLog()) with { SaveHealth = health }, 1);
         save?.Invoke(Host.Store);
         Host.Input.Source = Script;
         Host.Boot(new SceneCatalog([new SceneDefinition("menu", _ => { }), new SceneDefinition("track", Build)], PersistentObjects.Build), 1);

@@ -40,6 +40,36 @@ public sealed class SavedStateNoticeTests
         Assert.False(menu.IsShown("Exit Panel"), "the back key closes the notice before it offers to exit");
     }
 
+    [Theory]
+    [InlineData(SaveRecoveryCause.Missing, "Your saved game was missing")]
+    [InlineData(SaveRecoveryCause.BalancesDidNotVerify, "Your caps and postcards failed their check")]
+    public void A_restore_for_another_cause_says_which(SaveRecoveryCause cause, string opening)
+    {
+        using var menu = MenuFixture.Create(recovery: new SavedStateRecovery(cause, null, BackupMade));
+
+        var (title, message) = Texts(menu);
+        Assert.Equal(SavedStateNotice.RestoredTitle, title);
+        Assert.StartsWith(opening, message);
+        Assert.Contains(BackupMade.ToLocalTime().ToString("d MMMM yyyy", System.Globalization.CultureInfo.InvariantCulture), message);
+    }
+
+    [Fact]
+    public void When_saving_stops_the_menu_says_so_once_and_stays_quiet_after()
+    {
+        var health = new SaveHealth();
+        using var menu = MenuFixture.Create(health: health);
+        Assert.False(menu.IsShown("Save Notice"));
+
+        health.RecordFailure(SaveTroubleKind.DiskFull, "SQLite Error 13: 'database or disk is full'.");
+        menu.Run(0.1f);
+
+        Assert.Equal((SavedStateNotice.NotSavingTitle, "Progress is not being saved:\nthe disk is full."), Texts(menu));
+        menu.Press(Key.Enter);
+        health.RecordFailure(SaveTroubleKind.DiskFull, "again");
+        menu.Run(0.5f);
+        Assert.False(menu.IsShown("Save Notice"), "the player is told once, not at every refused write");
+    }
+
     [Fact]
     public void A_sound_save_shows_no_notice()
     {

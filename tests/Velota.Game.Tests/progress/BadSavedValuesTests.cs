@@ -10,7 +10,7 @@ namespace Velota.Game.Tests.Progress;
 /// <summary>
 /// A save edited by hand or by a broken older build: every key the game touches holds a value
 /// of the wrong kind or out of any sensible range. The menu and the desert must still boot and
-/// play with no exception and no error line.
+/// play with no exception; the only error lines are the balances failing their digest.
 /// </summary>
 public sealed class BadSavedValuesTests(ITestOutputHelper output)
 {
@@ -45,7 +45,7 @@ public sealed class BadSavedValuesTests(ITestOutputHelper output)
         var host = Play(store, log);
 
         Assert.Equal(0, host.ErrorCount);
-        Assert.Empty(log.Errors);
+        Assert.All(log.Errors, line => Assert.Contains("caps and postcards", line));
         Assert.True(host.Stats.Number("road.planesAdded") > 0, "the autopilot never drove on");
         output.WriteLine($"{GameKeys.Value.Count} keys: {string.Join(", ", GameKeys.Value)}");
     }

@@ -10,10 +10,12 @@ using Xunit.Abstractions;
 namespace Velota.Game.Tests.Progress;
 
 /// <summary>
-/// Runs the real program headless with the autopilot on one data folder and kills it (SIGKILL) at
-/// random moments, start-up included. After each kill the save must open without recovery, pass
-/// SQLite's integrity check, pass the progress digests, and hold at least what a reader saw
-/// committed just before the kill. VELOTA_KILL_ROUNDS sets the number of kills (10 by default).
+/// Runs the real program headless on one data folder and kills it (SIGKILL): with the autopilot at
+/// random moments, start-up included, and with random input just after a run's end. After each
+/// kill the save must open without recovery, pass SQLite's integrity check, pass the progress
+/// digests, and hold at least what a reader saw committed just before the kill, and every run it
+/// holds must hold all of its credit. VELOTA_KILL_ROUNDS sets the number of kills of each kind (10
+/// by default).
 /// </summary>
 public sealed class KilledGameTests(ITestOutputHelper output) : IDisposable
 {
@@ -21,6 +23,8 @@ public sealed class KilledGameTests(ITestOutputHelper output) : IDisposable
     private const int FirstOwnedCar = 3;
     private const int SecondOwnedCar = 7;
     private static readonly TimeSpan ExitDeadline = TimeSpan.FromSeconds(30);
+    private static readonly TimeSpan RunEndDeadline = TimeSpan.FromSeconds(120);
+    private const string RunEndLine = "Game end: ";
     private static readonly string[] BalanceKeys =
         [ScoresManager.moneyKey, ScoresManager.postcardKey, ScoresManager.donutKey, ScoresManager.scoreName + "desert_01"];
 
@@ -64,6 +68,73 @@ public sealed class KilledGameTests(ITestOutputHelper output) : IDisposable
         output.WriteLine($"{rounds} kills, {unreadableSnapshots} with the save unreadable just before the kill, {roundsThatAdded} that added progress; last figures {figures}.");
     }
 
+    /// <summary>
+    /// Kills the program 0 to 20 ms after it logs a run's end, the moment that run's records, its
+    /// history row, its analytics event and its caps and postcards are on their way to the disk.
+    /// Afterwards every run the save holds must have all of its credit: one analytics event per
+    /// history row, each track's earned postcards the sum of what its events' difficulty pays, a
+    /// best score no lower than the best run, and balances that pass their digest.
+    /// </summary>
+    [Fact]
+    public async Task A_kill_just_after_a_run_ends_leaves_all_of_its_credit_or_none()
+    {
+        var rounds = Rounds();
+        var random = new Random(15);
+        var landed = 0;
+        var lost = 0;
+        var delays = new List<double>(rounds);
+        SeedProgress();
+        var before = CountRuns();
+        for (var round = 1; round <= rounds; round++)
+        {
+            var delay = TimeSpan.FromMilliseconds(random.NextDouble() * 20);
+            var killed = new TaskCompletionSource<double>(TaskCreationOptions.RunContinuationsAsynchronously);
+            Process? running = null;
+            // The kill happens on the thread that reads the line, so nothing is scheduled between.
+            using (var game = running = StartGame(round, "--fuzz", line =>
+                   {
+                       if (!line.Contains(RunEndLine, StringComparison.Ordinal) || killed.Task.IsCompleted)
+                           return;
+                       var endedAt = Stopwatch.GetTimestamp();
+                       while (Stopwatch.GetElapsedTime(endedAt) < delay)
+                           Thread.SpinWait(20);
+                       var after = Stopwatch.GetElapsedTime(endedAt).TotalMilliseconds;
+                       // The program has no children, and walking the process tree takes tens of ms.
+                       running!.Kill();
+                       killed.TrySetResult(after);
+                   }))
+            {
+                try
+                {
+                    using var wait = new CancellationTokenSource(RunEndDeadline);
+                    delays.Add(await killed.Task.WaitAsync(wait.Token));
+                }
+                finally
+                {
+                    if (!game.HasExited)
+                        game.Kill(entireProcessTree: true);
+                }
+                using var timeout = new CancellationTokenSource(ExitDeadline);
+                await game.WaitForExitAsync(timeout.Token);
+            }
+
+            var context = $"round {round} (killed {delays[^1]:F1} ms after a run's end)";
+            CheckDatabase(context);
+            CheckEveryRunWholly(context);
+            ReadThroughManagers(context);
+            var now = CountRuns();
+            if (now > before)
+                landed++;
+            else
+                lost++;
+            before = now;
+        }
+        delays.Sort();
+        output.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"{rounds} kills, {delays[0]:F1} to {delays[^1]:F1} ms after a run's end (median {delays[delays.Count / 2]:F1}): ") +
+            $"{landed} with the run saved whole, {lost} with it not saved at all, none in part.");
+    }
+
     public void Dispose()
     {
         SqliteConnection.ClearAllPools();
@@ -89,21 +160,7 @@ public sealed class KilledGameTests(ITestOutputHelper output) : IDisposable
 
     private async Task<Dictionary<string, long>?> RunAndKill(int round, TimeSpan delay)
     {
-        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
-        {
-            UseShellExecute = false,
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        };
-        foreach (var argument in new[] { ProgramPath(), "sim", "--scene", "1", "--seconds", "100000", "--autopilot",
-                     "--seed", round.ToString(CultureInfo.InvariantCulture), "--data-dir", folder.FullName })
-            start.ArgumentList.Add(argument);
-
-        using var game = Process.Start(start) ?? throw new InvalidOperationException("the program did not start");
-        game.OutputDataReceived += (_, _) => { };
-        game.ErrorDataReceived += (_, _) => { };
-        game.BeginOutputReadLine();
-        game.BeginErrorReadLine();
+        using var game = StartGame(round, "--autopilot", onLine: null);
         Dictionary<string, long>? committed;
         try
         {
@@ -118,6 +175,31 @@ public sealed class KilledGameTests(ITestOutputHelper output) : IDisposable
         using var timeout = new CancellationTokenSource(ExitDeadline);
         await game.WaitForExitAsync(timeout.Token);
         return committed;
+    }
+
+    private Process StartGame(int round, string driver, Action<string>? onLine)
+    {
+        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
+        {
+            UseShellExecute = false,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        foreach (var argument in new[] { ProgramPath(), "sim", "--scene", "1", "--seconds", "100000", driver,
+                     "--seed", round.ToString(CultureInfo.InvariantCulture), "--data-dir", folder.FullName })
+            start.ArgumentList.Add(argument);
+
+        var game = Process.Start(start) ?? throw new InvalidOperationException("the program did not start");
+        game.OutputDataReceived += (_, _) => { };
+        // The log goes to standard error as well as to the file, a line at a time as it is written.
+        game.ErrorDataReceived += (_, line) =>
+        {
+            if (line.Data is { } text)
+                onLine?.Invoke(text);
+        };
+        game.BeginOutputReadLine();
+        game.BeginErrorReadLine();
+        return game;
     }
 
     // A second reader sees exactly what the game has committed; it may find no file or no table yet
@@ -159,6 +241,52 @@ public sealed class KilledGameTests(ITestOutputHelper output) : IDisposable
         Assert.False(game.Database.WasRecovered, context);
         Assert.Empty(game.Log.Errors);
         return ProgressFigures.FromManagers();
+    }
+
+    private long CountRuns()
+    {
+        using var connection = ReadOnly();
+        return Scalar(connection, "SELECT count(*) FROM run_history");
+    }
+
+    // What each run's end pays that can be told from the save alone: the postcards of its towns,
+    // two for every three stage rockets started on, doubled at the end.
+    private void CheckEveryRunWholly(string context)
+    {
+        using var connection = ReadOnly();
+        Assert.True(Scalar(connection, "SELECT count(*) FROM run_history") == Scalar(connection, "SELECT count(*) FROM analytics_events"),
+            $"{context}: the history and the analytics hold different numbers of runs");
+        using var tracks = connection.CreateCommand();
+        tracks.CommandText = """
+            SELECT name, sum(2 * (json_extract(parameters, '$.difficulty') / 3 + 1)), max(json_extract(parameters, '$.points')),
+                (SELECT int_value FROM key_values WHERE key = 'bestPostsTestV09' || name),
+                (SELECT int_value FROM key_values WHERE key = 'bestScoreTestV09' || name),
+                (SELECT count(*) FROM run_history WHERE track = name)
+            FROM analytics_events GROUP BY name
+            """;
+        using var reader = tracks.ExecuteReader();
+        while (reader.Read())
+        {
+            var track = reader.GetString(0);
+            Assert.True(reader.GetInt64(1) == (reader.IsDBNull(3) ? 0 : reader.GetInt64(3)),
+                $"{context}: {track}'s events pay {reader.GetInt64(1)} postcards but {(reader.IsDBNull(3) ? 0 : reader.GetInt64(3))} were credited");
+            Assert.True(!reader.IsDBNull(4) && reader.GetInt64(4) >= reader.GetInt64(2), $"{context}: {track}'s best score is below its best run");
+            Assert.True(reader.GetInt64(5) > 0, $"{context}: {track} has events but no history rows");
+        }
+    }
+
+    private SqliteConnection ReadOnly()
+    {
+        var connection = new SqliteConnection($"Data Source={Path.Combine(folder.FullName, GameDatabase.FileName)};Mode=ReadOnly;Pooling=False");
+        connection.Open();
+        return connection;
+    }
+
+    private static long Scalar(SqliteConnection connection, string sql)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        return Convert.ToInt64(command.ExecuteScalar(), CultureInfo.InvariantCulture);
     }
 
     private static Dictionary<string, long> ReadInts(SqliteConnection connection)

@@ -62,6 +62,9 @@ internal sealed class SavedGame : IDisposable
 
     public static CarColorManager Paints => CarColorManager.Instance!;
 
+    /// <summary>The backups beside the save.</summary>
+    public string BackupFolder => Path.Combine(folder.FullName, GameDatabase.BackupFolderName);
+
     /// <summary>Quits, optionally edits the closed save, and launches again.</summary>
     public void Restart(Action<IKeyValueStore>? edit = null)
     {
@@ -79,12 +82,12 @@ internal sealed class SavedGame : IDisposable
     private void Boot(Action<IKeyValueStore>? edit)
     {
         var clock = new FixedTime(Now);
-        database = GameDatabase.Open(folder.FullName, Log);
+        database = GameDatabase.Open(folder.FullName, Log, ScoresManager.BalancesVerify);
         store = new SqliteKeyValueStore(database, Log);
         analytics = new SqliteAnalytics(database, Log, clock);
         runs = new SqliteRunHistory(database, Log, clock);
         edit?.Invoke(store);
-        var services = new HostServices(Log, store, new HeadlessPlatformServices(folder.FullName), analytics, runs);
+        var services = new HostServices(Log, store, new HeadlessPlatformServices(folder.FullName), analytics, runs).On(database);
         Host = new GameHost(services, seed: 1);
         Host.Boot(new SceneCatalog([new SceneDefinition("menu", _ => { })], PersistentObjects.Build), 0);
     }

@@ -49,18 +49,46 @@ public sealed class ScoresManagerTests : IDisposable
 
     [Theory]
     [MemberData(nameof(BalanceEdits))]
-    public void An_edit_the_digest_does_not_match_zeroes_both_balances_and_nothing_else(string edit, Action<IKeyValueStore> change)
+    public void An_edit_the_digest_does_not_match_brings_back_the_newest_backup_whose_balances_do(string edit, Action<IKeyValueStore> change)
+    {
+        Scores.AddMoney(29_228);
+        Scores.AddPostcards(38, Snow);
+        game.Restart();
+        // After the backup this start made: the next start's backup, made before the edit, holds it.
+        Scores.AddMoney(300);
+
+        game.Restart(change);
+
+        Assert.True((Scores.GetMoney(), Scores.GetPostcards()) == (29_528, 38), $"{edit}: the backup's balances did not come back");
+        Assert.True(Scores.StoredBalancesVerify(), "the restored balances were stored without their digest");
+        Assert.Contains(game.Log.Errors, line => line.Contains("do not match their digest", StringComparison.Ordinal));
+        Assert.Equal(SaveRecoveryCause.BalancesDidNotVerify, game.Host.Services.Recovery?.Cause);
+        var errors = game.Log.Errors.Count;
+        game.Restart();
+        Assert.Equal((29_528, 38), (Scores.GetMoney(), Scores.GetPostcards()));
+        Assert.Equal(errors, game.Log.Errors.Count);
+    }
+
+    [Theory]
+    [MemberData(nameof(BalanceEdits))]
+    public void An_edit_the_digest_does_not_match_with_no_backup_that_does_zeroes_both_balances_and_nothing_else(string edit, Action<IKeyValueStore> change)
     {
         Scores.AddMoney(900);
         Scores.AddPostcards(40, Snow);
         Scores.AddDonut();
         Scores.SaveScore(500, "Pebble", Desert, 60f);
+        var backups = game.BackupFolder;
 
-        game.Restart(change);
+        game.Restart(store =>
+        {
+            change(store);
+            Directory.Delete(backups, recursive: true);
+        });
 
         Assert.True((Scores.GetMoney(), Scores.GetPostcards()) == (0, 0), $"{edit} kept the balances");
         Assert.Equal((0, 0), (game.Store.GetInt(ScoresManager.moneyKey, -1), game.Store.GetInt(ScoresManager.postcardKey, -1)));
         Assert.Equal((1, 500, 40), (Scores.GetDonuts(), Scores.GetRecord(Desert), Scores.GetTrackPosts(1)));
+        Assert.Contains("both start again from 0", game.Log.Errors[^1]);
         game.Restart();
         Assert.Equal((0, 0), (Scores.GetMoney(), Scores.GetPostcards()));
     }

@@ -1,6 +1,8 @@
 using System.Text.Json;
+using Velota.Host.Platform;
 using Velota.Host.Runtime;
 using Velota.Host.Scene;
+using Velota.Host.Storage;
 
 namespace Velota.Host.Tests.Runtime;
 
@@ -15,6 +17,13 @@ public class HeadlessRunnerTests
             distance += Host.Random.Range(0f, 2f);
             Host.Stats.Set("distance", distance);
         }
+    }
+
+    private sealed class Saver : Behaviour
+    {
+        private int steps;
+
+        protected override void FixedUpdate() => Host.Store.SetInt("steps", ++steps);
     }
 
     private static readonly SceneCatalog Catalog = new([
@@ -36,6 +45,36 @@ public class HeadlessRunnerTests
         Assert.Equal(first.Stats.Number("distance"), again.Stats.Number("distance"));
         Assert.NotEqual(first.Stats.Number("distance"), other.Stats.Number("distance"));
         Assert.Equal(0, first.Errors);
+    }
+
+    [Fact]
+    public void Writes_the_save_refuses_count_as_errors_of_the_run()
+    {
+        var folder = Directory.CreateTempSubdirectory("velota-run-");
+        try
+        {
+            var log = new MemoryLog();
+            using var database = GameDatabase.Open(folder.FullName, log);
+            using var store = new SqliteKeyValueStore(database, log);
+            using (var drop = database.Connection.CreateCommand())
+            {
+                drop.CommandText = "DROP TABLE key_values";
+                drop.ExecuteNonQuery();
+            }
+            var services = (HostServices.InMemory(log) with { Store = store }).On(database);
+
+            var saving = new SceneCatalog([new SceneDefinition("saving", host => host.CreateObject("saver").AddComponent<Saver>())]);
+
+            var summary = HeadlessRunner.Run(saving, services, new HeadlessRunOptions(0, 1f, 1));
+
+            Assert.True(database.Health.FailedWrites >= 40, $"{database.Health.FailedWrites} refused writes counted in a second of steps");
+            Assert.Equal(database.Health.FailedWrites, summary.Errors);
+        }
+        finally
+        {
+            Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
+            folder.Delete(recursive: true);
+        }
     }
 
     [Fact]

@@ -16,6 +16,13 @@ public sealed class GameDatabaseBackupTests : IDisposable
     private readonly TempFolder folder = new();
     private readonly MemoryLog log = new();
 
+    public enum Loss
+    {
+        Deleted,
+        ZeroBytes,
+        RestoreCutShort,
+    }
+
     public enum Damage
     {
         FlippedBytes,
@@ -28,8 +35,9 @@ public sealed class GameDatabaseBackupTests : IDisposable
     private string BackupFolder => folder.File(DatabaseBackups.FolderName);
 
     [Fact]
-    public void Each_start_backs_up_a_sound_database_and_keeps_the_newest_three()
+    public void Each_start_backs_up_a_save_that_holds_progress_and_keeps_the_newest_three()
     {
+        // The first start finds nothing worth a copy; each later one finds what the one before wrote.
         for (var start = 0; start < 5; start++)
         {
             using var database = GameDatabase.Open(folder.Path, log, new FixedTime(FirstStart.AddHours(start)));
@@ -39,7 +47,7 @@ public sealed class GameDatabaseBackupTests : IDisposable
 
         var names = Directory.GetFiles(BackupFolder).Select(path => Path.GetFileName(path)).Order().ToArray();
         Assert.Equal(
-            ["velota-000003-20250301-120000.db", "velota-000004-20250301-130000.db", "velota-000005-20250301-140000.db"],
+            ["velota-000002-20250301-120000.db", "velota-000003-20250301-130000.db", "velota-000004-20250301-140000.db"],
             names);
         // Self-contained files: checked read-only they leave no -wal or -shm behind.
         Assert.All(names, name => Assert.Equal(1, File.ReadAllBytes(Path.Combine(BackupFolder, name!))[18]));
@@ -105,6 +113,63 @@ public sealed class GameDatabaseBackupTests : IDisposable
         Assert.Equal(2, log.Errors.Count);
     }
 
+    [Theory]
+    [InlineData(Loss.Deleted)]
+    [InlineData(Loss.ZeroBytes)]
+    [InlineData(Loss.RestoreCutShort)]
+    public void A_missing_or_empty_save_brings_the_newest_good_backup_back_and_later_starts_keep_every_backup(Loss loss)
+    {
+        WriteAcrossTwoStarts();
+        var backupsBefore = Directory.GetFiles(BackupFolder).Order().ToArray();
+        File.Delete(DatabasePath);
+        if (loss != Loss.Deleted)
+            File.WriteAllBytes(DatabasePath, []);
+        if (loss == Loss.RestoreCutShort)
+        {
+            // A restore killed before its rename: half a copy beside the empty file.
+            var copy = File.ReadAllBytes(backupsBefore[^1]);
+            File.WriteAllBytes(DatabasePath + ".partial", copy[..(copy.Length / 2)]);
+        }
+
+        using (var database = GameDatabase.Open(folder.Path, log, new FixedTime(DamagedStart)))
+        using (var store = new SqliteKeyValueStore(database, log))
+        {
+            Assert.Equal((SaveRecoveryCause.Missing, SecondStart, (string?)null), (database.Recovery!.Cause, database.RestoredBackupTime, database.MovedAsidePath));
+            Assert.Equal(Keys, CountKeys(store, "before"));
+            Assert.Contains("missing or empty", Assert.Single(log.Errors));
+        }
+        Assert.False(File.Exists(DatabasePath + ".partial"), "the cut-short copy was left behind");
+
+        for (var start = 1; start <= 3; start++)
+        {
+            using var database = GameDatabase.Open(folder.Path, log, new FixedTime(DamagedStart.AddHours(start)));
+            Assert.Null(database.Recovery);
+        }
+        Assert.Equal(backupsBefore, Directory.GetFiles(BackupFolder).Order().ToArray());
+        Assert.Single(log.Errors);
+    }
+
+    [Fact]
+    public void A_save_that_fails_the_games_check_is_not_backed_up_over_good_copies()
+    {
+        WriteAcrossTwoStarts();
+        var backupsBefore = Directory.GetFiles(BackupFolder).Order().ToArray();
+        using (var database = GameDatabase.Open(folder.Path, log, new FixedTime(DamagedStart)))
+        using (var store = new SqliteKeyValueStore(database, log))
+            store.SetInt("tampered", 1);
+
+        for (var start = 1; start <= 4; start++)
+        {
+            using var database = GameDatabase.Open(folder.Path, log, values => !values.HasKey("tampered"), new FixedTime(DamagedStart.AddHours(start)));
+            using var store = new SqliteKeyValueStore(database, log);
+            store.SetInt("start", start);
+        }
+
+        var backupsAfter = Directory.GetFiles(BackupFolder).Order().ToArray();
+        Assert.Equal(backupsBefore.Append(backupsAfter[^1]), backupsAfter);
+        Assert.Empty(log.Errors);
+    }
+
     [Fact]
     public void A_deleted_wal_file_leaves_a_sound_database_with_everything_checkpointed()
     {
@@ -135,6 +200,9 @@ public sealed class GameDatabaseBackupTests : IDisposable
     [Fact]
     public void A_failed_backup_is_logged_and_the_game_plays_on()
     {
+        using (var first = GameDatabase.Open(folder.Path, log))
+        using (var firstStore = new SqliteKeyValueStore(first, log))
+            firstStore.SetInt("progress", 1);
         File.WriteAllText(BackupFolder, "a file where the folder should be");
 
         using var database = GameDatabase.Open(folder.Path, log);
@@ -151,10 +219,14 @@ public sealed class GameDatabaseBackupTests : IDisposable
         folder.Dispose();
     }
 
-    // The first start backs up an empty database, the second one everything written before it;
+    // A seeding start leaves one value, so the first start's backup holds only that, and the
+    // second one everything written before it;
     // "after" is written once the second backup exists, so only the damaged file holds it.
     private void WriteAcrossTwoStarts()
     {
+        using (var database = GameDatabase.Open(folder.Path, log, new FixedTime(FirstStart.AddHours(-1))))
+        using (var store = new SqliteKeyValueStore(database, log))
+            store.SetInt("seed", 1);
         using (var database = GameDatabase.Open(folder.Path, log, new FixedTime(FirstStart)))
         using (var store = new SqliteKeyValueStore(database, log))
         {

@@ -87,6 +87,35 @@ public sealed class GameDatabaseTests : IDisposable
         Assert.Single(log.Errors);
     }
 
+    [Fact]
+    public void A_key_value_table_without_its_primary_key_is_rebuilt_keeping_the_last_value_of_each_key()
+    {
+        using (var connection = new SqliteConnection($"Data Source={folder.File(GameDatabase.FileName)};Pooling=False"))
+        {
+            connection.Open();
+            using var command = connection.CreateCommand();
+            command.CommandText = """
+                CREATE TABLE key_values (key TEXT, kind INTEGER, int_value INTEGER, real_value, text_value TEXT);
+                INSERT INTO key_values VALUES ('caps', 1, 100, NULL, NULL), ('name', 3, NULL, NULL, 'old'),
+                    ('caps', 1, 250, NULL, NULL), (NULL, 1, 7, NULL, NULL), ('name', 3, NULL, NULL, 'new');
+                """;
+            command.ExecuteNonQuery();
+        }
+
+        using (var database = GameDatabase.Open(folder.Path, log))
+        using (var store = new SqliteKeyValueStore(database, log))
+        {
+            Assert.Equal((250, "new"), (store.GetInt("caps"), store.GetString("name")));
+            Assert.Contains("rebuilt", Assert.Single(log.Errors));
+            Assert.Null(database.Recovery);
+            store.SetInt("caps", 300);
+        }
+        using var reopened = GameDatabase.Open(folder.Path, log);
+        using var reopenedStore = new SqliteKeyValueStore(reopened, log);
+        Assert.Equal(300, reopenedStore.GetInt("caps"));
+        Assert.Single(log.Errors);
+    }
+
     public void Dispose() => folder.Dispose();
 
     private void MakeDamaged(string path, Damage damage)

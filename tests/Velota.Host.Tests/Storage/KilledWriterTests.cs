@@ -17,9 +17,13 @@ public sealed class KilledWriterTests : IDisposable
     private readonly TempFolder folder = new();
 
     [Fact]
-    public async Task Every_set_flushed_before_a_kill_survives_it()
+    public async Task Every_set_flushed_before_a_kill_survives_it_and_the_kill_releases_the_folder()
     {
-        var printed = await RunWriterAndKillIt();
+        SaveUnavailableException? refusal = null;
+        var printed = await RunWriterAndKillIt(whileHeld: () =>
+            refusal = Assert.Throws<SaveUnavailableException>(() => GameDatabase.Open(folder.Path, new MemoryLog())));
+        Assert.Equal(SaveTroubleKind.FolderInUse, refusal!.Kind);
+        Assert.Contains(folder.Path, refusal.Message);
 
         Assert.True(printed.Count >= IndicesBeforeKill, $"the writer printed only {printed.Count} indices");
         for (var i = 0; i < printed.Count; i++)
@@ -41,7 +45,7 @@ public sealed class KilledWriterTests : IDisposable
 
     public void Dispose() => folder.Dispose();
 
-    private async Task<List<int>> RunWriterAndKillIt()
+    private async Task<List<int>> RunWriterAndKillIt(Action whileHeld)
     {
         var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
         {
@@ -66,6 +70,7 @@ public sealed class KilledWriterTests : IDisposable
                     ?? throw new InvalidOperationException($"the writer stopped early: {errors}");
                 printed.Add(int.Parse(line, CultureInfo.InvariantCulture));
             }
+            whileHeld();
         }
         finally
         {

@@ -123,35 +123,26 @@ public sealed class SqliteKeyValueStoreTests : KeyValueStoreContract, IDisposabl
     }
 
     [Fact]
-    public void Two_stores_on_one_folder_both_write()
+    public void A_second_open_of_the_folder_is_refused_and_the_first_keeps_saving()
     {
-        var otherLog = new MemoryLog();
-        using (var otherDatabase = GameDatabase.Open(folder.Path, otherLog))
-        using (var other = new SqliteKeyValueStore(otherDatabase, otherLog))
-        {
-            for (var i = 0; i < 50; i++)
-            {
-                store.SetInt("first" + i, i);
-                other.SetInt("second" + i, -i);
-            }
-        }
-        Reopen();
+        var refusal = Assert.Throws<SaveUnavailableException>(() => GameDatabase.Open(folder.Path, new MemoryLog()));
+        Assert.Equal(SaveTroubleKind.FolderInUse, refusal.Kind);
+        Assert.StartsWith("another copy of Velota is already using the data folder", refusal.Message);
 
-        for (var i = 0; i < 50; i++)
-        {
-            Assert.Equal(i, store.GetInt("first" + i, int.MinValue));
-            Assert.Equal(-i, store.GetInt("second" + i, int.MinValue));
-        }
+        store.SetInt("still mine", 1);
+        Reopen();
+        Assert.Equal(1, store.GetInt("still mine"));
         Assert.Empty(log.Errors);
-        Assert.Empty(otherLog.Errors);
     }
 
     [Fact]
     public async Task A_set_returns_at_once_while_another_connection_holds_the_write_lock_and_lands_after()
     {
-        using var holder = GameDatabase.Open(folder.Path, log);
-        using var transaction = holder.Connection.BeginTransaction(deferred: false);
-        using (var write = holder.Connection.CreateCommand())
+        // Another program on the file, such as a database browser: it takes no folder lock.
+        using var holder = new SqliteConnection($"Data Source={database.Path};Pooling=False");
+        holder.Open();
+        using var transaction = holder.BeginTransaction(deferred: false);
+        using (var write = holder.CreateCommand())
         {
             write.Transaction = transaction;
             write.CommandText = "INSERT INTO key_values (key, kind, int_value) VALUES ('held', 1, 1)";
@@ -171,6 +162,30 @@ public sealed class SqliteKeyValueStoreTests : KeyValueStoreContract, IDisposabl
         Assert.Equal(3, store.GetInt("waited"));
         Assert.Equal(1, store.GetInt("held"));
         Assert.Empty(log.Errors);
+    }
+
+    [Fact]
+    public void A_refused_write_takes_its_whole_batch_with_it_and_shows_in_the_health()
+    {
+        using var runs = new SqliteRunHistory(database, log);
+        Execute("DROP TABLE run_history");
+
+        using (store.Batch())
+        {
+            store.SetInt("caps", 500);
+            runs.Record(new FinishedRun("desert_01", "car", 10, 2f));
+            store.SetString("digest", "of 500");
+        }
+        store.Flush();
+
+        Assert.False(database.Health.Saving);
+        Assert.Equal(2, database.Health.FailedWrites);
+        Assert.StartsWith(SaveHealth.NoticeStart, database.Health.Notice);
+        Assert.Equal(500, store.GetInt("caps"));
+        runs.Dispose();
+        Reopen();
+        Assert.False(store.HasKey("caps"), "the balance landed without the rest of its batch");
+        Assert.False(store.HasKey("digest"), "the digest landed without the rest of its batch");
     }
 
     [Fact]

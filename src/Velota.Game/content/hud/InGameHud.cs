@@ -35,6 +35,7 @@ public static class InGameHud
         PauseMenuLayout.Build(root, hud, settings);
         Content.Menu.SettingsScreenBuilder.Build(root, settings);
         EndScreenLayout.Build(root, hud, TrackWords.Towns(trackName));
+        SaveTroubleLayout.Build(root);
         ScreensLayout.BuildLoading(root, hud);
         root.AddComponent(hud);
         root.AddComponent(new DesktopRunGuard { hud = hud });
