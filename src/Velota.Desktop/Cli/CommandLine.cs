@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Velota.Desktop.Cli;
 
-/// <summary>Reads the program's command line: <c>play</c> (the default), <c>sim</c> and <c>--help</c>.</summary>
+/// <summary>Reads the program's command line: <c>play</c> (the default), <c>sim</c>, <c>icon</c>, <c>--version</c> and <c>--help</c>.</summary>
 public static class CommandLine
 {
     /// <summary>The usage text printed by --help and after a wrong command line.</summary>
@@ -10,6 +10,8 @@ public static class CommandLine
         Usage:
           velota [play] [options]      play in a window (the default)
           velota sim [options]         run headless and print one JSON summary
+          velota icon --out DIR        write the icon files (PNG sizes, .ico, .icns) into DIR
+          velota --version             print the version
           velota --help                show this text
 
         Options of play:
@@ -20,6 +22,8 @@ public static class CommandLine
           --after SECONDS      seconds to play before the screenshot (default 1)
           --measure-frames N   measure N frames and print their frame times
           --autopilot          let the autopilot drive (a demo)
+          --time-startup       print the milliseconds from the start to the first
+                               frame and to the menu taking input, then quit
 
         Options of sim:
           --scene N            the scene to run (default 1, the desert)
@@ -58,11 +62,14 @@ public static class CommandLine
             command = queue.Dequeue();
         if (queue.Any(a => a is "--help" or "-h") || command is "help")
             return new ParsedCommand.Help();
+        if (queue.Any(a => a is "--version") || command is "version")
+            return new ParsedCommand.Version();
         return command switch
         {
             "play" => ParsePlay(queue),
             "sim" => ParseSim(queue),
-            _ => new ParsedCommand.Invalid($"Unknown command \"{command}\"; the commands are play and sim."),
+            "icon" => ParseIcon(queue),
+            _ => new ParsedCommand.Invalid($"Unknown command \"{command}\"; the commands are play, sim and icon."),
         };
     }
 
@@ -72,7 +79,7 @@ public static class CommandLine
         string? dataDir = null, screenshot = null;
         float? after = null;
         var measure = 0;
-        var autopilot = false;
+        bool autopilot = false, timeStartup = false;
         var problem = ReadOptions(args, "play", (name, value) => name switch
         {
             "--scene" => ReadInt(name, value, 0, 999, v => scene = v),
@@ -82,13 +89,29 @@ public static class CommandLine
             "--after" => ReadSeconds(name, value, v => after = v),
             "--measure-frames" => ReadInt(name, value, 1, 1_000_000, v => measure = v),
             "--autopilot" => ReadFlag(name, value, () => autopilot = true),
+            "--time-startup" => ReadFlag(name, value, () => timeStartup = true),
             _ => $"Unknown option {name} for play.",
         });
         if (problem is not null)
             return problem;
         if (after is not null && screenshot is null)
             return new ParsedCommand.Invalid("--after only applies together with --screenshot.");
-        return new ParsedCommand.Play(new PlayOptions(dataDir, scene, seed, screenshot, after ?? 1f, measure, autopilot));
+        if (timeStartup && (scene is not null || screenshot is not null || measure > 0))
+            return new ParsedCommand.Invalid("--time-startup times the way to the menu; leave out --scene, --screenshot and --measure-frames.");
+        return new ParsedCommand.Play(new PlayOptions(dataDir, scene, seed, screenshot, after ?? 1f, measure, autopilot, timeStartup));
+    }
+
+    private static ParsedCommand ParseIcon(Queue<string> args)
+    {
+        string? folder = null;
+        var problem = ReadOptions(args, "icon", (name, value) => name switch
+        {
+            "--out" => ReadText(name, value, v => folder = v),
+            _ => $"Unknown option {name} for icon.",
+        });
+        if (problem is not null)
+            return problem;
+        return folder is null ? new ParsedCommand.Invalid("icon needs --out DIR, the folder to write the icon files into.") : new ParsedCommand.Icon(folder);
     }
 
     private static ParsedCommand ParseSim(Queue<string> args)

@@ -29,6 +29,7 @@ internal sealed class WindowController
         if (!Raylib.IsWindowReady())
             return null;
         Raylib.SetWindowMinSize(WindowState.MinimumWidth, WindowState.MinimumHeight);
+        WindowIcon.Apply();
         // Escape is the game's back key, never a way to close the window.
         Raylib.SetExitKey(KeyboardKey.Null);
         if (state.X is { } x && state.Y is { } y)
