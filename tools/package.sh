@@ -88,7 +88,8 @@ for rid in "${rids[@]}"; do
     name="velota-$version-$rid"
     dir="artifacts/publish/$rid-$kind"
     extra=()
-    [[ "$rid" == win-* ]] && extra+=("-p:ApplicationIcon=$PWD/$icons/velota.ico")
+    # On Windows a windowed program, so a double-click opens no console beside the game.
+    [[ "$rid" == win-* ]] && extra+=("-p:ApplicationIcon=$PWD/$icons/velota.ico" "-p:VelotaWindowed=true")
     echo "== $name ($kind)" >&2
     velota_publish "$rid" "$kind" "$dir" "${extra[@]}"
     rm -rf "${stage:?}/$name"

@@ -18,6 +18,7 @@ public static class Program
 
     public static int Main(string[] args)
     {
+        Platform.WindowsConsole.AttachToParent();
         try
         {
             return Run(args);

@@ -59,6 +59,13 @@ internal static class NativeFile
         return false;
     }
 
+    /// <summary>Whether a Windows program opens no console of its own.</summary>
+    public static bool IsWindowedProgram(byte[] file)
+    {
+        using var reader = new PEReader(new MemoryStream(file));
+        return reader.PEHeaders.PEHeader!.Subsystem == Subsystem.WindowsGui;
+    }
+
     private static string MacCpu(uint cpu) => cpu switch
     {
         0x01000007 => "osx-x64",

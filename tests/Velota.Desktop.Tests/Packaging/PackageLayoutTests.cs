@@ -23,6 +23,7 @@ public class PackageLayoutTests
         var exe = package.Bytes("Velota/velota.exe");
         Assert.Equal(["win-x64"], NativeFile.Targets(exe));
         Assert.True(NativeFile.HasIconGroup(exe), "velota.exe carries no icon");
+        Assert.True(NativeFile.IsWindowedProgram(exe), "velota.exe is a console program: a double-click would open a console beside the game");
         foreach (var native in new[] { "Velota/raylib.dll", "Velota/e_sqlite3.dll" })
             Assert.Equal(["win-x64"], NativeFile.Targets(package.Bytes(native)));
         SelfContained(package, "Velota/");
