@@ -18,6 +18,7 @@ public static class Program
 
     public static int Main(string[] args)
     {
+        Platform.WindowsConsole.AttachToParent();
         try
         {
             return Run(args);
@@ -36,6 +37,11 @@ public static class Program
             case ParsedCommand.Help:
                 Console.Out.WriteLine(CommandLine.Usage);
                 return 0;
+            case ParsedCommand.Version:
+                Console.Out.WriteLine("velota " + DesktopPlatformServices.VersionOf(typeof(Program).Assembly));
+                return 0;
+            case ParsedCommand.Icon icon:
+                return Packaging.IconCommand.Run(icon.Folder);
             case ParsedCommand.Invalid invalid:
                 Console.Error.WriteLine($"velota: {invalid.Message}");
                 Console.Error.WriteLine();

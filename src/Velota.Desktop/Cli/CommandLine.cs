@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Velota.Desktop.Cli;
 
-/// <summary>Reads the program's command line: <c>play</c> (the default), <c>sim</c> and <c>--help</c>.</summary>
+/// <summary>Reads the program's command line: <c>play</c> (the default), <c>sim</c>, <c>icon</c>, <c>--version</c> and <c>--help</c>.</summary>
 public static class CommandLine
 {
     /// <summary>The usage text printed by --help and after a wrong command line.</summary>
@@ -10,6 +10,8 @@ public static class CommandLine
         Usage:
           velota [play] [options]      play in a window (the default)
           velota sim [options]         run headless and print one JSON summary
+          velota icon --out DIR        write the icon files (PNG sizes, .ico, .icns) into DIR
+          velota --version             print the version
           velota --help                show this text
 
         Options of play:
@@ -23,6 +25,8 @@ public static class CommandLine
           --fast-forward S     play S game seconds undrawn first, as sim does, then
                                show the game from there (with --autopilot: a later
                                moment of a run)
+          --time-startup       print the milliseconds from the start to the first
+                               frame and to the menu taking input, then quit
 
         Options of sim:
           --scene N            the scene to run (default 1, the desert)
@@ -63,11 +67,14 @@ public static class CommandLine
             command = queue.Dequeue();
         if (queue.Any(a => a is "--help" or "-h") || command is "help")
             return new ParsedCommand.Help();
+        if (queue.Any(a => a is "--version") || command is "version")
+            return new ParsedCommand.Version();
         return command switch
         {
             "play" => ParsePlay(queue),
             "sim" => ParseSim(queue),
-            _ => new ParsedCommand.Invalid($"Unknown command \"{command}\"; the commands are play and sim."),
+            "icon" => ParseIcon(queue),
+            _ => new ParsedCommand.Invalid($"Unknown command \"{command}\"; the commands are play, sim and icon."),
         };
     }
 
@@ -78,6 +85,7 @@ public static class CommandLine
         float? after = null;
         var measure = 0;
         var autopilot = false;
+        var timeStartup = false;
         var fastForward = 0f;
         var problem = ReadOptions(args, "play", (name, value) => name switch
         {
@@ -89,13 +97,29 @@ public static class CommandLine
             "--measure-frames" => ReadInt(name, value, 1, 1_000_000, v => measure = v),
             "--autopilot" => ReadFlag(name, value, () => autopilot = true),
             "--fast-forward" => ReadSeconds(name, value, v => fastForward = v),
+            "--time-startup" => ReadFlag(name, value, () => timeStartup = true),
             _ => $"Unknown option {name} for play.",
         });
         if (problem is not null)
             return problem;
         if (after is not null && screenshot is null)
             return new ParsedCommand.Invalid("--after only applies together with --screenshot.");
-        return new ParsedCommand.Play(new PlayOptions(dataDir, scene, seed, screenshot, after ?? 1f, measure, autopilot, fastForward));
+        if (timeStartup && (scene is not null || screenshot is not null || measure > 0))
+            return new ParsedCommand.Invalid("--time-startup times the way to the menu; leave out --scene, --screenshot and --measure-frames.");
+        return new ParsedCommand.Play(new PlayOptions(dataDir, scene, seed, screenshot, after ?? 1f, measure, autopilot, fastForward, timeStartup));
+    }
+
+    private static ParsedCommand ParseIcon(Queue<string> args)
+    {
+        string? folder = null;
+        var problem = ReadOptions(args, "icon", (name, value) => name switch
+        {
+            "--out" => ReadText(name, value, v => folder = v),
+            _ => $"Unknown option {name} for icon.",
+        });
+        if (problem is not null)
+            return problem;
+        return folder is null ? new ParsedCommand.Invalid("icon needs --out DIR, the folder to write the icon files into.") : new ParsedCommand.Icon(folder);
     }
 
     private static ParsedCommand ParseSim(Queue<string> args)

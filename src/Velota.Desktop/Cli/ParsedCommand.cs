@@ -11,6 +11,12 @@ public abstract record ParsedCommand
     /// <summary>Run headless and print a summary.</summary>
     public sealed record Sim(SimOptions Options) : ParsedCommand;
 
+    /// <summary>Print the program's version.</summary>
+    public sealed record Version : ParsedCommand;
+
+    /// <summary>Write the icon files into <paramref name="Folder"/>.</summary>
+    public sealed record Icon(string Folder) : ParsedCommand;
+
     /// <summary>Print the usage.</summary>
     public sealed record Help : ParsedCommand;
 

@@ -9,6 +9,7 @@ namespace Velota.Desktop.Cli;
 /// <param name="MeasureFrames">Frames to measure frame times over and report, or 0.</param>
 /// <param name="Autopilot">Let the autopilot drive, as a demo.</param>
 /// <param name="FastForwardSeconds">Game seconds played undrawn, in sixtieths as the headless run does, before the window shows the game; 0 for none.</param>
+/// <param name="TimeStartup">Print how long the start took to the first frame and to the menu taking input, then quit.</param>
 public sealed record PlayOptions(
     string? DataDirectory,
     int? Scene,
@@ -17,4 +18,5 @@ public sealed record PlayOptions(
     float ScreenshotAfterSeconds,
     int MeasureFrames,
     bool Autopilot = false,
-    float FastForwardSeconds = 0f);
+    float FastForwardSeconds = 0f,
+    bool TimeStartup = false);

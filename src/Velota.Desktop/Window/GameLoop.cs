@@ -37,6 +37,7 @@ internal sealed class GameLoop(
         var startupMilliseconds = 0.0;
         var screenshotAsked = false;
         var allocatedAtStart = 0L;
+        var startup = options.TimeStartup ? new StartupTimes(processStart) : null;
         // The autopilot, when asked for, already drives through scripted input of its own.
         if (!options.Autopilot)
             host.Input.Source = input;
@@ -87,10 +88,13 @@ internal sealed class GameLoop(
             framesDrawn++;
             if (framesDrawn == 1)
                 startupMilliseconds = (DateTime.UtcNow - processStart).TotalMilliseconds;
-            if (screenshotAsked || (measured is not null && measured.IsFull))
+            startup?.AfterFrame(host, framesDrawn);
+            if (screenshotAsked || (measured is not null && measured.IsFull) || startup is { Done: true })
                 break;
         }
 
+        if (startup is not null)
+            Console.Out.WriteLine(startup.ToJson());
         if (measured is not null)
         {
             var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedAtStart;

@@ -34,6 +34,7 @@ internal sealed class WindowController : IFullscreenWindow
         if (!Raylib.IsWindowReady())
             return null;
         Raylib.SetWindowMinSize(WindowState.MinimumWidth, WindowState.MinimumHeight);
+        WindowIcon.Apply();
         // Escape is the game's back key, never a way to close the window.
         Raylib.SetExitKey(KeyboardKey.Null);
         if (state.X is { } x && state.Y is { } y)

@@ -70,7 +70,8 @@ public sealed class DesktopPlatformServices : IPlatformServices
     /// <inheritdoc />
     public void Quit() => QuitRequested = true;
 
-    private static string VersionOf(Assembly assembly) =>
+    /// <summary>The version an assembly was built with: the one the project defines for every assembly and file name.</summary>
+    internal static string VersionOf(Assembly assembly) =>
         assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion
         ?? assembly.GetName().Version?.ToString()
         ?? "0.0.0";

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 using Velota.Host.Physics;
 using Velota.Host.Routines;
 using Velota.Host.Runtime;
@@ -10,6 +11,11 @@ namespace Velota.Host.Scene;
 /// callbacks you need: the host calls a per-frame or per-step callback only on types that
 /// override it. The order of the callbacks is documented on <see cref="Component"/>.
 /// </summary>
+/// <remarks>
+/// Which callbacks a type overrides is read from its methods, so a trimmed build keeps the methods
+/// of every behaviour type for that look-up.
+/// </remarks>
+[DynamicallyAccessedMembers(BehaviourPhaseScan.Needed)]
 public abstract class Behaviour : Component
 {
     private bool enabled = true;

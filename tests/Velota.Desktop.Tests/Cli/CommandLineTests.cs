@@ -39,6 +39,16 @@ public class CommandLineTests
         Assert.Equal(new PlayOptions(null, 4, null, "shot.png", 2.5f, 600), play.Options);
     }
 
+    [Fact]
+    public void The_version_icon_and_start_up_timing_commands_are_read()
+    {
+        Assert.IsType<ParsedCommand.Version>(CommandLine.Parse(["--version"]));
+        Assert.IsType<ParsedCommand.Version>(CommandLine.Parse(["sim", "--seed", "3", "--version"]));
+        Assert.Equal(new ParsedCommand.Icon("/tmp/icons"), CommandLine.Parse(["icon", "--out", "/tmp/icons"]));
+        var timed = Assert.IsType<ParsedCommand.Play>(CommandLine.Parse(["--time-startup", "--data-dir", "/tmp/d"]));
+        Assert.Equal(new PlayOptions("/tmp/d", null, null, null, 1f, 0, TimeStartup: true), timed.Options);
+    }
+
     [Theory]
     [InlineData("--help")]
     [InlineData("sim --seed 3 --help")]
@@ -75,6 +85,10 @@ public class CommandLineTests
     [InlineData("sim --mixed", "--mixed only applies together with --fuzz")]
     [InlineData("sim --fuzz --mixed 2", "--mixed takes no value")]
     [InlineData("sim --fuzz --trace-allocations", "--trace-allocations measures an autopilot, replayed or idle run")]
+    [InlineData("icon", "icon needs --out DIR")]
+    [InlineData("icon --out", "--out needs a value")]
+    [InlineData("icon --size 16", "Unknown option --size for icon")]
+    [InlineData("play --time-startup --scene 1", "--time-startup times the way to the menu")]
     public void A_wrong_command_line_is_refused_with_a_message_that_names_the_fault(string line, string expected)
     {
         var invalid = Assert.IsType<ParsedCommand.Invalid>(CommandLine.Parse(line.Split(' ')));
