@@ -13,6 +13,8 @@ public sealed class PlayerProfile(IKeyValueStore store, ILog log)
     /// <summary>Saved key of the player's name.</summary>
     internal const string NameKey = "playerProfileName";
 
+    private bool toldUnusable;
+
     /// <summary>The player's name, or empty when there is no usable profile.</summary>
     public string Name
     {
@@ -23,7 +25,10 @@ public sealed class PlayerProfile(IKeyValueStore store, ILog log)
                 return "";
             if (PlayerName.IsKept(stored))
                 return stored;
-            log.Error("The saved player name is not usable; the player will be asked for a new one.");
+            // A garbled name is a value to replace, not a fault: the prompt asks for a new one. Said once.
+            if (!toldUnusable)
+                log.Info("The saved player name is not usable; the player will be asked for a new one.");
+            toldUnusable = true;
             return "";
         }
     }

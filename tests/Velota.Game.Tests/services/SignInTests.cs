@@ -117,7 +117,7 @@ public sealed class SignInTests
 
         Assert.False(ServicesFixture.Gpg.IsSignedIn);
         Assert.True(ServicesFixture.Prompt.IsOpen);
-        Assert.Contains(game.Log.Errors, line => line.Contains("saved player name is not usable", StringComparison.Ordinal));
+        Assert.Contains(game.Log.Lines, line => line.Contains("saved player name is not usable", StringComparison.Ordinal));
     }
 
     private static void Press(string button)
