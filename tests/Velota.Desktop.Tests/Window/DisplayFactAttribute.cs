@@ -7,7 +7,7 @@ public sealed class DisplayFactAttribute : FactAttribute
 {
     public DisplayFactAttribute()
     {
-        if (!DisplayCheck.HasDisplay(Environment.GetEnvironmentVariable, DisplayCheck.IsUnixDesktop))
-            Skip = "No display (DISPLAY and WAYLAND_DISPLAY unset); run under xvfb-run, as .ci/run does, to open the window.";
+        if (DisplayCheck.Problem() is { } problem)
+            Skip = $"No display to open the window on ({problem}); run under xvfb-run, as .ci/run does.";
     }
 }
