@@ -22,6 +22,11 @@ public static class Program
         {
             return Run(args);
         }
+        // The filter runs before the log is closed on the way out, so the details still reach it.
+        catch (Exception unexpected) when (Startup.StartupFailure.Record(unexpected))
+        {
+            return Startup.StartupFailure.Report(unexpected);
+        }
         finally
         {
             Startup.RunEndWarmup.Finish();
@@ -43,7 +48,7 @@ public static class Program
                 return UsageError;
             case ParsedCommand.Sim sim:
                 Startup.SoundPrefetch.Begin();
-                Startup.RunEndWarmup.Begin(onDisk: sim.Options.DataDirectory is not null);
+                Startup.RunEndWarmup.Begin(onDisk: KeepsStateOnDisk(sim.Options));
                 return Simulate(sim.Options);
             case ParsedCommand.Play play:
                 Startup.SoundPrefetch.Begin();
@@ -70,7 +75,7 @@ public static class Program
             return UsageError;
         using var closeSound = sound;
         var runOptions = new HeadlessRunOptions(options.Scene, options.Seconds, options.Seed, TraceAllocations: options.TraceAllocations);
-        if (options.DataDirectory is null)
+        if (!KeepsStateOnDisk(options))
         {
             Startup.RunEndWarmup.Wait();
             if (options.Fuzz)
@@ -86,19 +91,32 @@ public static class Program
             Console.Error.WriteLine($"velota: {folderProblem}");
             return UsageError;
         }
-        using var log = new FileLog(folder);
-        using var database = GameDatabase.Open(folder, log);
-        using var store = new SqliteKeyValueStore(database, log);
-        using var runs = new SqliteRunHistory(database, log);
+        if (!Startup.StartupFailure.TryOpenLog(folder, out var fileLog))
+            return Startup.StartupFailure.Status;
+        using var log = fileLog;
+        if (DataFolder.Note(options.DataDirectory, Environment.GetEnvironmentVariable, folder) is { } note)
+            log.Info(note);
+        // The saved state reports refused writes as error lines; they count among the run's errors.
+        var storeLog = new CountingLog(log);
+        using var database = GameDatabase.Open(folder, storeLog);
+        using var store = new SqliteKeyValueStore(database, storeLog);
+        using var runs = new SqliteRunHistory(database, storeLog);
         var hostLog = session?.CountErrors(log) ?? log;
-        var services = new HostServices(hostLog, store, new HeadlessPlatformServices(folder, log), new SqliteAnalytics(database, log), runs) { Recovery = database.Recovery };
+        var services = new HostServices(hostLog, store, new HeadlessPlatformServices(folder, log), new SqliteAnalytics(database, storeLog), runs) { Recovery = database.Recovery };
         Startup.RunEndWarmup.Wait();
         if (options.Fuzz)
             return FuzzCommand.Run(catalog, services, options, folder);
         var result = HeadlessRunner.Run(catalog, services, runOptions, Prepare(options, session, sound));
+        // Writes still queued when the run stopped are refused or committed here, not after the report.
+        database.Flush();
         ReportSound(sound, options);
-        return Report(result, session);
+        return Report(result with { Errors = result.Errors + storeLog.Errors }, session);
     }
+
+    // An environment variable naming the data folder counts as much as --data-dir: both say where
+    // the state of this run is to be kept.
+    private static bool KeepsStateOnDisk(SimOptions options) =>
+        options.DataDirectory is not null || !string.IsNullOrWhiteSpace(Environment.GetEnvironmentVariable(DataFolder.EnvironmentVariable));
 
     private static bool TryStartSession(SimOptions options, out SoakSession? session)
     {

@@ -47,7 +47,11 @@ public static class DesktopApp
             Console.Error.WriteLine($"velota: {folderProblem}");
             return NoSuchScene;
         }
-        using var log = new FileLog(folder);
+        if (!Startup.StartupFailure.TryOpenLog(folder, out var fileLog))
+            return Startup.StartupFailure.Status;
+        using var log = fileLog;
+        if (DataFolder.Note(options.DataDirectory, Environment.GetEnvironmentVariable, folder) is { } note)
+            log.Info(note);
         using var database = GameDatabase.Open(folder, log);
         using var store = new SqliteKeyValueStore(database, log);
         using var analytics = new SqliteAnalytics(database, log);
