@@ -12,8 +12,9 @@ public static class DataFolder
     /// </summary>
     public const int LongestFilePath = 512;
 
-    // The longest name the saved state gives a file it opens inside the folder: a backup's journal.
-    private const string LongestNameInside = "backups/velota-000000-yyyyMMdd-HHmmss.db-journal";
+    // The longest name the saved state gives a file it opens inside the folder: the journal of a
+    // backup while it is being written.
+    private const string LongestNameInside = "backups/velota-000000-yyyyMMdd-HHmmss.db.partial-journal";
 
     /// <summary>The longest data folder path, in UTF-8 bytes, that leaves room for every file of the saved state.</summary>
     public static int LongestFolderPath => LongestFilePath - 1 - LongestNameInside.Length;

@@ -12,7 +12,7 @@ public class StartupFailureTests
         { "log-is-a-folder", StartupFailure.Status, "velota.log is a folder, not a file; move it out of the way" },
         { "log-is-read-only", StartupFailure.Status, "velota.log cannot be written (" },
         { "folder-is-read-only", StartupFailure.Status, "velota: cannot write in the data folder " },
-        { "path-too-long", Program.UsageError, "bytes long, and the saved state's files need a folder path of at most 463" },
+        { "path-too-long", Program.UsageError, "bytes long, and the saved state's files need a folder path of at most 455" },
     };
 
     [Theory]
