@@ -110,7 +110,9 @@ public static class Program
         // Writes still queued when the run stopped are refused or committed here, not after the report.
         database.Flush();
         ReportSound(sound, options);
-        return Report(result with { Errors = result.Errors + storeLog.Errors }, session);
+        // A log file the disk stopped taking said so in one error line of its own.
+        var logFailed = log.FileFailed ? 1 : 0;
+        return Report(result with { Errors = result.Errors + storeLog.Errors + logFailed }, session);
     }
 
     // An environment variable naming the data folder counts as much as --data-dir: both say where

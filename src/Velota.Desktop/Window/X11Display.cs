@@ -7,8 +7,18 @@ internal static unsafe class X11Display
 {
     private const string Library = "libX11.so.6";
 
+    // Xlib is not safe to enter from two threads at once before XInitThreads, which is the
+    // window library's to call; callers that ask together take turns.
+    private static readonly Lock Gate = new();
+
     /// <summary>Opens <paramref name="display"/> and closes it again; answers null, or why it could not be opened.</summary>
     public static string? TryOpen(string display)
+    {
+        lock (Gate)
+            return OpenAndClose(display);
+    }
+
+    private static string? OpenAndClose(string display)
     {
         // Left loaded: the window library loads it again straight after.
         if (!NativeLibrary.TryLoad(Library, out var library))
