@@ -13,11 +13,31 @@ internal static class StartupFailure
     /// <summary>Exit status when the game could not start, or stopped on an unexpected error.</summary>
     public const int Status = 1;
 
+    private const string WriteCheckName = ".velota-write-check";
+    private const string Otherwise = "or choose another data folder with --data-dir or VELOTA_DATA_DIR";
+
     private static FileLog? details;
 
-    /// <summary>Opens the log in <paramref name="folder"/>, or prints why it cannot be written and answers false.</summary>
+    /// <summary>
+    /// Checks that files can be made in <paramref name="folder"/> and opens the log there, or prints
+    /// why not and answers false.
+    /// </summary>
     public static bool TryOpenLog(string folder, [NotNullWhen(true)] out FileLog? log)
     {
+        log = null;
+        try
+        {
+            // The saved state makes files beside itself (its journal, its backups); a folder that
+            // takes none would otherwise show only as a save that cannot be opened.
+            using (new FileStream(Path.Combine(folder, WriteCheckName), FileMode.Create, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose))
+            {
+            }
+        }
+        catch (Exception refused) when (refused is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"velota: cannot write in the data folder {folder} ({refused.Message}); make it writable, {Otherwise}.");
+            return false;
+        }
         try
         {
             log = new FileLog(folder);
@@ -27,7 +47,6 @@ internal static class StartupFailure
         catch (Exception refused) when (refused is IOException or UnauthorizedAccessException)
         {
             Console.Error.WriteLine(LogProblem(folder, refused));
-            log = null;
             return false;
         }
     }
@@ -36,7 +55,6 @@ internal static class StartupFailure
     internal static string LogProblem(string folder, Exception refused)
     {
         var path = Path.Combine(folder, FileLog.FileName);
-        const string Otherwise = "or choose another data folder with --data-dir or VELOTA_DATA_DIR";
         if (Directory.Exists(path))
             return $"velota: the log {path} is a folder, not a file; move it out of the way, {Otherwise}.";
         if (File.Exists(path))

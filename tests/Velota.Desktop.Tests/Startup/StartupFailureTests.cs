@@ -12,6 +12,7 @@ public class StartupFailureTests
         { "log-is-a-folder", StartupFailure.Status, "velota.log is a folder, not a file; move it out of the way" },
         { "log-is-read-only", StartupFailure.Status, "velota.log cannot be written (" },
         { "folder-is-read-only", StartupFailure.Status, "velota: cannot write in the data folder " },
+        { "folder-with-a-save-is-read-only", StartupFailure.Status, "velota: cannot write in the data folder " },
         { "path-too-long", Program.UsageError, "bytes long, and the saved state's files need a folder path of at most 455" },
     };
 
@@ -38,6 +39,10 @@ public class StartupFailureTests
             case "folder-is-read-only":
                 readOnly = new ReadOnlyPath(folder);
                 break;
+            case "folder-with-a-save-is-read-only":
+                Assert.Equal(0, ProgramRunner.Run(["sim", "--scene", "0", "--seconds", "1", "--data-dir", folder]).ExitCode);
+                readOnly = new ReadOnlyPath(folder);
+                break;
             case "path-too-long":
                 while (folder.Length < 520)
                     folder = Path.Combine(folder, new string('d', 60));
@@ -52,7 +57,10 @@ public class StartupFailureTests
         Assert.StartsWith("velota: ", run.StandardError, StringComparison.Ordinal);
         Assert.Contains(expected, run.StandardError, StringComparison.Ordinal);
         Assert.Single(run.StandardError.Split('\n', StringSplitOptions.RemoveEmptyEntries));
-        Assert.DoesNotContain("velota.db", string.Join(' ', Directory.EnumerateFileSystemEntries(scratch.Path, "*", SearchOption.AllDirectories)), StringComparison.Ordinal);
+        if (fault == "folder-with-a-save-is-read-only")
+            Assert.Empty(Directory.GetFiles(folder, "velota.db.corrupt-*"));
+        else
+            Assert.DoesNotContain("velota.db", string.Join(' ', Directory.EnumerateFileSystemEntries(scratch.Path, "*", SearchOption.AllDirectories)), StringComparison.Ordinal);
     }
 
     [Fact]
