@@ -23,6 +23,11 @@ public static class Program
         {
             return Run(args);
         }
+        // The filter runs before the log is closed on the way out, so the details still reach it.
+        catch (Exception unexpected) when (Startup.StartupFailure.Record(unexpected))
+        {
+            return Startup.StartupFailure.Report(unexpected);
+        }
         finally
         {
             Startup.RunEndWarmup.Finish();
@@ -49,7 +54,7 @@ public static class Program
                 return UsageError;
             case ParsedCommand.Sim sim:
                 Startup.SoundPrefetch.Begin();
-                Startup.RunEndWarmup.Begin(onDisk: sim.Options.DataDirectory is not null);
+                Startup.RunEndWarmup.Begin(onDisk: KeepsStateOnDisk(sim.Options));
                 return Simulate(sim.Options);
             case ParsedCommand.Play play:
                 Startup.SoundPrefetch.Begin();
@@ -76,7 +81,7 @@ public static class Program
             return UsageError;
         using var closeSound = sound;
         var runOptions = new HeadlessRunOptions(options.Scene, options.Seconds, options.Seed, TraceAllocations: options.TraceAllocations);
-        if (options.DataDirectory is null)
+        if (!KeepsStateOnDisk(options))
         {
             Startup.RunEndWarmup.Wait();
             if (options.Fuzz)
@@ -99,7 +104,11 @@ public static class Program
             Console.Error.WriteLine("velota: this run keeps its progress in memory and saves nothing.");
             return Simulate(options with { DataDirectory = null });
         }
-        using var log = new FileLog(folder);
+        if (!Startup.StartupFailure.TryOpenLog(folder, out var fileLog))
+            return Startup.StartupFailure.Status;
+        using var log = fileLog;
+        if (DataFolder.Note(options.DataDirectory, Environment.GetEnvironmentVariable, folder) is { } note)
+            log.Info(note);
         using var database = Startup.SaveOpening.TryOpen(folder, log, out var refusal);
         if (database is null)
         {
@@ -114,9 +123,18 @@ public static class Program
         if (options.Fuzz)
             return FuzzCommand.Run(catalog, services, options, folder);
         var result = HeadlessRunner.Run(catalog, services, runOptions, Prepare(options, session, sound));
+        // Writes still queued when the run stopped are refused or committed here, not after the report.
+        database.Flush();
         ReportSound(sound, options);
-        return Report(result, session);
+        // A log file the disk stopped taking said so in one error line of its own.
+        var logFailed = log.FileFailed ? 1 : 0;
+        return Report(result with { Errors = result.Errors + logFailed }, session);
     }
+
+    // An environment variable naming the data folder counts as much as --data-dir: both say where
+    // the state of this run is to be kept.
+    private static bool KeepsStateOnDisk(SimOptions options) =>
+        options.DataDirectory is not null || !string.IsNullOrWhiteSpace(Environment.GetEnvironmentVariable(DataFolder.EnvironmentVariable));
 
     private static bool TryStartSession(SimOptions options, out SoakSession? session)
     {

@@ -32,7 +32,8 @@ public static class CommandLine
           --scene N            the scene to run (default 1, the desert)
           --seconds S          game seconds to run (default 60)
           --seed K             seed the run with K (default 1)
-          --data-dir D         keep saved state in folder D (default: in memory)
+          --data-dir D         keep saved state in folder D (default: the folder
+                               VELOTA_DATA_DIR names, or else in memory)
           --autopilot          let the autopilot drive and report its run
           --fuzz               play with seeded random input (the seed is --seed) and
                                report exceptions, error lines and stuck states; exits
@@ -54,8 +55,11 @@ public static class CommandLine
           --car N              drive car N (0 to 19), owned and chosen as if bought,
                                instead of the saved choice
 
-        Saved state lives in the user's data folder unless --data-dir or the
-        VELOTA_DATA_DIR environment variable names another.
+        play keeps saved state in the user's data folder and sim keeps it in memory,
+        unless --data-dir or the VELOTA_DATA_DIR environment variable names a folder
+        (a relative one is taken from the current folder, a leading ~ is the home
+        folder). A data folder that cannot be used exits with status 2; a log or
+        display that cannot be used, or an unexpected error, with status 1.
         """;
 
     /// <summary>Reads <paramref name="args"/>; never throws.</summary>

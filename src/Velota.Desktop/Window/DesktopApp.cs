@@ -15,8 +15,8 @@ namespace Velota.Desktop.Window;
 /// <summary>The windowed game: opens the window, runs the host's frames in it, and closes cleanly.</summary>
 public static class DesktopApp
 {
-    /// <summary>Exit status when no window could be opened.</summary>
-    public const int NoWindow = 3;
+    /// <summary>Exit status when no window could be opened: the display is missing or cannot be reached.</summary>
+    public const int NoWindow = 1;
 
     /// <summary>Exit status for a scene that does not exist, a data folder that cannot be made, or an option this build cannot honour.</summary>
     public const int NoSuchScene = 2;
@@ -29,9 +29,9 @@ public static class DesktopApp
     {
         ArgumentNullException.ThrowIfNull(options);
         var started = ProcessStart();
-        if (!DisplayCheck.HasDisplay(Environment.GetEnvironmentVariable, DisplayCheck.IsUnixDesktop))
+        if (DisplayCheck.Problem() is { } displayProblem)
         {
-            Console.Error.WriteLine(DisplayCheck.NoDisplayMessage);
+            Console.Error.WriteLine(displayProblem);
             return NoWindow;
         }
         var catalog = DesktopScenes.Catalog();
@@ -52,7 +52,11 @@ public static class DesktopApp
             Startup.SaveOpening.Report(inUse!, Console.Error);
             return Startup.SaveOpening.Unavailable;
         }
-        using var log = new FileLog(folder);
+        if (!Startup.StartupFailure.TryOpenLog(folder, out var fileLog))
+            return Startup.StartupFailure.Status;
+        using var log = fileLog;
+        if (DataFolder.Note(options.DataDirectory, Environment.GetEnvironmentVariable, folder) is { } note)
+            log.Info(note);
         using var database = Startup.SaveOpening.TryOpen(folder, log, out var refusal);
         if (database is null)
         {

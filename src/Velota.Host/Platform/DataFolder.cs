@@ -6,6 +6,19 @@ public static class DataFolder
     /// <summary>Names a data folder that wins over the system's usual one.</summary>
     public const string EnvironmentVariable = "VELOTA_DATA_DIR";
 
+    /// <summary>
+    /// The longest path, in UTF-8 bytes, that SQLite opens on Unix; a longer one fails as if the
+    /// file could not be opened at all.
+    /// </summary>
+    public const int LongestFilePath = 512;
+
+    // The longest name the saved state gives a file it opens inside the folder: the journal of a
+    // backup while it is being written.
+    private const string LongestNameInside = "backups/velota-000000-yyyyMMdd-HHmmss.db.partial-journal";
+
+    /// <summary>The longest data folder path, in UTF-8 bytes, that leaves room for every file of the saved state.</summary>
+    public static int LongestFolderPath => LongestFilePath - 1 - LongestNameInside.Length;
+
     private const string LinuxFolderName = "velota";
     private const string FolderName = "Velota";
 
@@ -27,8 +40,28 @@ public static class DataFolder
             os,
             HomeDirectory(environment),
             Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData));
+        var bytes = System.Text.Encoding.UTF8.GetByteCount(folder);
+        if (bytes > LongestFolderPath)
+            throw new PathTooLongException(
+                $"its path is {bytes} bytes long, and the saved state's files need a folder path of at most {LongestFolderPath}; choose a shorter one.");
         Directory.CreateDirectory(folder);
         return folder;
+    }
+
+    /// <summary>
+    /// A line for the log when the folder was not named as it is used: a relative
+    /// <see cref="EnvironmentVariable"/> is taken from the current folder, which changes with where
+    /// the game is started; null otherwise.
+    /// </summary>
+    public static string? Note(string? overrideDirectory, Func<string, string?> environment, string folder)
+    {
+        ArgumentNullException.ThrowIfNull(environment);
+        if (!string.IsNullOrWhiteSpace(overrideDirectory))
+            return null;
+        var named = environment(EnvironmentVariable);
+        if (string.IsNullOrWhiteSpace(named) || Path.IsPathRooted(named) || StartsAtHome(named))
+            return null;
+        return $"{EnvironmentVariable} names the relative folder \"{named}\"; it was taken from the current folder, {folder}.";
     }
 
     /// <summary>
@@ -72,11 +105,11 @@ public static class DataFolder
         string applicationDataDirectory)
     {
         if (!string.IsNullOrWhiteSpace(overrideDirectory))
-            return Path.GetFullPath(overrideDirectory);
+            return FullPath(overrideDirectory, homeDirectory);
 
         var fromEnvironment = environment(EnvironmentVariable);
         if (!string.IsNullOrWhiteSpace(fromEnvironment))
-            return Path.GetFullPath(fromEnvironment);
+            return FullPath(fromEnvironment, homeDirectory);
 
         return os switch
         {
@@ -85,6 +118,21 @@ public static class DataFolder
             _ => Path.Combine(XdgDataHome(environment, homeDirectory), LinuxFolderName),
         };
     }
+
+    // A shell expands a leading ~ only where it stands alone, not after "--data-dir=" nor inside
+    // quotes in a profile, so the game does it: a folder literally named "~" is never meant.
+    private static string FullPath(string named, string homeDirectory)
+    {
+        if (named == "~")
+            return Path.GetFullPath(homeDirectory);
+        if (StartsAtHome(named))
+            return Path.GetFullPath(Path.Combine(homeDirectory, named[2..]));
+        return Path.GetFullPath(named);
+    }
+
+    private static bool StartsAtHome(string named) =>
+        named == "~" || named.StartsWith("~/", StringComparison.Ordinal)
+        || (Path.DirectorySeparatorChar == '\\' && named.StartsWith("~\\", StringComparison.Ordinal));
 
     // The XDG rules say a relative XDG_DATA_HOME is invalid and must be ignored, not resolved
     // against whatever the working directory happens to be.

@@ -61,8 +61,8 @@ public sealed class PackageFactAttribute(string rid) : FactAttribute
                 return base.Skip;
             if (Packages.Find(rid) is null)
                 return Packages.SkipReason($"velota-{Packages.Version}-{rid} package");
-            if (NeedsDisplay && !DisplayCheck.HasDisplay(Environment.GetEnvironmentVariable, DisplayCheck.IsUnixDesktop))
-                return "No display for the package's window; run under xvfb-run, as .ci/run does.";
+            if (NeedsDisplay && DisplayCheck.Problem() is { } problem)
+                return $"No display for the package's window ({problem}); run under xvfb-run, as .ci/run does.";
             return base.Skip;
         }
         set => base.Skip = value;

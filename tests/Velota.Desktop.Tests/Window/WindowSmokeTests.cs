@@ -112,8 +112,11 @@ public class WindowSmokeTests
         Assert.Equal(20, JsonDocument.Parse(run.StandardOutput.Trim()).RootElement.GetProperty("frames").GetInt32());
     }
 
-    [Fact]
-    public void Without_a_display_it_says_so_and_points_to_the_headless_mode()
+    [Theory]
+    [InlineData(null, null, "no display")]
+    [InlineData(":9999", null, "cannot open the window on the X display \":9999\"")]
+    [InlineData(null, "wayland-0", "only a Wayland display is named")]
+    public void Without_a_reachable_display_it_says_so_with_status_1_and_points_to_the_headless_mode(string? display, string? wayland, string expected)
     {
         if (!OperatingSystem.IsLinux())
             return;
@@ -121,11 +124,12 @@ public class WindowSmokeTests
 
         var run = ProgramRunner.Run(
             ["play", "--data-dir", folder.Path],
-            new Dictionary<string, string?> { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null });
+            new Dictionary<string, string?> { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = wayland });
 
-        Assert.NotEqual(0, run.ExitCode);
-        Assert.Contains("no display", run.StandardError, StringComparison.Ordinal);
+        Assert.Equal(1, run.ExitCode);
+        Assert.Contains(expected, run.StandardError, StringComparison.Ordinal);
         Assert.Contains("velota sim", run.StandardError, StringComparison.Ordinal);
+        Assert.DoesNotContain("   at ", run.StandardError, StringComparison.Ordinal);
     }
 
     private static (int LeftX, int LeftY, int RightX, int RightY) ExpectedBoxPixels(int width, int height)

@@ -15,6 +15,10 @@ public sealed class DataFolderTests
         { "  ", "/from-env", "/xdg", DesktopOs.Linux, "/from-env" },
         { null, "/from-env", "/xdg", DesktopOs.Windows, "/from-env" },
         { null, "relative-env", null, DesktopOs.Linux, Path.GetFullPath("relative-env") },
+        { null, "~", null, DesktopOs.Linux, "/home/player" },
+        { null, "~/saves/velota", null, DesktopOs.MacOS, "/home/player/saves/velota" },
+        { "~/chosen", "/from-env", null, DesktopOs.Linux, "/home/player/chosen" },
+        { null, "~someone/saves", null, DesktopOs.Linux, Path.GetFullPath("~someone/saves") },
         { null, "", "/xdg", DesktopOs.Linux, "/xdg/velota" },
         { null, null, null, DesktopOs.Linux, "/home/player/.local/share/velota" },
         { null, null, "", DesktopOs.Linux, "/home/player/.local/share/velota" },
@@ -65,5 +69,38 @@ public sealed class DataFolderTests
         Assert.StartsWith($"cannot use the data folder \"{wanted}\": ", problem);
         Assert.True(DataFolder.TryResolve(temp.File("fine"), _ => null, out folder, out problem), problem);
         Assert.True(Directory.Exists(folder));
+    }
+
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(1, false)]
+    public void A_folder_too_long_for_the_saved_state_files_is_refused_before_anything_is_made(int overLimit, bool usable)
+    {
+        using var temp = new TempFolder();
+        var wanted = temp.Path;
+        while (wanted.Length < DataFolder.LongestFolderPath + overLimit - 60)
+            wanted = Path.Combine(wanted, new string('d', 50));
+        wanted = Path.Combine(wanted, new string('x', DataFolder.LongestFolderPath + overLimit - wanted.Length - 1));
+
+        Assert.Equal(usable, DataFolder.TryResolve(wanted, _ => null, out _, out var problem));
+
+        Assert.Equal(usable, Directory.Exists(wanted));
+        if (!usable)
+            Assert.Contains($"bytes long, and the saved state's files need a folder path of at most {DataFolder.LongestFolderPath}", problem);
+    }
+
+    [Theory]
+    [InlineData(null, "saves", true)]
+    [InlineData("chosen", "saves", false)]
+    [InlineData(null, "/absolute/saves", false)]
+    [InlineData(null, "~/saves", false)]
+    [InlineData(null, null, false)]
+    public void Only_a_relative_folder_from_the_environment_is_worth_a_note(string? overrideDirectory, string? fromEnvironment, bool noted)
+    {
+        var note = DataFolder.Note(overrideDirectory, name => name == DataFolder.EnvironmentVariable ? fromEnvironment : null, "/work/saves");
+
+        Assert.Equal(noted, note is not null);
+        if (noted)
+            Assert.Equal("VELOTA_DATA_DIR names the relative folder \"saves\"; it was taken from the current folder, /work/saves.", note);
     }
 }

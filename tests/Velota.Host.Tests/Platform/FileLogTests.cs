@@ -63,6 +63,42 @@ public sealed class FileLogTests : IDisposable
     }
 
     [Fact]
+    public void A_device_that_refuses_every_write_is_given_up_once_and_never_throws()
+    {
+        if (!File.Exists("/dev/full"))
+            return; // Only Unix systems have a device that is always full.
+        var console = new StringWriter();
+        var log = new FileLog("/dev/full", new FileStream("/dev/full", FileMode.Open, FileAccess.Write), console, new FixedTime(Now));
+
+        log.Info("before the disk filled");
+        for (var i = 0; i < 5; i++)
+            log.Error($"refused write {i}");
+        log.ErrorInFileOnly("a stack trace");
+        log.Dispose();
+        log.Error("after closing");
+
+        var lines = console.ToString().Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries);
+        Assert.Single(lines, line => line.Contains("The log file /dev/full can no longer be written", StringComparison.Ordinal));
+        Assert.Equal(7 + 1, lines.Length);
+        Assert.DoesNotContain(lines, line => line.Contains("a stack trace", StringComparison.Ordinal));
+        Assert.Equal(7, log.LostLines);
+    }
+
+    [Fact]
+    public void A_console_that_fails_as_well_still_throws_nothing()
+    {
+        if (!File.Exists("/dev/full"))
+            return;
+        using var log = new FileLog("/dev/full", new FileStream("/dev/full", FileMode.Open, FileAccess.Write), new RefusingWriter(), new FixedTime(Now));
+
+        log.Error("nowhere to go");
+        log.Info("still nowhere");
+
+        Assert.True(log.FileFailed);
+        Assert.Equal(2, log.LostLines);
+    }
+
+    [Fact]
     public void Memory_log_keeps_lines_and_errors_and_passes_them_on()
     {
         var inner = new MemoryLog();
@@ -77,4 +113,12 @@ public sealed class FileLogTests : IDisposable
     }
 
     public void Dispose() => folder.Dispose();
+
+    // Standard error redirected to a file on the same full disk.
+    private sealed class RefusingWriter : TextWriter
+    {
+        public override System.Text.Encoding Encoding => System.Text.Encoding.UTF8;
+
+        public override void Write(char value) => throw new IOException("No space left on device");
+    }
 }
