@@ -335,8 +335,17 @@ row 8 "play with only WAYLAND_DISPLAY" "status $status; $said" "$(lost "$BASE" "
 d="$OUT/c9-rodb"; fresh "$d"; lock_path "$d/velota.db"
 run c9-errors "${velota[@]}" sim --scene 1 --seconds 60 --autopilot --data-dir "$d"; unlock_path "$d/velota.db"
 errors="$(grep -o '"errors":[0-9]*' "$OUT/c9-errors.out" | cut -d: -f2)"; lines="$(grep -c ' ERROR ' "$OUT/c9-errors.err")"
-bad=0; [ "${errors:-0}" -gt 0 ] && [ "$errors" = "$lines" ] || bad=1
-row 9 "sim on a read-only velota.db: the errors figure" "errors $errors, error lines $lines" "–" "$(verdict $bad)"
+# A save that cannot be written is refused at the start now; a run that loses the disk later
+# counts its refused writes among its errors (case 3 shows that figure).
+bad=0
+if [ "$status" = 1 ]; then
+    grep -q "cannot be opened" "$OUT/c9-errors.err" || bad=1
+    outcome="status 1, refused at the start: $said"
+else
+    [ "${errors:-0}" -gt 0 ] && [ "$errors" = "$lines" ] || bad=1
+    outcome="errors $errors, error lines $lines"
+fi
+row 9 "sim on a read-only velota.db: the errors figure" "$outcome" "–" "$(verdict $bad)"
 mkdir -p "$OUT/c9-cwd" "$OUT/c9-home"
 for named in "$OUT/c9-absolute" "relative" "~/saves"; do
     case "$named" in

@@ -31,21 +31,24 @@ public class SimSavedStateTests
 
     [Fact]
     [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
-    public void Refused_store_writes_count_among_the_runs_errors()
+    public void A_save_that_cannot_be_written_is_refused_at_the_start_with_one_line()
     {
+        // Refused writes during play count among the run's errors (the headless runner's tests and
+        // the full-disk edge show it); a save that is read-only from the start never gets that far.
         if (!OperatingSystem.IsLinux())
             return;
         using var scratch = new ScratchFolder();
         var first = ProgramRunner.Run(["sim", "--seconds", "2", "--autopilot", "--data-dir", scratch.Path]);
         Assert.True(first.ExitCode == 0, first.StandardError);
+        var before = File.ReadAllBytes(scratch.File("velota.db"));
 
         ProgramRunner.Result run;
         using (new ReadOnlyPath(scratch.File("velota.db")))
             run = ProgramRunner.Run(["sim", "--seconds", "30", "--autopilot", "--data-dir", scratch.Path]);
 
-        var errors = JsonDocument.Parse(run.StandardOutput.Trim()).RootElement.GetProperty("errors").GetInt32();
-        var errorLines = run.StandardError.Split('\n').Count(line => line.Contains(" ERROR ", StringComparison.Ordinal));
-        Assert.True(errors > 0, run.StandardError);
-        Assert.Equal(errorLines, errors);
+        Assert.Equal(1, run.ExitCode);
+        Assert.Contains("cannot be opened", run.StandardError, StringComparison.Ordinal);
+        Assert.DoesNotContain("   at ", run.StandardError, StringComparison.Ordinal);
+        Assert.Equal(before, File.ReadAllBytes(scratch.File("velota.db")));
     }
 }
