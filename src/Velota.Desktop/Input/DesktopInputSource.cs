@@ -40,6 +40,7 @@ internal sealed class DesktopInputSource(GameHost host) : IInputSource
         (HostGamepadButton.DPadRight, RaylibGamepadButton.LeftFaceRight),
     ];
 
+    private readonly MousePressRouting mousePress = new();
     private bool gamepadWasConnected;
 
     /// <summary>Whether the mouse moved since the last frame.</summary>
@@ -72,7 +73,8 @@ internal sealed class DesktopInputSource(GameHost host) : IInputSource
         if (connected)
             ReadGamepad(snapshot);
 
-        DesktopFingers.Write(snapshot, host.Steering, new Vector2(Raylib.GetRenderWidth(), height));
+        mousePress.Update(snapshot, host.Interface);
+        DesktopFingers.Write(snapshot, host.Steering, new Vector2(Raylib.GetRenderWidth(), height), mousePress.OnInterface);
     }
 
     private static void ReadGamepad(InputSnapshot snapshot)

@@ -3,9 +3,23 @@ using Velota.Host.Input;
 
 namespace Velota.Desktop.Input;
 
-/// <summary>Raylib's key codes for the host's keys.</summary>
+/// <summary>Raylib's key codes for the host's keys, and the keys of the game's named actions.</summary>
 internal static class KeyMap
 {
+    /// <summary>Each named action with the keys that press it, as the window starts.</summary>
+    public static readonly (InputAction Action, Key[] Keys)[] Actions =
+    [
+        (InputAction.Pause, [Key.Escape]),
+        (InputAction.Restart, [Key.R]),
+    ];
+
+    /// <summary>Binds every action of <see cref="Actions"/> in <paramref name="bindings"/>.</summary>
+    public static void BindActions(InputBindings bindings)
+    {
+        foreach (var (action, keys) in Actions)
+            bindings.Bind(action, keys);
+    }
+
     /// <summary>Each host key with its raylib key, in the host's order.</summary>
     public static readonly (Key Key, KeyboardKey Raylib)[] Keys = Build();
 
@@ -32,6 +46,7 @@ internal static class KeyMap
             (Key.Slash, KeyboardKey.Slash), (Key.Semicolon, KeyboardKey.Semicolon), (Key.Apostrophe, KeyboardKey.Apostrophe),
             (Key.LeftBracket, KeyboardKey.LeftBracket), (Key.RightBracket, KeyboardKey.RightBracket),
             (Key.Backslash, KeyboardKey.Backslash), (Key.Grave, KeyboardKey.Grave),
+            (Key.LeftSuper, KeyboardKey.LeftSuper), (Key.RightSuper, KeyboardKey.RightSuper),
         ]);
         return [.. map];
     }

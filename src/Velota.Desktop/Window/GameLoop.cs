@@ -36,6 +36,7 @@ internal sealed class GameLoop(
         var startupMilliseconds = 0.0;
         var screenshotAsked = false;
         var allocatedAtStart = 0L;
+        KeyMap.BindActions(host.Input.Bindings);
         // The autopilot, when asked for, already drives through scripted input of its own.
         if (!options.Autopilot)
             host.Input.Source = input;

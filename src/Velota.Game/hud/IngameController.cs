@@ -1,6 +1,7 @@
 using Velota.Game.Core;
 using Velota.Game.Progress;
 using Velota.Game.Road;
+using Velota.Game.Menu;
 using Velota.Host.Input;
 using Velota.Host.Interface;
 using Velota.Host.Rendering;
@@ -147,9 +148,26 @@ public sealed partial class IngameController : Behaviour, IStopAnnouncer, IRunHu
     /// <inheritdoc />
     protected override void Update()
     {
-        if (Host.Input.GetKeyDown(Key.Escape))
+        // A panel of another (a service screen, a cover) in front keeps the run's keys from reaching behind it.
+        if (FrontPanel.Front(Host) is { } front && front.GameObject != pauseMenu && front.GameObject != finalMenu)
+            return;
+        var input = Host.Input;
+        if (input.GetActionDown(InputAction.Restart) && (IsShown(pauseMenu) || IsShown(finalMenu)))
+        {
+            input.Claim(InputAction.Restart);
+            RestartLevel();
+            return;
+        }
+        if (input.GetPlainKeyDown(Key.Escape) || input.GetActionDown(InputAction.Pause) || input.GetGamepadButtonDown(GamepadButton.Start))
+        {
+            input.Claim(Key.Escape);
+            input.Claim(InputAction.Pause);
+            input.Claim(GamepadButton.Start);
             OnEscape();
+        }
     }
+
+    private static bool IsShown(GameObject? panel) => panel is { ActiveInHierarchy: true };
 
     /// <inheritdoc />
     protected override void OnDestroy()

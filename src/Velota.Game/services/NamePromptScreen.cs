@@ -1,3 +1,4 @@
+using Velota.Game.Menu;
 using System.Text;
 using Velota.Host.Input;
 using Velota.Host.Interface;
@@ -78,9 +79,11 @@ public sealed class NamePromptScreen : Behaviour
     /// <inheritdoc />
     protected override void Update()
     {
-        if (!IsOpen)
+        if (!IsOpen || !FrontPanel.IsInFront(GameObject))
             return;
         var input = Host.Input;
+        if (input.ChordHeld)
+            return;
         if (input.GetKeyDown(Key.Escape))
         {
             Cancel();

@@ -16,6 +16,8 @@ public sealed class InputState : IFrameSystem
     private readonly List<InputAxis> axes = [InputAxis.Horizontal(), InputAxis.Vertical()];
     private InputSnapshot current = new();
     private InputSnapshot previous = new();
+    private readonly bool[] claimedKeys = new bool[EnumSize<Key>.Count];
+    private readonly bool[] claimedButtons = new bool[EnumSize<GamepadButton>.Count];
 
     internal InputState()
     {
@@ -33,14 +35,64 @@ public sealed class InputState : IFrameSystem
     /// <summary>The touch at <paramref name="index"/> (0 ≤ index &lt; <see cref="TouchCount"/>), oldest finger first.</summary>
     public Touch GetTouch(int index) => touches[index];
 
-    /// <summary>True in the frame the back key went down: Escape, or Backspace.</summary>
-    public bool BackPressed => GetKeyDown(Key.Escape) || GetKeyDown(Key.Backspace);
+    /// <summary>True in the frame the back key went down on its own: Escape, or Backspace.</summary>
+    public bool BackPressed => !ChordHeld && (GetKeyDown(Key.Escape) || GetKeyDown(Key.Backspace));
+
+    /// <summary>Claims this frame's press of both back keys.</summary>
+    public void ClaimBack()
+    {
+        Claim(Key.Escape);
+        Claim(Key.Backspace);
+    }
 
     /// <summary>Whether <paramref name="key"/> is held.</summary>
     public bool GetKey(Key key) => current.IsKeyHeld(key);
 
-    /// <summary>True in the frame <paramref name="key"/> went down.</summary>
-    public bool GetKeyDown(Key key) => current.IsKeyHeld(key) && !previous.IsKeyHeld(key);
+    /// <summary>True in the frame <paramref name="key"/> went down, until something <see cref="Claim(Key)"/>s the press.</summary>
+    public bool GetKeyDown(Key key) => current.IsKeyHeld(key) && !previous.IsKeyHeld(key) && !claimedKeys[EnumSize<Key>.Index(key)];
+
+    /// <summary>
+    /// Marks this frame's press of <paramref name="key"/> as answered: <see cref="GetKeyDown"/> reads
+    /// false for it until the next frame, so one press never acts twice.
+    /// </summary>
+    public void Claim(Key key) => claimedKeys[EnumSize<Key>.Index(key)] = true;
+
+    /// <summary>Marks this frame's press of a gamepad button as answered, as <see cref="Claim(Key)"/> does for a key.</summary>
+    public void Claim(GamepadButton button) => claimedButtons[EnumSize<GamepadButton>.Index(button)] = true;
+
+    /// <summary>
+    /// Whether Alt, Control or the system key is held: a key pressed with one of them is a shortcut
+    /// of the window or the system (Alt+Enter, Ctrl+Q), never a press of the game's own.
+    /// </summary>
+    public bool ChordHeld =>
+        current.IsKeyHeld(Key.LeftAlt) || current.IsKeyHeld(Key.RightAlt) || current.IsKeyHeld(Key.LeftControl)
+        || current.IsKeyHeld(Key.RightControl) || current.IsKeyHeld(Key.LeftSuper) || current.IsKeyHeld(Key.RightSuper);
+
+    /// <summary>True in the frame <paramref name="key"/> went down on its own, not as part of a chord (<see cref="ChordHeld"/>).</summary>
+    public bool GetPlainKeyDown(Key key) => !ChordHeld && GetKeyDown(key);
+
+    /// <summary>Which keys stand for the game's named actions (pause, restart); the window sets them.</summary>
+    public InputBindings Bindings { get; } = new();
+
+    /// <summary>True in the frame a key bound to <paramref name="action"/> went down on its own (not claimed, not in a chord).</summary>
+    public bool GetActionDown(InputAction action)
+    {
+        var keys = Bindings.KeysOf(action);
+        for (var i = 0; i < keys.Count; i++)
+        {
+            if (GetPlainKeyDown(keys[i]))
+                return true;
+        }
+        return false;
+    }
+
+    /// <summary>Claims this frame's press of every key bound to <paramref name="action"/>.</summary>
+    public void Claim(InputAction action)
+    {
+        var keys = Bindings.KeysOf(action);
+        for (var i = 0; i < keys.Count; i++)
+            Claim(keys[i]);
+    }
 
     /// <summary>True in the frame <paramref name="key"/> was let go.</summary>
     public bool GetKeyUp(Key key) => !current.IsKeyHeld(key) && previous.IsKeyHeld(key);
@@ -80,7 +132,8 @@ public sealed class InputState : IFrameSystem
     public bool GetGamepadButton(GamepadButton button) => current.IsGamepadButtonHeld(button);
 
     /// <summary>True in the frame a gamepad button went down.</summary>
-    public bool GetGamepadButtonDown(GamepadButton button) => current.IsGamepadButtonHeld(button) && !previous.IsGamepadButtonHeld(button);
+    public bool GetGamepadButtonDown(GamepadButton button) =>
+        current.IsGamepadButtonHeld(button) && !previous.IsGamepadButtonHeld(button) && !claimedButtons[EnumSize<GamepadButton>.Index(button)];
 
     /// <summary>True in the frame a gamepad button was let go.</summary>
     public bool GetGamepadButtonUp(GamepadButton button) => !current.IsGamepadButtonHeld(button) && previous.IsGamepadButtonHeld(button);
@@ -119,6 +172,8 @@ public sealed class InputState : IFrameSystem
     {
         (previous, current) = (current, previous);
         current.Clear();
+        Array.Clear(claimedKeys);
+        Array.Clear(claimedButtons);
         Source?.Fill(current, time);
         touches.Update(current);
         // Real time, so menus still answer the keys while the game is paused at time scale 0.

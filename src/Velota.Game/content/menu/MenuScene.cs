@@ -108,7 +108,7 @@ public static class MenuScene
         controllers.AddComponent(cars);
         controllers.AddComponent(parts.Swipes);
         controllers.AddComponent(new MainMenuController());
-        controllers.AddComponent(new MenuConfirmKey());
+        controllers.AddComponent(new MenuFocus { screens = screensLayer, ring = MenuUi.FocusRing(canvasObject) });
         controllers.AddComponent(new SavedStateNotice { notice = saveNotice, title = saveTitle, message = saveMessage });
         Services.ServicesContent.Build(host);
         Services.ScreenAids.Build(host, stage.MainCamera.GetComponentInChildren<Velota.Host.Rendering.Camera>(includeInactive: true));
