@@ -54,6 +54,13 @@ internal sealed class DesktopInputSource(GameHost host) : IInputSource
             if (Raylib.IsKeyDown(code))
                 snapshot.SetKey(key);
         }
+        // A tap shorter than a frame is already up again, but the window queued its press: it is
+        // down for this frame all the same, so a slow frame never loses a key.
+        for (var code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed())
+        {
+            if (KeyMap.HostKey((KeyboardKey)code) is { } tapped)
+                snapshot.SetKey(tapped);
+        }
 
         var mouse = Raylib.GetMousePosition();
         MouseMoved = Raylib.GetMouseDelta() != Vector2.Zero;

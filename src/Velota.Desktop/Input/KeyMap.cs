@@ -23,6 +23,11 @@ internal static class KeyMap
     /// <summary>Each host key with its raylib key, in the host's order.</summary>
     public static readonly (Key Key, KeyboardKey Raylib)[] Keys = Build();
 
+    private static readonly Dictionary<KeyboardKey, Key> ByRaylib = Keys.ToDictionary(k => k.Raylib, k => k.Key);
+
+    /// <summary>The host key of raylib's <paramref name="code"/>, or null for a key the host does not know.</summary>
+    public static Key? HostKey(KeyboardKey code) => ByRaylib.TryGetValue(code, out var key) ? key : null;
+
     private static (Key, KeyboardKey)[] Build()
     {
         var map = new List<(Key, KeyboardKey)>();

@@ -61,12 +61,11 @@ public sealed class InputState : IFrameSystem
     public void Claim(GamepadButton button) => claimedButtons[EnumSize<GamepadButton>.Index(button)] = true;
 
     /// <summary>
-    /// Whether Alt, Control or the system key is held: a key pressed with one of them is a shortcut
-    /// of the window or the system (Alt+Enter, Ctrl+Q), never a press of the game's own.
+    /// Whether Alt, Control or the system key is held, or was in the last frame: a key pressed with
+    /// one of them is a shortcut of the window or the system (Alt+Enter, Ctrl+Q), never a press of
+    /// the game's own, even when a quick chord lets the modifier go before the frame sees the key.
     /// </summary>
-    public bool ChordHeld =>
-        current.IsKeyHeld(Key.LeftAlt) || current.IsKeyHeld(Key.RightAlt) || current.IsKeyHeld(Key.LeftControl)
-        || current.IsKeyHeld(Key.RightControl) || current.IsKeyHeld(Key.LeftSuper) || current.IsKeyHeld(Key.RightSuper);
+    public bool ChordHeld => ModifierHeld(current) || ModifierHeld(previous);
 
     /// <summary>True in the frame <paramref name="key"/> went down on its own, not as part of a chord (<see cref="ChordHeld"/>).</summary>
     public bool GetPlainKeyDown(Key key) => !ChordHeld && GetKeyDown(key);
@@ -180,6 +179,10 @@ public sealed class InputState : IFrameSystem
         foreach (var axis in axes)
             axis.Update(current, time.UnscaledDeltaTime);
     }
+
+    private static bool ModifierHeld(InputSnapshot snapshot) =>
+        snapshot.IsKeyHeld(Key.LeftAlt) || snapshot.IsKeyHeld(Key.RightAlt) || snapshot.IsKeyHeld(Key.LeftControl)
+        || snapshot.IsKeyHeld(Key.RightControl) || snapshot.IsKeyHeld(Key.LeftSuper) || snapshot.IsKeyHeld(Key.RightSuper);
 
     private InputAxis FindAxis(string axisName)
     {

@@ -190,6 +190,13 @@ public sealed class MenuRoutingTests
         Assert.True(menu.IsShown("Track Picker"));
         Assert.Equal(0, menu.Tracks.currentTrack);
 
+        // A quick chord whose modifier is let go before the frame that sees the Enter.
+        menu.Script.Next.KeyDown(modifier);
+        menu.Host.Frame(MenuFixture.Frame);
+        menu.Script.Next.KeyUp(modifier);
+        menu.Press(Key.Enter);
+        Assert.False(menu.IsShown("Loading Screen"));
+
         menu.Press(Key.Enter);
         Assert.True(menu.IsShown("Loading Screen"), "a plain Enter starts the run");
     }
