@@ -8,7 +8,8 @@ namespace Velota.Game.Services;
 
 /// <summary>
 /// The local service's sign-in: asks once for the name shown on the leaderboards. Typing goes to
-/// the name, Backspace takes a character back, Enter or OK signs in, Escape or Cancel gives up.
+/// the name, Backspace takes a character back, Enter or OK signs in, Escape or Cancel gives up
+/// (the gamepad's lower and back buttons too).
 /// A refused name stays open with the reason under it.
 /// </summary>
 public sealed class NamePromptScreen : Behaviour
@@ -84,12 +85,13 @@ public sealed class NamePromptScreen : Behaviour
         var input = Host.Input;
         if (input.ChordHeld)
             return;
-        if (input.GetKeyDown(Key.Escape))
+        // A gamepad cannot type: its back button gives up, its lower button signs in with what was typed.
+        if (input.GetKeyDown(Key.Escape) || input.GetGamepadButtonDown(GamepadButton.East))
         {
             Cancel();
             return;
         }
-        if (input.GetKeyDown(Key.Enter))
+        if (input.GetKeyDown(Key.Enter) || input.GetGamepadButtonDown(GamepadButton.South))
         {
             Confirm();
             return;

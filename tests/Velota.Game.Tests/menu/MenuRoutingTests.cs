@@ -9,21 +9,13 @@ namespace Velota.Game.Tests.Menu;
 /// <summary>One press, one action: what the keys, the gamepad and the pointer reach in the real menu.</summary>
 public sealed class MenuRoutingTests
 {
-    // The first menu of a process asks for a driver name; these tests are about what lies behind it.
-    private static MenuFixture Open(bool consented = true, bool notesSeen = true)
-    {
-        var menu = MenuFixture.Create(consented, notesSeen);
-        menu.Host.FindObjectOfType<ServiceScreens>()?.namePrompt.Cancel();
-        menu.Run(0.05f);
-        return menu;
-    }
 
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
     public void A_car_dialog_buys_the_car_it_named_while_the_picker_behind_it_is_pushed(bool withKeys)
     {
-        using var menu = Open();
+        using var menu = MenuFixture.Create();
         menu.Scores.AddMoney(12345 - menu.Scores.GetMoney());
         menu.OpenCarPicker();
         menu.ShowCar(1);
@@ -54,7 +46,7 @@ public sealed class MenuRoutingTests
     [Fact]
     public void A_track_dialog_buys_the_track_it_named_at_its_price()
     {
-        using var menu = Open();
+        using var menu = MenuFixture.Create();
         menu.Scores.AddPostcards(1000);
         menu.OpenTrackPicker();
         menu.Press(Key.Right);
@@ -75,7 +67,7 @@ public sealed class MenuRoutingTests
     [Fact]
     public void A_paint_dialog_sells_the_paint_it_named_and_takes_nothing_for_a_paint_already_owned()
     {
-        using var menu = Open();
+        using var menu = MenuFixture.Create();
         menu.Scores.AddMoney(1000 - menu.Scores.GetMoney());
         menu.OpenCarPicker();
         var paints = CarColorManager.Instance!;
@@ -101,7 +93,7 @@ public sealed class MenuRoutingTests
     [Fact]
     public void One_escape_closes_only_the_leaderboard_in_front()
     {
-        using var menu = Open();
+        using var menu = MenuFixture.Create();
         menu.OpenCarPicker();
         Assert.True(new PlayerProfile(menu.Store, menu.Log).TryCreate("Tester", out _));
         menu.Anim.ShowLeads();
@@ -118,7 +110,7 @@ public sealed class MenuRoutingTests
     [Fact]
     public void On_a_first_start_escape_leaves_the_notes_behind_the_privacy_panel_alone()
     {
-        using var menu = Open(consented: false, notesSeen: false);
+        using var menu = MenuFixture.Create(consented: false, notesSeen: false);
         Assert.True(menu.IsShown("Update Notes"));
         menu.Press(Key.Escape);
         menu.Press(Key.Enter);
@@ -129,7 +121,7 @@ public sealed class MenuRoutingTests
     [Fact]
     public void The_first_start_is_finished_with_the_keyboard_alone_and_the_focus_shows()
     {
-        using var menu = Open(consented: false, notesSeen: false);
+        using var menu = MenuFixture.Create(consented: false, notesSeen: false);
         var focus = menu.Host.FindObjectOfType<MenuFocus>()!;
         Assert.Equal("Check Box", focus.Focused!.GameObject.Name);
         Assert.True(focus.ring!.GameObject.ActiveInHierarchy);
@@ -158,7 +150,7 @@ public sealed class MenuRoutingTests
     [Fact]
     public void The_gamepad_alone_finishes_a_dialog_and_backs_out()
     {
-        using var menu = Open();
+        using var menu = MenuFixture.Create();
         menu.OpenCarPicker();
         menu.ShowCar(1);
         menu.Cars.UnlockCarPaint();
@@ -169,6 +161,16 @@ public sealed class MenuRoutingTests
         menu.Run(0.05f);
         Assert.False(menu.IsShown("Not Enough Dialog"));
         Assert.True(menu.IsShown("Car Picker"));
+
+        // The name prompt cannot be typed into with a gamepad: its back button gives up, and only that.
+        var prompt = menu.Host.FindObjectOfType<ServiceScreens>()!.namePrompt;
+        prompt.Open(new PlayerProfile(menu.Store, menu.Log), _ => { });
+        menu.Script.Next.GamepadButtonDown(GamepadButton.East);
+        menu.Run(0.05f);
+        menu.Script.Next.GamepadButtonUp(GamepadButton.East);
+        menu.Run(1f);
+        Assert.False(prompt.IsOpen);
+        Assert.True(menu.IsShown("Car Picker"));
     }
 
     [Theory]
@@ -177,7 +179,7 @@ public sealed class MenuRoutingTests
     [InlineData(Key.LeftSuper)]
     public void A_chord_is_never_a_menu_key(Key modifier)
     {
-        using var menu = Open();
+        using var menu = MenuFixture.Create();
         menu.OpenTrackPicker();
         menu.Script.Next.KeyDown(modifier);
         menu.Run(0.05f);
@@ -204,7 +206,7 @@ public sealed class MenuRoutingTests
     [Fact]
     public void Typing_a_name_keeps_backspace_space_and_letters_to_the_field()
     {
-        using var menu = Open();
+        using var menu = MenuFixture.Create();
         menu.OpenCarPicker();
         var prompt = menu.Host.FindObjectOfType<ServiceScreens>()!.namePrompt;
         prompt.Open(new PlayerProfile(menu.Store, menu.Log), _ => { });
