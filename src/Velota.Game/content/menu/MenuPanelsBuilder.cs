@@ -22,7 +22,9 @@ internal static class MenuPanelsBuilder
             buttons.SetActive(false);
             anim.ExitGame();
         }, 28);
-        MenuUi.Button(buttons, "Stay", new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(220f, 70f), "STAY", MenuPalette.Go, () => root.SetActive(false), 28);
+        var stay = MenuUi.Button(buttons, "Stay", new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(220f, 70f), "STAY", MenuPalette.Go, () => root.SetActive(false), 28);
+        // An Escape too many must not end the game: Enter on the panel stays.
+        root.GetComponent<FrontPanel>()!.firstFocus = stay.GameObject;
         return root;
     }
 
