@@ -238,11 +238,20 @@ public sealed class SettingsScreenTests
         var ring = menu.Host.FindObjectOfType<MenuFocus>()!.ring!;
         Assert.False(ring.GameObject.ActiveInHierarchy, "the menu's focus ring showed as well as the row's highlight");
 
-        // The mouse over a row moves the focus there too.
+        // The mouse moved over a row moves the focus there too.
         var done = Velota.Host.Interface.RectTransform.Of(Row(screen, SettingKind.Done).GameObject).ScreenRect;
+        menu.Script.Next.MouseMove(new System.Numerics.Vector2(2f, 2f));
+        menu.Run(0.05f);
         menu.Script.Next.MouseMove(done.Center);
         menu.Run(0.1f);
         Assert.Equal(SettingKind.Done, screen.Focused!.kind);
         Assert.InRange(done.Center.Y, screen.focusMark.ScreenRect.YMin, screen.focusMark.ScreenRect.YMax);
+
+        // Opened again under the resting pointer, the screen starts on its first row.
+        menu.Press(Key.Escape);
+        Assert.False(screen.IsOpen);
+        OpenSettings(menu);
+        menu.Run(0.1f);
+        Assert.Equal(SettingKind.MusicVolume, screen.Focused!.kind);
     }
 }
