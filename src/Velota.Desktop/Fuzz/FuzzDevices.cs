@@ -1,6 +1,7 @@
 using System.Numerics;
 using Velota.Desktop.Input;
 using Velota.Host.Input;
+using Velota.Host.Interface;
 
 namespace Velota.Desktop.Fuzz;
 
@@ -24,6 +25,8 @@ internal sealed class FuzzDevices
     private readonly FuzzFinger[] fingers = new FuzzFinger[MaxFingers];
     private readonly int[] canceled = new int[MaxFingers];
     private int canceledCount;
+
+    private readonly MousePressRouting mousePress = new();
 
     public FuzzDevices() => Reset();
 
@@ -115,7 +118,7 @@ internal sealed class FuzzDevices
     }
 
     /// <summary>Writes what is held at <paramref name="now"/> as the window would.</summary>
-    public void Write(InputSnapshot snapshot, double now, SteeringHolds steering, ControlBindings controls, Vector2 screen)
+    public void Write(InputSnapshot snapshot, double now, SteeringHolds steering, ControlBindings controls, Vector2 screen, InterfaceSystem ui)
     {
         for (var i = 0; i < keyReleaseAt.Length; i++)
         {
@@ -142,7 +145,8 @@ internal sealed class FuzzDevices
             snapshot.AddTouch(fingers[i].Id, fingers[i].Position);
         for (var i = 0; i < canceledCount; i++)
             snapshot.CancelTouch(canceled[i]);
-        DesktopFingers.Write(snapshot, steering, controls, screen);
+        mousePress.Update(snapshot, ui);
+        DesktopFingers.Write(snapshot, steering, controls, screen, mousePress.OnInterface);
     }
 
     private int FindFinger(int id)

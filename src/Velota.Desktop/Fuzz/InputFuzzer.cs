@@ -81,7 +81,7 @@ public sealed class InputFuzzer : IInputSource
         BringBack();
         if (!Quiet && random.Value < EventsPerSecond * time.UnscaledDeltaTime)
             Act(Pick());
-        devices.Write(snapshot, now, host.Steering, host.Controls, host.Screen.Size);
+        devices.Write(snapshot, now, host.Steering, host.Controls, host.Screen.Size, host.Interface);
     }
 
     /// <summary>Does one thing of any kind, picked as the fuzz picks on its own.</summary>

@@ -107,12 +107,13 @@ internal sealed class MenuTrackWalk
             return;
         if (ScreenTargets.Tap(fuzz, host, "StartButton"))
             return;
-        if (tracks is not null && host.Find("TrackLeft") is not null)
+        // The pickers are told by their screens: an arrow hides at its end of the row.
+        if (tracks is not null && host.Find("Track Picker") is not null)
         {
             StepToTrack(host, tracks);
             return;
         }
-        if (cars is not null && host.Find("CarLeft") is not null)
+        if (cars is not null && host.Find("Car Picker") is not null)
         {
             StepToCar(host, cars);
             return;

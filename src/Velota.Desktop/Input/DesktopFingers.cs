@@ -6,7 +6,8 @@ namespace Velota.Desktop.Input;
 /// <summary>
 /// The fingers a desktop without a touch screen reports, worked out from the keys, mouse and
 /// gamepad already in the snapshot: in menus the left mouse button is a finger where the pointer
-/// is; while the game drives, the steering controls hold the two steering fingers instead.
+/// is; while the game drives, the steering controls hold the two steering fingers instead, except
+/// a left press that began on an interface button, which stays a finger on that button.
 /// Shared by the window and the input fuzz, so both reach the game the same way.
 /// </summary>
 internal static class DesktopFingers
@@ -19,16 +20,16 @@ internal static class DesktopFingers
     /// <param name="steering">Whether the game drives now, and where the steering fingers go.</param>
     /// <param name="controls">The player's keys for steering and drift.</param>
     /// <param name="screen">The screen's size in pixels.</param>
-    public static void Write(InputSnapshot snapshot, SteeringHolds steering, ControlBindings controls, Vector2 screen)
+    /// <param name="mouseOnInterface">The left button's press began on an interface button.</param>
+    public static void Write(InputSnapshot snapshot, SteeringHolds steering, ControlBindings controls, Vector2 screen, bool mouseOnInterface)
     {
+        var leftMouse = snapshot.IsMouseButtonHeld(MouseButton.Left);
+        if (leftMouse && (!steering.Active || mouseOnInterface))
+            snapshot.AddTouch(MouseFingerId, snapshot.MousePosition);
         if (!steering.Active)
-        {
-            if (snapshot.IsMouseButtonHeld(MouseButton.Left))
-                snapshot.AddTouch(MouseFingerId, snapshot.MousePosition);
             return;
-        }
         var (left, right) = SteeringHoldMapper.Map(new SteeringControls(
-            snapshot.IsMouseButtonHeld(MouseButton.Left),
+            leftMouse && !mouseOnInterface,
             snapshot.IsMouseButtonHeld(MouseButton.Right),
             KeyMap.Held(snapshot, controls, ControlAction.SteerLeft),
             KeyMap.Held(snapshot, controls, ControlAction.SteerRight),

@@ -40,6 +40,7 @@ internal sealed class DesktopInputSource(GameHost host) : IInputSource
         (HostGamepadButton.DPadRight, RaylibGamepadButton.LeftFaceRight),
     ];
 
+    private readonly MousePressRouting mousePress = new();
     private bool gamepadWasConnected;
 
     /// <summary>Whether the mouse moved since the last frame.</summary>
@@ -52,6 +53,13 @@ internal sealed class DesktopInputSource(GameHost host) : IInputSource
         {
             if (Raylib.IsKeyDown(code))
                 snapshot.SetKey(key);
+        }
+        // A tap shorter than a frame is already up again, but the window queued its press: it is
+        // down for this frame all the same, so a slow frame never loses a key.
+        for (var code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed())
+        {
+            if (KeyMap.HostKey((KeyboardKey)code) is { } tapped)
+                snapshot.SetKey(tapped);
         }
 
         var mouse = Raylib.GetMousePosition();
@@ -72,7 +80,8 @@ internal sealed class DesktopInputSource(GameHost host) : IInputSource
         if (connected)
             ReadGamepad(snapshot);
 
-        DesktopFingers.Write(snapshot, host.Steering, host.Controls, new Vector2(Raylib.GetRenderWidth(), height));
+        mousePress.Update(snapshot, host.Interface);
+        DesktopFingers.Write(snapshot, host.Steering, host.Controls, new Vector2(Raylib.GetRenderWidth(), height), mousePress.OnInterface);
     }
 
     private static void ReadGamepad(InputSnapshot snapshot)

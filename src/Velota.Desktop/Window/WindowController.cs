@@ -15,6 +15,7 @@ internal sealed class WindowController : IFullscreenWindow
 
     private WindowState windowed;
     private bool fullscreen;
+    private FullscreenChord chord;
 
     private WindowController(WindowState state) => windowed = state with { Fullscreen = false };
 
@@ -49,8 +50,10 @@ internal sealed class WindowController : IFullscreenWindow
     /// <returns>Whether the window switched between fullscreen and windowed.</returns>
     public bool Update(GameHost host)
     {
-        var alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
-        var keyPressed = Raylib.IsKeyPressed(KeyboardKey.F11) || (alt && (Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter)));
+        var keyPressed = chord.Pressed(
+            Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt),
+            Raylib.IsKeyPressed(KeyboardKey.F11),
+            Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter));
         var switched = FullscreenFollower.Follow(host, this, keyPressed);
         if (!fullscreen)
             windowed = Current(false);

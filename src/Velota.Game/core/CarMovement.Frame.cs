@@ -58,12 +58,16 @@ public sealed partial class CarMovement
     public Velota.Host.Scene.GameObject? carFollower;
 
     private float screenHalfWidth;
+    private int zonesScreenVersion = -1;
     private float secondCoinAt = -1f;
 
     /// <summary>Per frame: touches, drift, steering request, HUD, body visuals, skid sound, fuel gauge and the out-of-fuel end.</summary>
     protected override void Update()
     {
         var dt = Host.Time.DeltaTime;
+        // The window may be resized or maximised mid-run; the zones always cover the screen as it is now.
+        if (zonesScreenVersion != Host.Screen.Version)
+            SetTouchZones(Host.Screen.Width, Host.Screen.Height);
         DeactivateDue();
         SecondCoinSound();
         materials?.UpdateMaterials(Transform.Position);

@@ -56,14 +56,21 @@ public sealed partial class CarMovement
         StartGame(false);
     }
 
-    /// <summary>Opens (true) or closes the pause: music, engine and game time stop or go on.</summary>
+    /// <summary>
+    /// Opens (true) or closes the pause: music, engine and game time stop or go on. Closing it gives
+    /// back the time scale it found, so a run frozen for the steering lesson stays frozen.
+    /// </summary>
     public void PauseGame(bool bPause)
     {
         AudioManager.Instance?.MusicStop(bPause);
         CarSoundManager.Instance?.EngineDieNow(bPause);
-        Host.Time.TimeScale = bPause ? 0f : 1f;
+        if (bPause && !gamePaused)
+            timeScaleBeforePause = Host.Time.TimeScale;
+        Host.Time.TimeScale = bPause ? 0f : timeScaleBeforePause;
         gamePaused = bPause;
     }
+
+    private float timeScaleBeforePause = 1f;
 
     /// <summary>Applies difficulty level <paramref name="diff"/>: its music and the car's tuning for it.</summary>
     public void ChangeDiff(int diff)

@@ -248,5 +248,6 @@ public sealed partial class CarMovement : Behaviour, IRoadCar, IRunDifficulty, I
         turnLeftRect = new Rect(0f, 0.05f * height, 0.5f * width, 0.75f * height);
         turnRightRect = new Rect(0.5f * width, 0.05f * height, 0.5f * width, 0.75f * height);
         screenHalfWidth = 0.5f * width;
+        zonesScreenVersion = Host.Screen.Version;
     }
 }

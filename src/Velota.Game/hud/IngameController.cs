@@ -1,6 +1,7 @@
 using Velota.Game.Core;
 using Velota.Game.Progress;
 using Velota.Game.Road;
+using Velota.Game.Menu;
 using Velota.Host.Input;
 using Velota.Host.Interface;
 using Velota.Host.Rendering;
@@ -154,19 +155,32 @@ public sealed partial class IngameController : Behaviour, IStopAnnouncer, IRunHu
     /// <inheritdoc />
     protected override void Update()
     {
-        // The settings screen over the pause menu takes the keys until it closes.
-        if (Velota.Game.Menu.SettingsScreen.TakesKeys(Host))
+        // A panel of another (the settings screen, a service screen, a cover) in front keeps the run's keys from reaching behind it.
+        if (FrontPanel.Front(Host) is { } front && front.GameObject != pauseMenu && front.GameObject != finalMenu)
             return;
         var input = Host.Input;
-        if (input.GetKeyDown(Key.Escape))
-            OnEscape();
-        else if ((Host.Controls.Pressed(input, ControlAction.Pause) || input.GetGamepadButtonDown(GamepadButton.Start)) && run is { GameEnded: false })
-            PauseGame(!run.GamePaused);
-        else if (Host.Controls.Pressed(input, ControlAction.Restart) && (IsShown(pauseMenu) || IsShown(finalMenu)))
+        var controls = Host.Controls;
+        if (controls.Pressed(input, ControlAction.Restart) && (IsShown(pauseMenu) || IsShown(finalMenu)))
+        {
+            controls.Claim(input, ControlAction.Restart);
             RestartLevel();
+            return;
+        }
+        if (input.GetPlainKeyDown(Key.Escape))
+        {
+            input.Claim(Key.Escape);
+            OnEscape();
+        }
+        // The bound pause key and the gamepad's Start only pause and resume; on the end screen they leave it be.
+        else if ((controls.Pressed(input, ControlAction.Pause) || input.GetGamepadButtonDown(GamepadButton.Start)) && run is { GameEnded: false })
+        {
+            controls.Claim(input, ControlAction.Pause);
+            input.Claim(GamepadButton.Start);
+            PauseGame(!run.GamePaused);
+        }
     }
 
-    private static bool IsShown(GameObject? screen) => screen is { ActiveSelf: true };
+    private static bool IsShown(GameObject? panel) => panel is { ActiveInHierarchy: true };
 
     /// <inheritdoc />
     protected override void OnDestroy()

@@ -100,6 +100,9 @@ public sealed class CarTweener : Behaviour
     /// <summary>Per car index: the stand it shows on in the row, switched to its owned look (material 1) once the car is owned.</summary>
     public TempMenuCar?[] carStands = [];
 
+    /// <summary>The arrows to the previous and the next car; each hides where there is no car its way.</summary>
+    public GameObject? prevArrow, nextArrow;
+
     private TweenHandle[] moves = [];
 
     /// <inheritdoc />
@@ -136,6 +139,27 @@ public sealed class CarTweener : Behaviour
     /// <summary>Shows the previous car.</summary>
     public void PrevCar() => Move(-1);
 
+    /// <summary>
+    /// Ends a slide under way at once, every car at its rest, so the next move is taken now: a
+    /// key pressed or held during a slide is never lost.
+    /// </summary>
+    public void FinishSlide()
+    {
+        if (!carSwitching)
+            return;
+        foreach (var move in moves)
+            move.Cancel();
+        StopRoutine(nameof(ClearSwitching));
+        carSwitching = false;
+        if (carSpline is null)
+            return;
+        for (var i = 0; i < carIds.Length; i++)
+        {
+            if (BodyOf(i) is { } body)
+                body.Transform.Position = carSpline.PointAt(MathX.Clamp01((i + currentCarPosInd - 1 - currentCar) * Spacing));
+        }
+    }
+
     /// <summary>Stops moves until the screen opens again.</summary>
     public void CarIsPicked() => carPicked = true;
 
@@ -158,20 +182,24 @@ public sealed class CarTweener : Behaviour
         }
         if (owned)
         {
+            buyPaintBox?.Offer(car, CarColorManager.Instance?.GetCarColorIndex(car) ?? 0);
             buyPaintBox?.Show();
             return;
         }
-        buyCarBox?.SetPrice(price);
+        buyCarBox?.Offer(car, price);
         buyCarBox?.Show();
     }
 
-    /// <summary>The car dialog's yes: buys the car if it is not owned and the caps still cover it.</summary>
+    /// <summary>
+    /// The car dialog's yes: buys the car the dialog named, at the price it named, if it is still not
+    /// owned and the caps still cover it.
+    /// </summary>
     public void BuySelectedCar()
     {
-        if (CarsManager.Instance is { } cars && ScoresManager.Instance is { } scores)
+        if (CarsManager.Instance is { } cars && ScoresManager.Instance is { } scores && buyCarBox is { OfferedCar: >= 0 } offer)
         {
-            var car = CarAt(currentCar);
-            var price = cars.GetCarPrice(car);
+            var car = offer.OfferedCar;
+            var price = offer.OfferedPrice;
             if (!cars.CarUnlocked(car) && scores.GetMoney() >= price)
             {
                 // Spending and owning reach the disk together, or a crash could take the caps and keep the car.
@@ -187,16 +215,21 @@ public sealed class CarTweener : Behaviour
         buyCarBox?.Close();
     }
 
-    /// <summary>The paint dialog's yes: buys the current car's chosen paint if the caps still cover it.</summary>
+    /// <summary>
+    /// The paint dialog's yes: buys the paint the dialog named if the caps still cover it. A paint
+    /// owned by now, or one the car does not offer, costs nothing: caps are never taken for nothing.
+    /// </summary>
     public void BuySelectedColor()
     {
-        if (CarColorManager.Instance is { } paints && ScoresManager.Instance is { } scores && scores.GetMoney() >= PaintPrice)
+        if (CarColorManager.Instance is { } paints && ScoresManager.Instance is { } scores && scores.GetMoney() >= PaintPrice
+            && buyPaintBox is { OfferedCar: >= 0 } offer && paints.CarHasColor(offer.OfferedCar, offer.OfferedSlot)
+            && paints.CarColorLocked(offer.OfferedCar, offer.OfferedSlot))
         {
-            var car = CarAt(currentCar);
+            var car = offer.OfferedCar;
             using (Host.Store.Batch())
             {
                 scores.AddMoney(-PaintPrice);
-                paints.UnlockColor(car, paints.GetCarColorIndex(car));
+                paints.UnlockColor(car, offer.OfferedSlot);
             }
             RefreshOwnership(car);
             MenuAnimController.Instance?.UpdateCurrency();
@@ -296,8 +329,10 @@ public sealed class CarTweener : Behaviour
         if (PoliceTreatsNeeded(car) is not null && colorBtns.Length > 0)
             colorBtns[0].lockImg?.SetActive(policeShort);
         ShowStands();
+        prevArrow?.SetActive(currentCar > 0);
+        nextArrow?.SetActive(currentCar < carIds.Length - 1);
         if (animate)
-            StartRoutine(ClearSwitching());
+            StartRoutine(nameof(ClearSwitching), ClearSwitching());
     }
 
     private void ShowStands()

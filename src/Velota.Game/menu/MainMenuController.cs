@@ -4,60 +4,88 @@ namespace Velota.Game.Menu;
 
 /// <summary>
 /// Turns the keyboard's and the gamepad's left and right into presses of the open picker's arrow
-/// buttons: one press per push, and none within 0.6 game seconds of the last.
+/// buttons. Every push is a move, even during a slide (the slide then ends at once), and a held
+/// direction repeats as a desktop key does: after <see cref="RepeatDelay"/>, then
+/// <see cref="RepeatRate"/> times a second. Nothing moves while a panel shows in front.
 /// </summary>
 public sealed class MainMenuController : Behaviour
 {
-    /// <summary>Game seconds that must pass between two arrow presses.</summary>
-    public const float PressGap = 0.6f;
+    /// <summary>Real seconds a direction is held before it repeats.</summary>
+    public const float RepeatDelay = 0.5f;
+
+    /// <summary>Repeats a second while a direction stays held.</summary>
+    public const float RepeatRate = 30f;
+
+    /// <summary>How far the stick must lean to count as a push.</summary>
+    public const float StickPush = 0.5f;
 
     /// <summary>The left or right input is being held.</summary>
     public bool lArrow, rArrow;
 
-    /// <summary>Game time of the last arrow press made.</summary>
-    public float threshhold;
+    private int heldDirection;
+    private float heldFor;
+    private float nextRepeatAt;
+    private bool waitForRelease;
 
     /// <inheritdoc />
     protected override void OnEnable()
     {
         lArrow = false;
         rArrow = false;
+        waitForRelease = false;
+        heldDirection = 0;
     }
 
     /// <inheritdoc />
     protected override void Update()
     {
-        if (SettingsScreen.TakesKeys(Host))
-            return;
         var horizontal = Host.Input.GetAxisRaw("Horizontal");
-        if (horizontal == -1f && !lArrow)
+        var direction = horizontal <= -StickPush ? -1 : horizontal >= StickPush ? 1 : 0;
+        lArrow = direction < 0;
+        rArrow = direction > 0;
+        if (direction == 0)
         {
-            Press("CarLeft", "TrackLeft");
-            lArrow = true;
+            waitForRelease = false;
+            heldDirection = 0;
+            return;
         }
-        else if (horizontal != -1f)
+        // A push made behind a panel, or as part of a window shortcut, is not the picker's; not even once the panel closes.
+        if (FrontPanel.Front(Host) is not null || Host.Input.ChordHeld)
+            waitForRelease = true;
+        if (waitForRelease)
         {
-            lArrow = false;
+            heldDirection = direction;
+            return;
         }
-
-        if (horizontal == 1f && !rArrow)
+        var pushedNow = direction != heldDirection;
+        heldDirection = direction;
+        if (pushedNow)
         {
-            Press("CarRight", "TrackRight");
-            rArrow = true;
+            heldFor = 0f;
+            nextRepeatAt = RepeatDelay;
+            Press(direction);
+            return;
         }
-        else if (horizontal != 1f)
+        heldFor += Host.Time.UnscaledDeltaTime;
+        while (heldFor >= nextRepeatAt)
         {
-            rArrow = false;
+            nextRepeatAt += 1f / RepeatRate;
+            Press(direction);
         }
     }
 
-    private void Press(string carArrow, string trackArrow)
+    private void Press(int direction)
     {
-        var now = Host.Time.Time;
-        if (now - threshhold <= PressGap)
-            return;
-        if (!MenuButtons.ClickIfPresent(Host, carArrow))
+        var (carArrow, trackArrow) = direction < 0 ? ("CarLeft", "TrackLeft") : ("CarRight", "TrackRight");
+        if (Host.Find(carArrow) is not null)
+        {
+            CarTweener.Instance?.FinishSlide();
+            MenuButtons.ClickIfPresent(Host, carArrow);
+        }
+        else if (Host.Find(trackArrow) is not null)
+        {
+            TrackTweener.Instance?.FinishSlide();
             MenuButtons.ClickIfPresent(Host, trackArrow);
-        threshhold = now;
+        }
     }
 }

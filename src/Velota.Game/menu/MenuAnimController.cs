@@ -112,16 +112,25 @@ public sealed class MenuAnimController : Behaviour
     protected override void Update()
     {
         var input = Host.Input;
-        if ((input.BackPressed || input.GetGamepadButtonDown(GamepadButton.East)) && !SettingsScreen.TakesKeys(Host))
-            BackKey();
+        if (!input.BackPressed && !input.GetGamepadButtonDown(GamepadButton.East))
+            return;
+        // A panel that reads its own keys (the name being typed) keeps Escape and Backspace to itself.
+        if (FrontPanel.Front(Host) is { ownKeys: true })
+            return;
+        input.ClaimBack();
+        input.Claim(GamepadButton.East);
+        BackKey();
     }
 
-    /// <summary>What the back key does: the front dialog's close, else the screen's back, else the exit panel.</summary>
+    /// <summary>
+    /// What the back key does: the front panel's close or back, and nothing more when a panel shows;
+    /// else the open screen's back, else the exit panel.
+    /// </summary>
     public void BackKey()
     {
-        if (MenuButtons.ClickIfPresent(Host, CloseButtonName) || MenuButtons.ClickIfPresent(Host, BackButtonName))
+        if (MenuButtons.ClickInFront(Host, CloseButtonName) || MenuButtons.ClickInFront(Host, BackButtonName))
             return;
-        if (exitObj is null || exitObj.ActiveSelf || consentObj is { ActiveInHierarchy: true })
+        if (FrontPanel.Front(Host) is not null || exitObj is null || exitObj.ActiveSelf || consentObj is { ActiveInHierarchy: true })
             return;
         exitObj.SetActive(true);
     }

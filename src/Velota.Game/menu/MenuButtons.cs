@@ -1,5 +1,6 @@
 using Velota.Host.Interface;
 using Velota.Host.Runtime;
+using Velota.Host.Scene;
 
 namespace Velota.Game.Menu;
 
@@ -18,6 +19,35 @@ public static class MenuButtons
             return false;
         target.GetComponent<Button>()?.Click();
         return true;
+    }
+
+    /// <summary>
+    /// Clicks the button named <paramref name="name"/> where the keys reach now: inside the front
+    /// panel when one shows, else anywhere (no panel's buttons are active then).
+    /// </summary>
+    /// <returns>True when such an object is active there.</returns>
+    public static bool ClickInFront(GameHost host, string name)
+    {
+        if (FrontPanel.Front(host) is not { } front)
+            return ClickIfPresent(host, name);
+        if (FindActive(front.Transform, name) is not { } target)
+            return false;
+        target.GetComponent<Button>()?.Click();
+        return true;
+    }
+
+    private static GameObject? FindActive(Transform node, string name)
+    {
+        if (!node.GameObject.ActiveSelf)
+            return null;
+        if (string.Equals(node.GameObject.Name, name, StringComparison.Ordinal))
+            return node.GameObject;
+        for (var i = 0; i < node.ChildCount; i++)
+        {
+            if (FindActive(node.GetChild(i), name) is { } found)
+                return found;
+        }
+        return null;
     }
 
     /// <summary>Clicks the first of <paramref name="names"/> that is active; later names are not tried.</summary>

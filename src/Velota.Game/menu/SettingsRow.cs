@@ -29,7 +29,8 @@ public sealed class SettingsRow : Behaviour, IPointerEnterHandler
     /// <inheritdoc />
     public void OnPointerEnter(PointerEventData pointer)
     {
-        if (!pointer.IsTouch)
+        // Only a moving mouse takes the focus: the screen opening under a resting pointer leaves it where the keys put it.
+        if (!pointer.IsTouch && Host.Input.MouseDelta != Vector2.Zero)
             screen?.Hover(this);
     }
 

@@ -13,15 +13,13 @@ namespace Velota.Game.Menu;
 /// a page that lists every control. One row has the focus, shown by a highlight behind it; the
 /// arrows, the d-pad or the stick move it and change its value, Enter, Space or the lower face
 /// button use it, Escape or the right face button go back. The mouse clicks rows and drags the
-/// sliders. While it is open it takes every key, so nothing behind it answers them too.
+/// sliders. It and its controls page are panels in front that read their own keys, and every key
+/// it answers is claimed, so nothing behind it answers the same press, not even in the frame it closes.
 /// </summary>
 public sealed class SettingsScreen : Behaviour
 {
     /// <summary>How much one press changes a volume.</summary>
     public const float VolumeStep = 0.1f;
-
-    private static SettingsScreen? open;
-    private static (GameHost Host, int Frame)? closed;
 
     /// <summary>The rows of the settings page, top to bottom.</summary>
     public SettingsRow[] rows = [];
@@ -52,13 +50,6 @@ public sealed class SettingsScreen : Behaviour
     /// <summary>The focused row.</summary>
     public SettingsRow? Focused => rows.Length > 0 ? rows[focused] : null;
 
-    /// <summary>
-    /// Whether the settings screen has this frame's keys: it is open, or it closed during this
-    /// frame (the key that closed it must not act again behind it).
-    /// </summary>
-    public static bool TakesKeys(GameHost host) =>
-        (open is { } screen && screen.Host == host) || (closed is { } last && last.Host == host && last.Frame == host.Time.FrameCount);
-
     /// <summary>Shows the screen with the first row focused.</summary>
     public void Open()
     {
@@ -74,7 +65,6 @@ public sealed class SettingsScreen : Behaviour
     public void Close()
     {
         listening = false;
-        closed = (Host, Host.Time.FrameCount);
         GameObject.SetActive(false);
     }
 
@@ -151,19 +141,12 @@ public sealed class SettingsScreen : Behaviour
     }
 
     /// <inheritdoc />
-    protected override void OnEnable() => open = this;
-
-    /// <inheritdoc />
-    protected override void OnDisable()
-    {
-        if (open == this)
-            open = null;
-    }
-
-    /// <inheritdoc />
     protected override void Update()
     {
         var input = Host.Input;
+        // A panel of its own over the screen (a notice) has the keys first.
+        if (FrontPanel.Front(Host) is { } front && front.GameObject != GameObject && front.GameObject != controlsPage)
+            return;
         if (listening)
         {
             Listen(input);
@@ -181,13 +164,13 @@ public sealed class SettingsScreen : Behaviour
             return;
         }
         var (x, y) = (Edge(input.LeftStick.X, ref stickX), Edge(input.LeftStick.Y, ref stickY));
-        if (input.GetKeyDown(Key.Up) || input.GetGamepadButtonDown(GamepadButton.DPadUp) || y > 0)
+        if (Take(input, Key.Up, GamepadButton.DPadUp) || y > 0)
             Focus(focused - 1);
-        else if (input.GetKeyDown(Key.Down) || input.GetGamepadButtonDown(GamepadButton.DPadDown) || y < 0)
+        else if (Take(input, Key.Down, GamepadButton.DPadDown) || y < 0)
             Focus(focused + 1);
-        else if (input.GetKeyDown(Key.Left) || input.GetGamepadButtonDown(GamepadButton.DPadLeft) || x < 0)
+        else if (Take(input, Key.Left, GamepadButton.DPadLeft) || x < 0)
             Change(-1);
-        else if (input.GetKeyDown(Key.Right) || input.GetGamepadButtonDown(GamepadButton.DPadRight) || x > 0)
+        else if (Take(input, Key.Right, GamepadButton.DPadRight) || x > 0)
             Change(1);
         else if (Confirm(input) && Focused is { } row)
             Use(row);
@@ -196,13 +179,21 @@ public sealed class SettingsScreen : Behaviour
             Refresh();
     }
 
-    private static bool Back(InputState input) =>
-        input.GetKeyDown(Key.Escape) || input.GetKeyDown(Key.Backspace) || input.GetGamepadButtonDown(GamepadButton.East);
+    private static bool Back(InputState input)
+    {
+        if (!input.BackPressed && !input.GetGamepadButtonDown(GamepadButton.East))
+            return false;
+        input.ClaimBack();
+        input.Claim(GamepadButton.East);
+        return true;
+    }
 
     // Alt+Enter switches the window; it is never a press of the focused row.
     private static bool Confirm(InputState input) =>
-        (input.GetKeyDown(Key.Enter) && !input.GetKey(Key.LeftAlt) && !input.GetKey(Key.RightAlt))
-        || input.GetKeyDown(Key.Space) || input.GetGamepadButtonDown(GamepadButton.South);
+        input.TakeKeyDown(Key.Enter) || input.TakeKeyDown(Key.Space) || input.TakeGamepadButtonDown(GamepadButton.South);
+
+    private static bool Take(InputState input, Key key, GamepadButton button) =>
+        input.TakeKeyDown(key) || input.TakeGamepadButtonDown(button);
 
     // −1 or +1 in the frame the stick leans past half way, else 0.
     private static int Edge(float value, ref float last)
@@ -291,6 +282,8 @@ public sealed class SettingsScreen : Behaviour
     {
         if (input.GetKeyDown(Key.Escape) || input.GetGamepadButtonDown(GamepadButton.East))
         {
+            input.Claim(Key.Escape);
+            input.Claim(GamepadButton.East);
             listening = false;
             Say("");
             Refresh();
@@ -302,6 +295,8 @@ public sealed class SettingsScreen : Behaviour
         {
             if (!input.GetKeyDown(key))
                 continue;
+            // The key that is being bound does nothing else, not even what it did before.
+            input.Claim(key);
             listening = false;
             var result = settings.Bind(row.action, key, out var holder);
             Say(result switch

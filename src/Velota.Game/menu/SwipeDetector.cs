@@ -7,7 +7,8 @@ namespace Velota.Game.Menu;
 /// <summary>
 /// Turns horizontal swipes in the middle band of the screen into moves of the open picker: a
 /// finger moving right shows the previous item, left the next. A long drag moves again each time
-/// it covers the threshold anew. The mouse's drags arrive as a finger.
+/// it covers the threshold anew. The mouse's drags arrive as a finger. A drag made while a panel
+/// shows in front moves nothing behind it, not even after the panel closes.
 /// </summary>
 public sealed class SwipeDetector : Behaviour
 {
@@ -26,6 +27,8 @@ public sealed class SwipeDetector : Behaviour
     /// <summary>The band a swipe must start in, in pixels from the bottom.</summary>
     public float minY, maxY;
 
+    private bool swipeBehindPanel;
+
     /// <inheritdoc />
     protected override void Start()
     {
@@ -37,6 +40,7 @@ public sealed class SwipeDetector : Behaviour
     protected override void Update()
     {
         var touches = Host.Input.Touches;
+        var blocked = FrontPanel.Front(Host) is not null;
         for (var i = 0; i < touches.Length; i++)
         {
             var touch = touches[i];
@@ -45,6 +49,10 @@ public sealed class SwipeDetector : Behaviour
                 case TouchPhase.Began:
                     fingerUp = touch.Position;
                     fingerDown = touch.Position;
+                    swipeBehindPanel = blocked;
+                    break;
+                case TouchPhase.Moved or TouchPhase.Ended when blocked || swipeBehindPanel:
+                    swipeBehindPanel = true;
                     break;
                 case TouchPhase.Moved when !detectSwipeOnlyAfterRelease:
                 case TouchPhase.Ended:

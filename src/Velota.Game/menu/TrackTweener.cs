@@ -84,6 +84,9 @@ public sealed class TrackTweener : Behaviour
     /// <summary>Positions the current track stands after the first place on the path.</summary>
     public int currentTrackPosInd = 3;
 
+    /// <summary>The arrows to the previous and the next track; each hides where there is no track its way.</summary>
+    public GameObject? prevArrow, nextArrow;
+
     private TweenHandle[] moves = [];
 
     /// <inheritdoc />
@@ -112,6 +115,24 @@ public sealed class TrackTweener : Behaviour
     /// <summary>Shows the previous track.</summary>
     public void PrevTrack() => Move(-1);
 
+    /// <summary>Ends a slide under way at once, every track at its rest, so the next move is taken now.</summary>
+    public void FinishSlide()
+    {
+        if (!trackSwitching)
+            return;
+        foreach (var move in moves)
+            move.Cancel();
+        StopRoutine(nameof(ClearSwitching));
+        trackSwitching = false;
+        if (trackSpline is null)
+            return;
+        for (var i = 0; i < PositionCount && i < trackObjs.Length; i++)
+        {
+            if (trackObjs[i] is { } display)
+                display.Transform.Position = trackSpline.PointAt(MathX.Clamp01((i + currentTrackPosInd - 1 - currentTrack) * Spacing));
+        }
+    }
+
     /// <summary>Stops moves until the screen opens again.</summary>
     public void TrackIsPicked() => trackPicked = true;
 
@@ -130,26 +151,32 @@ public sealed class TrackTweener : Behaviour
             noMoneyBox?.Show();
             return;
         }
-        buyTrackBox?.SetPrice(price);
+        buyTrackBox?.Offer(currentTrack, price);
         buyTrackBox?.Show();
     }
 
-    /// <summary>The dialog's yes: buys the track if the postcards still cover it.</summary>
+    /// <summary>
+    /// The dialog's yes: buys the track the dialog named, at the price it named, if it is still not
+    /// owned and the postcards still cover it.
+    /// </summary>
     public void BuySelectedTrack()
     {
-        if (TrackManager.Instance is { } tracks && ScoresManager.Instance is { } scores && currentTrack < EmptyPosition)
+        if (TrackManager.Instance is { } tracks && ScoresManager.Instance is { } scores
+            && buyTrackBox is { OfferedTrack: >= 0 and < EmptyPosition } offer && !tracks.TrackUnlocked(offer.OfferedTrack))
         {
-            var price = tracks.GetTrackPrice(currentTrack);
+            var track = offer.OfferedTrack;
+            var price = offer.OfferedPrice;
             if (scores.GetPostcards() >= price)
             {
                 // Spending and owning reach the disk together, or a crash could take the postcards and keep the track.
                 using (Host.Store.Batch())
                 {
                     scores.AddPostcards(-price);
-                    tracks.UnlockTrack(currentTrack);
+                    tracks.UnlockTrack(track);
                 }
-                playBtn?.SetActive(true);
-                unlockBtn?.SetActive(false);
+                var shown = track == currentTrack;
+                playBtn?.SetActive(shown || (playBtn?.ActiveSelf ?? false));
+                unlockBtn?.SetActive(!shown && (unlockBtn?.ActiveSelf ?? false));
                 buyTrackBox?.Close();
                 MenuAnimController.Instance?.UpdateCurrency();
                 return;
@@ -211,11 +238,13 @@ public sealed class TrackTweener : Behaviour
         bestText?.GameObject.SetActive(real);
         postsText?.GameObject.SetActive(real);
         leadBtn?.SetActive(real);
+        prevArrow?.SetActive(t > 0);
+        nextArrow?.SetActive(t < PositionCount - 1);
         MoveRow(next ? 0 : -2, next);
         if (!animate)
             return;
         trackSwitching = true;
-        StartRoutine(ClearSwitching());
+        StartRoutine(nameof(ClearSwitching), ClearSwitching());
     }
 
     // d is 0 for a forward move and −2 for a backward one; the current track comes to rest at 0.5.

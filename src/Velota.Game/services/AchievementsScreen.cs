@@ -1,3 +1,4 @@
+using Velota.Game.Menu;
 using Velota.Host.Input;
 using Velota.Host.Interface;
 using Velota.Host.Rendering;
@@ -62,7 +63,11 @@ public sealed class AchievementsScreen : Behaviour
     /// <inheritdoc />
     protected override void Update()
     {
-        if (Host.Input.GetKeyDown(Key.Escape))
+        // Only in front, and only once: the same Escape must not also back out of the screen behind.
+        if (Host.Input.GetPlainKeyDown(Key.Escape) && FrontPanel.IsInFront(GameObject))
+        {
+            Host.Input.Claim(Key.Escape);
             Hide();
+        }
     }
 }

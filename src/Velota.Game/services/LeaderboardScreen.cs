@@ -1,3 +1,4 @@
+using Velota.Game.Menu;
 using System.Globalization;
 using System.Numerics;
 using Velota.Host.Input;
@@ -63,8 +64,12 @@ public sealed class LeaderboardScreen : Behaviour
     /// <inheritdoc />
     protected override void Update()
     {
-        if (Host.Input.GetKeyDown(Key.Escape))
+        // Only in front, and only once: the same Escape must not also back out of the screen behind.
+        if (Host.Input.GetPlainKeyDown(Key.Escape) && FrontPanel.IsInFront(GameObject))
+        {
+            Host.Input.Claim(Key.Escape);
             Hide();
+        }
     }
 
     private int Fill(LeaderboardColumn column, LeaderboardView board, string playerName)

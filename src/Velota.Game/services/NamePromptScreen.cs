@@ -1,3 +1,4 @@
+using Velota.Game.Menu;
 using System.Text;
 using Velota.Host.Input;
 using Velota.Host.Interface;
@@ -7,7 +8,8 @@ namespace Velota.Game.Services;
 
 /// <summary>
 /// The local service's sign-in: asks once for the name shown on the leaderboards. Typing goes to
-/// the name, Backspace takes a character back, Enter or OK signs in, Escape or Cancel gives up.
+/// the name, Backspace takes a character back, Enter or OK signs in, Escape or Cancel gives up
+/// (the gamepad's lower and back buttons too).
 /// A refused name stays open with the reason under it.
 /// </summary>
 public sealed class NamePromptScreen : Behaviour
@@ -78,15 +80,18 @@ public sealed class NamePromptScreen : Behaviour
     /// <inheritdoc />
     protected override void Update()
     {
-        if (!IsOpen)
+        if (!IsOpen || !FrontPanel.IsInFront(GameObject))
             return;
         var input = Host.Input;
-        if (input.GetKeyDown(Key.Escape))
+        if (input.ChordHeld)
+            return;
+        // A gamepad cannot type: its back button gives up, its lower button signs in with what was typed.
+        if (input.GetKeyDown(Key.Escape) || input.GetGamepadButtonDown(GamepadButton.East))
         {
             Cancel();
             return;
         }
-        if (input.GetKeyDown(Key.Enter))
+        if (input.GetKeyDown(Key.Enter) || input.GetGamepadButtonDown(GamepadButton.South))
         {
             Confirm();
             return;

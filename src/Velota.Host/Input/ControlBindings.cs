@@ -95,7 +95,18 @@ public sealed class ControlBindings
     public bool IsHeld(InputSnapshot snapshot, ControlAction action) =>
         snapshot.IsKeyHeld(KeyFor(action)) || (AlternateFor(action) is { } alternate && snapshot.IsKeyHeld(alternate));
 
-    /// <summary>True in the frame a key that does <paramref name="action"/> went down.</summary>
+    /// <summary>
+    /// True in the frame a key that does <paramref name="action"/> went down on its own: not claimed
+    /// by a panel in front, not part of a chord with Alt, Control or the system key.
+    /// </summary>
     public bool Pressed(InputState input, ControlAction action) =>
-        input.GetKeyDown(KeyFor(action)) || (AlternateFor(action) is { } alternate && input.GetKeyDown(alternate));
+        input.GetPlainKeyDown(KeyFor(action)) || (AlternateFor(action) is { } alternate && input.GetPlainKeyDown(alternate));
+
+    /// <summary>Claims this frame's press of every key that does <paramref name="action"/>, so nothing later answers it again.</summary>
+    public void Claim(InputState input, ControlAction action)
+    {
+        input.Claim(KeyFor(action));
+        if (AlternateFor(action) is { } alternate)
+            input.Claim(alternate);
+    }
 }

@@ -16,6 +16,8 @@ public sealed class InputState : IFrameSystem
     private readonly List<InputAxis> axes = [InputAxis.Horizontal(), InputAxis.Vertical()];
     private InputSnapshot current = new();
     private InputSnapshot previous = new();
+    private readonly bool[] claimedKeys = new bool[EnumSize<Key>.Count];
+    private readonly bool[] claimedButtons = new bool[EnumSize<GamepadButton>.Count];
 
     internal InputState()
     {
@@ -36,14 +38,49 @@ public sealed class InputState : IFrameSystem
     /// <summary>The device the player used last: what the game's prompts name. The keyboard until another is used.</summary>
     public InputDevice DeviceInUse { get; private set; } = InputDevice.Keyboard;
 
-    /// <summary>True in the frame the back key went down: Escape, or Backspace.</summary>
-    public bool BackPressed => GetKeyDown(Key.Escape) || GetKeyDown(Key.Backspace);
+    /// <summary>True in the frame the back key went down on its own: Escape, or Backspace.</summary>
+    public bool BackPressed => !ChordHeld && (GetKeyDown(Key.Escape) || GetKeyDown(Key.Backspace));
+
+    /// <summary>Claims this frame's press of both back keys.</summary>
+    public void ClaimBack()
+    {
+        Claim(Key.Escape);
+        Claim(Key.Backspace);
+    }
 
     /// <summary>Whether <paramref name="key"/> is held.</summary>
     public bool GetKey(Key key) => current.IsKeyHeld(key);
 
-    /// <summary>True in the frame <paramref name="key"/> went down.</summary>
-    public bool GetKeyDown(Key key) => current.IsKeyHeld(key) && !previous.IsKeyHeld(key);
+    /// <summary>True in the frame <paramref name="key"/> went down, until something <see cref="Claim(Key)"/>s the press.</summary>
+    public bool GetKeyDown(Key key) => current.IsKeyHeld(key) && !previous.IsKeyHeld(key) && !claimedKeys[EnumSize<Key>.Index(key)];
+
+    /// <summary>
+    /// Marks this frame's press of <paramref name="key"/> as answered: <see cref="GetKeyDown"/> reads
+    /// false for it until the next frame, so one press never acts twice.
+    /// </summary>
+    public void Claim(Key key) => claimedKeys[EnumSize<Key>.Index(key)] = true;
+
+    /// <summary>Marks this frame's press of a gamepad button as answered, as <see cref="Claim(Key)"/> does for a key.</summary>
+    public void Claim(GamepadButton button) => claimedButtons[EnumSize<GamepadButton>.Index(button)] = true;
+
+    /// <summary>
+    /// Whether Alt, Control or the system key is held, or was in the last frame: a key pressed with
+    /// one of them is a shortcut of the window or the system (Alt+Enter, Ctrl+Q), never a press of
+    /// the game's own, even when a quick chord lets the modifier go before the frame sees the key.
+    /// </summary>
+    public bool ChordHeld => ModifierHeld(current) || ModifierHeld(previous);
+
+    /// <summary>True in the frame <paramref name="key"/> went down on its own, not as part of a chord (<see cref="ChordHeld"/>).</summary>
+    public bool GetPlainKeyDown(Key key) => !ChordHeld && GetKeyDown(key);
+
+    /// <summary>True in the frame <paramref name="key"/> went down on its own (<see cref="GetPlainKeyDown"/>); the press is claimed then.</summary>
+    public bool TakeKeyDown(Key key)
+    {
+        if (!GetPlainKeyDown(key))
+            return false;
+        Claim(key);
+        return true;
+    }
 
     /// <summary>True in the frame <paramref name="key"/> was let go.</summary>
     public bool GetKeyUp(Key key) => !current.IsKeyHeld(key) && previous.IsKeyHeld(key);
@@ -83,7 +120,17 @@ public sealed class InputState : IFrameSystem
     public bool GetGamepadButton(GamepadButton button) => current.IsGamepadButtonHeld(button);
 
     /// <summary>True in the frame a gamepad button went down.</summary>
-    public bool GetGamepadButtonDown(GamepadButton button) => current.IsGamepadButtonHeld(button) && !previous.IsGamepadButtonHeld(button);
+    public bool GetGamepadButtonDown(GamepadButton button) =>
+        current.IsGamepadButtonHeld(button) && !previous.IsGamepadButtonHeld(button) && !claimedButtons[EnumSize<GamepadButton>.Index(button)];
+
+    /// <summary>True in the frame a gamepad button went down (<see cref="GetGamepadButtonDown"/>); the press is claimed then.</summary>
+    public bool TakeGamepadButtonDown(GamepadButton button)
+    {
+        if (!GetGamepadButtonDown(button))
+            return false;
+        Claim(button);
+        return true;
+    }
 
     /// <summary>True in the frame a gamepad button was let go.</summary>
     public bool GetGamepadButtonUp(GamepadButton button) => !current.IsGamepadButtonHeld(button) && previous.IsGamepadButtonHeld(button);
@@ -122,6 +169,8 @@ public sealed class InputState : IFrameSystem
     {
         (previous, current) = (current, previous);
         current.Clear();
+        Array.Clear(claimedKeys);
+        Array.Clear(claimedButtons);
         Source?.Fill(current, time);
         touches.Update(current);
         DeviceInUse = Input.DeviceInUse.Next(DeviceInUse, previous, current);
@@ -129,6 +178,10 @@ public sealed class InputState : IFrameSystem
         foreach (var axis in axes)
             axis.Update(current, time.UnscaledDeltaTime);
     }
+
+    private static bool ModifierHeld(InputSnapshot snapshot) =>
+        snapshot.IsKeyHeld(Key.LeftAlt) || snapshot.IsKeyHeld(Key.RightAlt) || snapshot.IsKeyHeld(Key.LeftControl)
+        || snapshot.IsKeyHeld(Key.RightControl) || snapshot.IsKeyHeld(Key.LeftSuper) || snapshot.IsKeyHeld(Key.RightSuper);
 
     private InputAxis FindAxis(string axisName)
     {

@@ -42,6 +42,16 @@ public sealed class InterfaceSystem : IFrameSystem
     public Graphic? Raycast(Vector2 screenPoint) => layout.Raycast(screenPoint);
 
     /// <summary>
+    /// Whether a press at <paramref name="screenPoint"/> (pixels, lower-left origin) would reach a
+    /// button or another press or click handler, as of the last layout.
+    /// </summary>
+    public bool IsPressable(Vector2 screenPoint)
+    {
+        var hit = layout.Raycast(screenPoint)?.GameObject;
+        return PointerRouting.FindHandler(hit, PointerEventKind.Click) is not null || PointerRouting.FindHandler(hit, PointerEventKind.Down) is not null;
+    }
+
+    /// <summary>
     /// Writes the screen point (pixels, lower-left origin) at the middle of every graphic a press
     /// would reach a handler through — buttons, steering halves, drag areas — into
     /// <paramref name="points"/>, as of the last layout, back to front. A point may be covered by

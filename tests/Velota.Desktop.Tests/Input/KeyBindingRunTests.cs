@@ -22,7 +22,7 @@ public sealed class KeyBindingRunTests
         {
             foreach (var key in Held)
                 snapshot.SetKey(key);
-            DesktopFingers.Write(snapshot, host.Steering, host.Controls, host.Screen.Size);
+            DesktopFingers.Write(snapshot, host.Steering, host.Controls, host.Screen.Size, mouseOnInterface: false);
         }
     }
 

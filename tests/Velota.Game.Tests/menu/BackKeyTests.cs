@@ -18,6 +18,25 @@ public sealed class BackKeyTests
     }
 
     [Fact]
+    public void Enter_on_the_exit_panel_stays_and_quitting_takes_a_move_to_quit_first()
+    {
+        using var menu = MenuFixture.Create();
+        menu.Press(Key.Escape);
+        Assert.Equal("Stay", menu.Host.FindObjectOfType<Velota.Game.Menu.MenuFocus>()!.Focused!.GameObject.Name);
+
+        menu.Press(Key.Enter);
+        menu.Run(3f);
+        Assert.False(menu.IsShown("Exit Panel"));
+        Assert.False(menu.Platform.QuitRequested, "one Escape too many and an Enter quit the game");
+
+        menu.Press(Key.Escape);
+        menu.Press(Key.Left);
+        menu.Press(Key.Enter);
+        menu.Run(3f);
+        Assert.True(menu.Platform.QuitRequested);
+    }
+
+    [Fact]
     public void With_the_exit_panel_shown_and_no_close_button_back_changes_nothing()
     {
         using var menu = MenuFixture.Create();

@@ -4,6 +4,7 @@ using Velota.Game.Content;
 using Velota.Game.Content.Menu;
 using Velota.Game.Menu;
 using Velota.Game.Progress;
+using Velota.Game.Services;
 using Velota.Game.Tests.Progress;
 using Velota.Host.Audio;
 using Velota.Host.Input;
@@ -43,7 +44,7 @@ internal sealed class MenuFixture : IDisposable
     public HeadlessAudioBackend Audio => (HeadlessAudioBackend)Host.Audio.Backend;
 
     public static MenuFixture Create(bool consented = true, bool notesSeen = true, bool returning = false, string version = "1.2.3",
-        Action<BatchRecordingStore>? seed = null, SavedStateRecovery? recovery = null, SaveHealth? health = null)
+        Action<BatchRecordingStore>? seed = null, SavedStateRecovery? recovery = null, SaveHealth? health = null, bool keepNamePrompt = false)
     {
         ManagerInstances.Forget();
         MenuAnimController.firstShot = !returning;
@@ -64,6 +65,13 @@ internal sealed class MenuFixture : IDisposable
         host.Boot(catalog, 0);
         var fixture = new MenuFixture(host, script, store, platform);
         fixture.Run(0.6f);
+        // The first menu of a process asks for a driver name, and that prompt in front takes the keys;
+        // whichever test happens to run first must see the same menu as the others.
+        if (!keepNamePrompt && host.FindObjectOfType<ServiceScreens>() is { namePrompt.IsOpen: true } screens)
+        {
+            screens.namePrompt.Cancel();
+            fixture.Run(0.05f);
+        }
         return fixture;
     }
 

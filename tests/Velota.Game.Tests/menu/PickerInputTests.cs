@@ -7,29 +7,39 @@ namespace Velota.Game.Tests.Menu;
 public sealed class PickerInputTests
 {
     [Fact]
-    public void A_held_arrow_moves_once_and_a_new_press_within_the_gap_does_nothing()
+    public void Every_press_during_a_slide_counts()
     {
         using var menu = MenuFixture.Create();
         menu.OpenCarPicker();
+        // Each press comes while the last slide is still under way, as a quick player's would.
+        for (var i = 0; i < 19; i++)
+        {
+            menu.Press(Key.Right);
+            menu.Run(0.12f);
+        }
+        Assert.Equal(19, menu.Cars.currentCar);
+    }
+
+    [Fact]
+    public void A_held_arrow_repeats_after_the_delay_and_stops_at_the_end_where_its_arrow_hides()
+    {
+        using var menu = MenuFixture.Create();
+        menu.OpenCarPicker();
+        Assert.False(menu.IsShown("CarLeft"), "the first car has nothing to its left");
 
         menu.Script.Next.KeyDown(Key.Right);
-        menu.Run(0.1f);
+        menu.Run(0.4f);
         Assert.Equal(1, menu.Cars.currentCar);
-
+        menu.Run(0.3f);
+        Assert.InRange(menu.Cars.currentCar, 4, 8);
+        menu.Run(1f);
         menu.Script.Next.KeyUp(Key.Right);
-        menu.Run(0.1f);
-        menu.Script.Next.KeyDown(Key.Right);
-        menu.Run(0.1f);
-        Assert.Equal(1, menu.Cars.currentCar);
+        menu.Run(0.5f);
 
-        menu.Run(1.5f);
-        Assert.Equal(1, menu.Cars.currentCar);
-
-        menu.Script.Next.KeyUp(Key.Right);
-        menu.Run(0.1f);
-        menu.Script.Next.KeyDown(Key.Right);
-        menu.Run(0.1f);
-        Assert.Equal(2, menu.Cars.currentCar);
+        Assert.Equal(19, menu.Cars.currentCar);
+        Assert.False(menu.IsShown("CarRight"), "the last car has nothing to its right");
+        Assert.True(menu.IsShown("CarLeft"));
+        Assert.Equal("<size=35>20</size>/20", menu.Cars.carNrText!.Content);
     }
 
     [Fact]
@@ -38,10 +48,14 @@ public sealed class PickerInputTests
         using var menu = MenuFixture.Create();
         menu.OpenTrackPicker();
         menu.Script.Next.LeftStick(new Vector2(1f, 0f));
-        menu.Run(0.7f);
+        menu.Run(0.3f);
+        menu.Script.Next.LeftStick(Vector2.Zero);
+        menu.Run(0.3f);
         Assert.Equal(1, menu.Tracks.currentTrack);
         menu.Script.Next.LeftStick(new Vector2(-1f, 0f));
-        menu.Run(0.7f);
+        menu.Run(0.3f);
+        menu.Script.Next.LeftStick(Vector2.Zero);
+        menu.Run(0.3f);
         Assert.Equal(0, menu.Tracks.currentTrack);
     }
 

@@ -22,6 +22,14 @@ public sealed class SettingsScreenTests
     private static SettingsRow Row(SettingsScreen screen, SettingKind kind, ControlAction action = default) =>
         screen.rows.Single(row => row.kind == kind && (kind != SettingKind.Key || row.action == action));
 
+    // Walks the focus down to the row of that kind, as a player would; fails if Down stops reaching the rows.
+    private static void FocusByKeys(MenuFixture menu, SettingsScreen screen, SettingKind kind)
+    {
+        for (var i = 0; i < screen.rows.Length && screen.Focused!.kind != kind; i++)
+            menu.Press(Key.Down);
+        Assert.Equal(kind, screen.Focused!.kind);
+    }
+
     private static AudioVoice MenuTheme(MenuFixture menu) =>
         menu.Host.Audio.Voices.Single(voice => voice.Source.Group == AudioGroup.Music && voice.Loop);
 
@@ -160,6 +168,25 @@ public sealed class SettingsScreenTests
     }
 
     [Fact]
+    public void Enter_on_a_settings_row_uses_the_row_and_presses_nothing_behind_it()
+    {
+        using var menu = MenuFixture.Create();
+        var screen = OpenSettings(menu);
+        FocusByKeys(menu, screen, SettingKind.VSync);
+        menu.Press(Key.Enter);
+        menu.Run(1.2f);
+        Assert.Equal(1, menu.Host.VSyncCount);
+        Assert.True(screen.IsOpen);
+        Assert.False(menu.IsShown("Car Picker"), "the Enter that used the row also pressed the main screen's button");
+
+        FocusByKeys(menu, screen, SettingKind.Done);
+        menu.Press(Key.Enter);
+        menu.Run(1.2f);
+        Assert.False(screen.IsOpen);
+        Assert.False(menu.IsShown("Car Picker"), "the Enter that closed the settings also pressed the main screen's button");
+    }
+
+    [Fact]
     public void The_gamepad_walks_the_rows_changes_them_and_opens_the_controls_page()
     {
         using var menu = MenuFixture.Create();
@@ -208,12 +235,23 @@ public sealed class SettingsScreenTests
         Assert.Equal(SettingKind.Fullscreen, screen.Focused.kind);
         Assert.InRange(focused.Center.Y, mark.YMin, mark.YMax);
         Assert.True(screen.focusMark.GameObject.ActiveInHierarchy);
+        var ring = menu.Host.FindObjectOfType<MenuFocus>()!.ring!;
+        Assert.False(ring.GameObject.ActiveInHierarchy, "the menu's focus ring showed as well as the row's highlight");
 
-        // The mouse over a row moves the focus there too.
+        // The mouse moved over a row moves the focus there too.
         var done = Velota.Host.Interface.RectTransform.Of(Row(screen, SettingKind.Done).GameObject).ScreenRect;
+        menu.Script.Next.MouseMove(new System.Numerics.Vector2(2f, 2f));
+        menu.Run(0.05f);
         menu.Script.Next.MouseMove(done.Center);
         menu.Run(0.1f);
         Assert.Equal(SettingKind.Done, screen.Focused!.kind);
         Assert.InRange(done.Center.Y, screen.focusMark.ScreenRect.YMin, screen.focusMark.ScreenRect.YMax);
+
+        // Opened again under the resting pointer, the screen starts on its first row.
+        menu.Press(Key.Escape);
+        Assert.False(screen.IsOpen);
+        OpenSettings(menu);
+        menu.Run(0.1f);
+        Assert.Equal(SettingKind.MusicVolume, screen.Focused!.kind);
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Velota.Game.Hud;
+using Velota.Game.Menu;
 using Velota.Game.Hud.Shapes;
 using Velota.Game.Services;
 using Velota.Host.Interface;
@@ -47,6 +48,7 @@ internal static class EndScreenLayout
             shareButton = hud.shareButton,
             mainMenuButton = hud.mainMenuButton,
         });
+        menu.AddComponent(new FrontPanel { firstFocus = hud.restartButton });
         menu.SetActive(false);
         hud.finalMenu = menu;
     }

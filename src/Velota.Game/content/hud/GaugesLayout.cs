@@ -59,7 +59,8 @@ internal static class GaugesLayout
     private static void StatusIcons(GameObject root, IngameController hud)
     {
         var pause = Ui.Element(root, "pause button", Ui.TopRight, new Vector2(-14f, -14f), new Vector2(76f, 76f));
-        Ui.Panel(pause, HudPalette.InkChip, 38f);
+        // The chip is what a click or a touch lands on; without it the button could only be pressed by name.
+        Ui.Panel(pause, HudPalette.InkChip, 38f, catchesPointer: true);
         pause.AddComponent(new Button()).OnClick.AddListener(() => hud.PauseGame(true));
         Ui.Icon(pause, "pause icon", HudIcon.Pause, Ui.Center, Vector2.Zero, 44f);
 

@@ -40,11 +40,20 @@ public static class InGameHud
         root.AddComponent(hud);
         root.AddComponent(new DesktopRunGuard { hud = hud });
         Dev.MenuWalk.AttachIfAsked(root);
+        // While driving no button takes the keys (space drifts); the pause menu and the end screen do.
+        root.AddComponent(new MenuFocus { ring = FocusRing(root) });
 
         var tutorial = road is null ? null : HintMarkers.Build(host, road);
         // The pause menu's sound switch applies the master volume through the scene's switches.
         if (host.FindObjectOfType<AudioGlobal>() is null)
             host.CreateObject("audio switches").AddComponent(new AudioGlobal());
         return new HudObjects(hud, subtitles, tutorial, lesson);
+    }
+
+    private static FocusRing FocusRing(Velota.Host.Scene.GameObject root)
+    {
+        var ring = Ui.Stretch(root, "focus ring").AddComponent(new FocusRing { Color = HudPalette.Amber });
+        ring.GameObject.SetActive(false);
+        return ring;
     }
 }

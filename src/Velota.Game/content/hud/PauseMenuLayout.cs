@@ -17,7 +17,7 @@ internal static class PauseMenuLayout
         Ui.Panel(panel, HudPalette.Ink, 30f);
         Ui.Label(panel, "title", "PAUSED", 56, HudPalette.Text, Ui.Top, new Vector2(0f, -24f), new Vector2(500f, 70f));
 
-        Ui.Button(panel, "ResumeButton", "RESUME", new Vector2(0f, 150f), new Vector2(400f, 72f), HudPalette.Go, () => hud.PauseGame(false));
+        var resume = Ui.Button(panel, "ResumeButton", "RESUME", new Vector2(0f, 150f), new Vector2(400f, 72f), HudPalette.Go, () => hud.PauseGame(false));
         Ui.Button(panel, "PauseRestartButton", "RESTART", new Vector2(0f, 64f), new Vector2(400f, 72f), HudPalette.Amber, hud.RestartLevel);
         Ui.Button(panel, "PauseMenuButton", "MAIN MENU", new Vector2(-102f, -22f), new Vector2(196f, 72f), HudPalette.Slate, hud.LoadMain, 26);
         Ui.Button(panel, "PauseSettingsButton", "SETTINGS", new Vector2(102f, -22f), new Vector2(196f, 72f), HudPalette.Slate, settings.Open, 26);
@@ -26,6 +26,7 @@ internal static class PauseMenuLayout
         Switch(panel, "music switch", "MUSIC", SwitchKind.Music, -180f);
         Switch(panel, "subtitles switch", "SUBTITLES", SwitchKind.Subtitles, -248f);
 
+        menu.AddComponent(new FrontPanel { firstFocus = resume.GameObject });
         menu.SetActive(false);
         hud.pauseMenu = menu;
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Velota.Game.Hud;
+using Velota.Game.Menu;
 using Velota.Game.Hud.Shapes;
 using Velota.Host.Interface;
 using Velota.Host.Rendering;
@@ -14,6 +15,7 @@ internal static class ScreensLayout
     {
         var block = Ui.Stretch(root, "block screen");
         Ui.Panel(block, new Color(0f, 0f, 0f, 0.18f), 0f, catchesPointer: true);
+        block.AddComponent(new FrontPanel());
         hud.blockScreen = block;
     }
 

@@ -34,8 +34,8 @@ internal static class CarPickerBuilder
             line.GameObject.SetActive(false);
             cars.carsMenu[car] = line.GameObject;
         }
-        MenuScreens.PickerArrow(screen, "CarLeft", right: false, cars.PrevCar);
-        MenuScreens.PickerArrow(screen, "CarRight", right: true, cars.NextCar);
+        cars.prevArrow = MenuScreens.PickerArrow(screen, "CarLeft", right: false, cars.PrevCar).GameObject;
+        cars.nextArrow = MenuScreens.PickerArrow(screen, "CarRight", right: true, cars.NextCar).GameObject;
         BuildStats(screen, cars);
         BuildPaints(screen, cars);
         BuildActions(screen, parts);

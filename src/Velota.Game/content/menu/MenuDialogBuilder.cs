@@ -21,6 +21,7 @@ internal static class MenuDialogBuilder
         MenuUi.Label(card, "Title", new Vector2(0.5f, 1f), new Vector2(0f, -18f), new Vector2(size.X - 120f, 48f), title, 32, MenuPalette.Text, bold: true);
         var close = MenuUi.Button(card, MenuAnimController.CloseButtonName, new Vector2(1f, 1f), new Vector2(-14f, -14f), new Vector2(52f, 52f), "×", MenuPalette.Button, () => root.SetActive(false), 34);
         close.GetComponent<RoundedPanel>()!.radius = 26f;
+        root.AddComponent(new FrontPanel());
         root.SetActive(false);
         return (root, card);
     }

@@ -22,7 +22,9 @@ internal static class MenuPanelsBuilder
             buttons.SetActive(false);
             anim.ExitGame();
         }, 28);
-        MenuUi.Button(buttons, "Stay", new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(220f, 70f), "STAY", MenuPalette.Go, () => root.SetActive(false), 28);
+        var stay = MenuUi.Button(buttons, "Stay", new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(220f, 70f), "STAY", MenuPalette.Go, () => root.SetActive(false), 28);
+        // An Escape too many must not end the game: Enter on the panel stays.
+        root.GetComponent<FrontPanel>()!.firstFocus = stay.GameObject;
         return root;
     }
 
@@ -54,7 +56,14 @@ internal static class MenuPanelsBuilder
             root.SetActive(false);
         }, 30);
         var check = box.AddComponent(new ConsentCheckBox { checkmark = tick, acceptButton = accept, arrow = arrowHolder });
-        box.AddComponent(new Button()).OnClick.AddListener(check.Toggle);
+        box.AddComponent(new Button()).OnClick.AddListener(() =>
+        {
+            check.Toggle();
+            if (check.IsOn)
+                box.Host.FindObjectOfType<MenuFocus>()?.FocusOn(accept);
+        });
+        // The keyboard starts on the box, the one thing the panel asks for; ticking it moves on to ACCEPT.
+        root.AddComponent(new FrontPanel { firstFocus = box });
         privacy.arrow = arrowHolder;
         privacy.consentToggle = check;
         root.AddComponent(privacy);
@@ -83,6 +92,7 @@ internal static class MenuPanelsBuilder
     {
         var cover = MenuUi.Fill(canvas, name);
         MenuUi.Panel(cover, MenuPalette.Cover, 0f);
+        cover.AddComponent(new FrontPanel());
         MenuUi.Label(cover, "Logo", Middle, new Vector2(0f, 40f), new Vector2(700f, 110f), "VELOTA", 96, MenuPalette.Text, bold: true);
         MenuUi.Label(cover, "Line", Middle, new Vector2(0f, -50f), new Vector2(700f, 50f), line, 28, MenuPalette.Caps, bold: true);
         cover.SetActive(false);

@@ -111,7 +111,7 @@ public static class MenuScene
         controllers.AddComponent(cars);
         controllers.AddComponent(parts.Swipes);
         controllers.AddComponent(new MainMenuController());
-        controllers.AddComponent(new MenuConfirmKey());
+        controllers.AddComponent(new MenuFocus { screens = screensLayer, ring = MenuUi.FocusRing(canvasObject) });
         controllers.AddComponent(new SavedStateNotice { notice = saveNotice, title = saveTitle, message = saveMessage });
         controllers.AddComponent(new Velota.Game.Services.OpenFailureNotice { notice = linkNotice, title = linkTitle, message = linkMessage });
         Services.ServicesContent.Build(host);

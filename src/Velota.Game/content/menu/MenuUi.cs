@@ -1,4 +1,5 @@
 using System.Numerics;
+using Velota.Game.Menu;
 using Velota.Host.Interface;
 using Velota.Host.Rendering;
 using Velota.Host.Scene;
@@ -30,6 +31,14 @@ internal static class MenuUi
         rect.AnchorMax = Vector2.One;
         rect.SizeDelta = Vector2.Zero;
         return element;
+    }
+
+    /// <summary>The outline that marks the keyboard's focus; it moves onto the focused button.</summary>
+    public static FocusRing FocusRing(GameObject canvas)
+    {
+        var ring = Place(canvas, "Focus Ring", new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.Zero).AddComponent(new FocusRing { Color = MenuPalette.Caps });
+        ring.GameObject.SetActive(false);
+        return ring;
     }
 
     /// <summary>A rounded panel.</summary>

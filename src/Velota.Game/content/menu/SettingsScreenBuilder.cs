@@ -64,6 +64,8 @@ internal static class SettingsScreenBuilder
         screen.keyboardControls = controls.Keyboard;
         screen.message = message;
         root.AddComponent(screen);
+        // The screen reads its own keys and keeps its own highlight, so the menu's focus ring stays off it.
+        root.AddComponent(new FrontPanel { ownKeys = true });
         root.SetActive(false);
         return screen;
     }
@@ -117,6 +119,7 @@ internal static class SettingsScreenBuilder
         var back = MenuUi.Place(page, "Back Focus", new Vector2(0.5f, 0f), new Vector2(0f, 22f), new Vector2(284f, 78f));
         MenuUi.Panel(back, MenuPalette.Accent, 20f).RaycastTarget = false;
         MenuUi.Button(back, "Controls Back", Middle, Vector2.Zero, new Vector2(270f, 64f), "BACK", MenuPalette.Button, screen.ShowSettingsPage, 26);
+        page.AddComponent(new FrontPanel { ownKeys = true });
         page.SetActive(false);
         return (page, keyboard);
     }

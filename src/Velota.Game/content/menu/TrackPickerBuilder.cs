@@ -30,8 +30,8 @@ internal static class TrackPickerBuilder
         }
         tracks.trackText = MenuUi.Label(screen, "Subtitle", new Vector2(0.5f, 1f), new Vector2(0f, -212f), new Vector2(800f, 36f), "", 24, MenuPalette.TextDim);
         tracks.trackSubs = MenuTexts.TrackSubtitles;
-        MenuScreens.PickerArrow(screen, "TrackLeft", right: false, tracks.PrevTrack);
-        MenuScreens.PickerArrow(screen, "TrackRight", right: true, tracks.NextTrack);
+        tracks.prevArrow = MenuScreens.PickerArrow(screen, "TrackLeft", right: false, tracks.PrevTrack).GameObject;
+        tracks.nextArrow = MenuScreens.PickerArrow(screen, "TrackRight", right: true, tracks.NextTrack).GameObject;
 
         var records = MenuUi.Place(screen, "Records", Vector2.Zero, new Vector2(28f, 28f), new Vector2(330f, 150f));
         tracks.bestText = Record(records, "Best", 1f, "BEST DISTANCE", MenuPalette.Text);

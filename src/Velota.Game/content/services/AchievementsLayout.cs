@@ -1,3 +1,4 @@
+using Velota.Game.Menu;
 using System.Numerics;
 using Velota.Game.Content.Menu;
 using Velota.Game.Services;
@@ -22,6 +23,7 @@ internal static class AchievementsLayout
         Panel(panel, "Band", new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(PanelWidth, 84f), Band);
         Label(panel, "Title", new Vector2(0f, 1f), new Vector2(32f, -16f), new Vector2(420f, 52f), "Achievements", 36, TextAnchor.MiddleLeft, Gold, bold: true);
         var screen = root.AddComponent(new AchievementsScreen());
+        root.AddComponent(new FrontPanel());
         screen.summary = Label(panel, "Summary", new Vector2(1f, 1f), new Vector2(-196f, -16f), new Vector2(260f, 52f), "", 20, TextAnchor.MiddleRight, Muted);
         // Named as every dialog's close is, so the menu's back key closes this screen and not the menu behind it.
         screen.closeButton = Button(panel, "CloseButton", new Vector2(1f, 1f), new Vector2(-22f, -18f), new Vector2(150f, 48f), "Close", ButtonFace, screen.Hide);

@@ -1,3 +1,4 @@
+using Velota.Game.Menu;
 using System.Numerics;
 using Velota.Game.Content.Menu;
 using Velota.Game.Services;
@@ -24,6 +25,7 @@ internal static class LeaderboardLayout
         var panel = Panel(root, "Panel", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1240f, 600f), PanelFace).GameObject;
         Panel(panel, "Band", new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(1240f, 84f), Band);
         var screen = root.AddComponent(new LeaderboardScreen());
+        root.AddComponent(new FrontPanel());
         screen.title = Label(panel, "Title", new Vector2(0f, 1f), new Vector2(32f, -16f), new Vector2(800f, 52f), "Leaderboards", 36, TextAnchor.MiddleLeft, Gold, bold: true);
         // Named as every dialog's close is, so the menu's back key closes this screen and not the menu behind it.
         screen.closeButton = Button(panel, "CloseButton", new Vector2(1f, 1f), new Vector2(-22f, -18f), new Vector2(150f, 48f), "Close", ButtonFace, screen.Hide);

@@ -1,3 +1,4 @@
+using Velota.Game.Menu;
 using System.Numerics;
 using Velota.Game.Services;
 using Velota.Host.Interface;
@@ -21,6 +22,8 @@ internal static class NamePromptLayout
         var name = Label(Stretch(well, "Name", Vector2.Zero, Vector2.One, new Vector2(18f, 0f), new Vector2(-18f, 0f)), "_", 28, TextAnchor.MiddleLeft, Velota.Host.Rendering.Color.White);
         name.RichText = false;
         var prompt = root.AddComponent(new NamePromptScreen { nameText = name });
+        // Typing is the prompt's own: Backspace deletes, Space is a space, and no menu key reaches behind it.
+        root.AddComponent(new FrontPanel { ownKeys = true });
         prompt.messageText = Label(panel, "Message", new Vector2(0.5f, 1f), new Vector2(0f, -204f), new Vector2(600f, 28f), "", 17, TextAnchor.MiddleCenter, Warning);
         prompt.okButton = Button(panel, "NameOk", new Vector2(0.5f, 0f), new Vector2(-110f, 28f), new Vector2(190f, 56f), "OK", Confirm, prompt.Confirm);
         prompt.cancelButton = Button(panel, "NameCancel", new Vector2(0.5f, 0f), new Vector2(110f, 28f), new Vector2(190f, 56f), "Cancel", ButtonFace, prompt.Cancel);
