@@ -3,6 +3,7 @@
 # the same number of lit, fogged meshes and vertices through one shader, at 1280x720 with software
 # rendering under a virtual X server. Rounds interleave the two per scene, so a busy machine slows
 # both alike; each round's ratio is game / reference, and the table shows the median over rounds.
+# "opaque Mpx" is the game's opaque pass in its last frame: millions of pixels rasterised / passing depth.
 # Usage: tools/render-ratio.sh [--rounds N] [--frames N] [--scenes "0 1 2 3"] [-- extra play options]
 set -euo pipefail
 cd "$(dirname "$0")/.."
@@ -53,13 +54,14 @@ names = {"0": "menu", "1": "desert", "2": "snow", "3": "forest"}
 def load(kind, scene, r):
     with open(f"{out}/{kind}-{scene}-{r}.json") as f:
         return json.load(f)
-print(f"{'scene':8} {'meshes':>6} {'vertices':>8} {'game ms':>15} {'reference ms':>15} {'ratio median':>12} {'ratio p99':>9}")
+print(f"{'scene':8} {'meshes':>6} {'vertices':>8} {'opaque Mpx':>11} {'game ms':>15} {'reference ms':>15} {'ratio median':>12} {'ratio p99':>9}")
 for scene in scenes:
     games = [load("game", scene, r) for r in range(1, rounds + 1)]
     refs = [load("reference", scene, r) for r in range(1, rounds + 1)]
     med = lambda rows, key: statistics.median(row[key] for row in rows)
     ratio = lambda key: statistics.median(g[key] / max(x[key], 1e-6) for g, x in zip(games, refs))
-    print(f"{names.get(scene, scene):8} {med(games, 'drawnMeshes'):>6.0f} {med(games, 'drawnVertices'):>8.0f} "
+    pixels = f"{med(games, 'opaquePixelsRasterized') / 1e6:.2f}/{med(games, 'opaquePixelsPassed') / 1e6:.2f}"
+    print(f"{names.get(scene, scene):8} {med(games, 'drawnMeshes'):>6.0f} {med(games, 'drawnVertices'):>8.0f} {pixels:>11} "
           f"{med(games, 'medianMs'):>6.2f} / {med(games, 'p99Ms'):>6.2f} {med(refs, 'medianMs'):>6.2f} / {med(refs, 'p99Ms'):>6.2f} "
           f"{ratio('medianMs'):>11.2f}x {ratio('p99Ms'):>8.2f}x")
 PY

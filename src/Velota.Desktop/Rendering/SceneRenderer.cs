@@ -28,6 +28,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly DynamicGeometry effects = new();
     private readonly GpuMesh effectsMesh = new(dynamic: true);
     private readonly RasterizerHandOff handOff = new();
+    private readonly PixelCounter opaquePixels = new();
     private int opaqueVertices;
     private Camera[] cameraOrder = new Camera[4];
     private int frame;
@@ -46,6 +47,12 @@ internal sealed class SceneRenderer : IDisposable
     /// <summary>Mesh renderers skipped by the view or fog test in the last frame, over all cameras.</summary>
     public int CulledMeshes { get; private set; }
 
+    /// <summary>Set for one frame to count the pixels of the screen cameras' opaque passes (it waits for the rasteriser).</summary>
+    public bool CountPixels { get; set; }
+
+    /// <summary>The counted frame's opaque pass: pixels handed to the fragment program, and those that passed depth.</summary>
+    public (long Rasterized, long Passed) OpaquePixels => (opaquePixels.Rasterized, opaquePixels.Passed);
+
     /// <summary>Draws every camera; returns false when there was none to draw through.</summary>
     public bool Draw(GameHost host, int screenWidth, int screenHeight)
     {
@@ -55,18 +62,20 @@ internal sealed class SceneRenderer : IDisposable
         CulledMeshes = 0;
         var scene = host.Rendering;
         var count = SortCameras(scene.Cameras);
+        if (CountPixels)
+            opaquePixels.Reset();
         for (var i = 0; i < count; i++)
         {
             var camera = cameraOrder[i];
             if (camera.TargetTexture is { } target)
             {
                 Raylib.BeginTextureMode(textures.Target(target));
-                DrawCamera(scene, camera, target.Width, target.Height);
+                DrawCamera(scene, camera, target.Width, target.Height, null);
                 Raylib.EndTextureMode();
             }
             else
             {
-                DrawCamera(scene, camera, screenWidth, screenHeight);
+                DrawCamera(scene, camera, screenWidth, screenHeight, CountPixels ? opaquePixels : null);
             }
             cameraOrder[i] = null!;
         }
@@ -77,6 +86,7 @@ internal sealed class SceneRenderer : IDisposable
     public void Dispose()
     {
         effectsMesh.Dispose();
+        opaquePixels.Dispose();
         meshes.Dispose();
         shaders.Dispose();
     }
@@ -101,7 +111,7 @@ internal sealed class SceneRenderer : IDisposable
         return count;
     }
 
-    private void DrawCamera(RenderScene scene, Camera camera, int width, int height)
+    private void DrawCamera(RenderScene scene, Camera camera, int width, int height, PixelCounter? pixels)
     {
         Rlgl.DrawRenderBatchActive();
         Rlgl.Viewport(0, 0, width, height);
@@ -120,9 +130,11 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.DisableColorBlend();
         opaqueDraws.SortNearestFirst();
         DepthFunction.UseLess();
+        pixels?.Begin();
         handOff.Begin(opaqueVertices);
         DrawList(opaqueDraws, lighting, cameraPosition, viewProjection, handOff);
         handOff.End();
+        pixels?.End();
         DepthFunction.UseLessOrEqual();
 
         Rlgl.EnableColorBlend();
