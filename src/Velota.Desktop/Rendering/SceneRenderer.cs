@@ -120,9 +120,10 @@ internal sealed class SceneRenderer : IDisposable
         var viewProjection = CameraMatrices.ViewProjection(camera, aspect);
         var frustum = Frustum.From(viewProjection);
         var cameraPosition = camera.Transform.Position;
+        var cameraForward = camera.Transform.Forward;
         var lighting = Lighting(scene);
 
-        Collect(scene.MeshRenderers, frustum, cameraPosition, FogHorizon.Distance(scene.Settings, camera));
+        Collect(scene.MeshRenderers, frustum, cameraPosition, cameraForward, FogHorizon.Distance(scene.Settings, camera));
 
         Rlgl.EnableDepthTest();
         Rlgl.EnableDepthMask();
@@ -132,7 +133,7 @@ internal sealed class SceneRenderer : IDisposable
         DepthFunction.UseLess();
         pixels?.Begin();
         handOff.Begin(opaqueVertices);
-        DrawList(opaqueDraws, lighting, cameraPosition, viewProjection, handOff);
+        DrawList(opaqueDraws, lighting, cameraPosition, cameraForward, viewProjection, handOff);
         handOff.End();
         pixels?.End();
         DepthFunction.UseLessOrEqual();
@@ -141,8 +142,8 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.SetBlendMode(BlendMode.Alpha);
         Rlgl.DisableDepthMask();
         blendedDraws.SortFarthestFirst();
-        DrawList(blendedDraws, lighting, cameraPosition, viewProjection, null);
-        DrawEffects(scene, camera, lighting, cameraPosition, viewProjection);
+        DrawList(blendedDraws, lighting, cameraPosition, cameraForward, viewProjection, null);
+        DrawEffects(scene, camera, lighting, cameraPosition, cameraForward, viewProjection);
 
         opaqueDraws.Clear();
         blendedDraws.Clear();
@@ -172,7 +173,7 @@ internal sealed class SceneRenderer : IDisposable
         return new FrameLighting(direction, sunColor, Rgb(settings.AmbientColor), Rgb(settings.FogColor), fog);
     }
 
-    private void Collect(RenderList<MeshRenderer> renderers, in Frustum frustum, Vector3 cameraPosition, float horizon)
+    private void Collect(RenderList<MeshRenderer> renderers, in Frustum frustum, Vector3 cameraPosition, Vector3 cameraForward, float horizon)
     {
         opaqueVertices = 0;
         for (var i = 0; i < renderers.Count; i++)
@@ -183,7 +184,7 @@ internal sealed class SceneRenderer : IDisposable
             if (mesh is null || materials.Length == 0 || mesh.IndexCount < 3)
                 continue;
             var bounds = renderer.WorldBounds;
-            if (!frustum.MayContain(bounds) || FogHorizon.Hides(horizon, bounds, cameraPosition))
+            if (!frustum.MayContain(bounds) || FogHorizon.Hides(horizon, bounds, cameraPosition, cameraForward))
             {
                 CulledMeshes++;
                 continue;
@@ -210,7 +211,7 @@ internal sealed class SceneRenderer : IDisposable
     }
 
     // Draws in the list's order, switching programs only where the shader changes.
-    private void DrawList(DrawList list, in FrameLighting lighting, Vector3 cameraPosition, in Matrix4x4 viewProjection, RasterizerHandOff? counter)
+    private void DrawList(DrawList list, in FrameLighting lighting, Vector3 cameraPosition, Vector3 cameraForward, in Matrix4x4 viewProjection, RasterizerHandOff? counter)
     {
         SceneShader? current = null;
         for (var i = 0; i < list.Count; i++)
@@ -220,7 +221,7 @@ internal sealed class SceneRenderer : IDisposable
             if (shader != current)
             {
                 shader.Use();
-                shader.SetFrame(lighting, cameraPosition);
+                shader.SetFrame(lighting, cameraPosition, cameraForward);
                 current = shader;
             }
             var vertices = DrawItem(shader, item, viewProjection);
@@ -265,7 +266,7 @@ internal sealed class SceneRenderer : IDisposable
         return gpu.VertexCount;
     }
 
-    private void DrawEffects(RenderScene scene, Camera camera, in FrameLighting lighting, Vector3 cameraPosition, in Matrix4x4 viewProjection)
+    private void DrawEffects(RenderScene scene, Camera camera, in FrameLighting lighting, Vector3 cameraPosition, Vector3 cameraForward, in Matrix4x4 viewProjection)
     {
         effects.Clear();
         EffectBuilder.AddLines(effects, scene.LineRenderers, cameraPosition);
@@ -277,7 +278,7 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.DisableBackfaceCulling();
         var shader = shaders.Effects;
         shader.Use();
-        shader.SetFrame(lighting, cameraPosition);
+        shader.SetFrame(lighting, cameraPosition, cameraForward);
         var identity = Matrix4x4.Identity;
         shader.SetObject(viewProjection, identity, identity);
         shader.SetSurface(Vector4.One, new Vector4(1f, 1f, 0f, 0f), Vector3.Zero, Vector3.Zero);
