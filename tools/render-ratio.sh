@@ -4,21 +4,24 @@
 # rendering under a virtual X server. Rounds interleave the two per scene, so a busy machine slows
 # both alike; each round's ratio is game / reference, and the table shows the median over rounds.
 # "opaque Mpx" is the game's opaque pass in its last frame: millions of pixels rasterised / passing depth.
-# Usage: tools/render-ratio.sh [--rounds N] [--frames N] [--scenes "0 1 2 3"] [-- extra play options]
+# Usage: tools/render-ratio.sh [--rounds N] [--frames N] [--after SECONDS] [--scenes "0 1 2 3"] [-- extra play options]
 set -euo pipefail
 cd "$(dirname "$0")/.."
 
 rounds=3
 frames=300
+# A track opens behind its loading screen for over a second: measure the driving after it.
+after=3
 scenes="0 1 2 3"
 extra=()
 while [ $# -gt 0 ]; do
     case "$1" in
         --rounds) rounds="$2"; shift ;;
         --frames) frames="$2"; shift ;;
+        --after) after="$2"; shift ;;
         --scenes) scenes="$2"; shift ;;
         --) shift; extra=("$@"); break ;;
-        *) echo "usage: tools/render-ratio.sh [--rounds N] [--frames N] [--scenes LIST] [-- play options]" >&2; exit 2 ;;
+        *) echo "usage: tools/render-ratio.sh [--rounds N] [--frames N] [--after SECONDS] [--scenes LIST] [-- play options]" >&2; exit 2 ;;
     esac
     shift
 done
@@ -41,7 +44,7 @@ for round in $(seq 1 "$rounds"); do
         data="$OUT/data-$scene-$round"; rm -rf "$data"
         game="$OUT/game-$scene-$round.json"
         "${screen[@]}" "${velota[@]}" play --scene "$scene" --seed 7 --autopilot --measure-frames "$frames" \
-            --data-dir "$data" "${extra[@]}" 2>/dev/null | tail -n 1 >"$game"
+            --measure-after "$after" --data-dir "$data" "${extra[@]}" 2>/dev/null | tail -n 1 >"$game"
         "${screen[@]}" "${reference[@]}" --meshes "$(field drawnMeshes "$game")" --vertices "$(field drawnVertices "$game")" \
             --frames "$frames" 2>/dev/null | tail -n 1 >"$OUT/reference-$scene-$round.json"
     done

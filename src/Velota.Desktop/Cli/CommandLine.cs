@@ -19,6 +19,7 @@ public static class CommandLine
           --screenshot FILE    write a PNG of the window to FILE, then quit
           --after SECONDS      seconds to play before the screenshot (default 1)
           --measure-frames N   measure N frames and print their frame times
+          --measure-after S    with --measure-frames: play S seconds before measuring
           --autopilot          let the autopilot drive (a demo)
 
         Options of sim:
@@ -70,7 +71,7 @@ public static class CommandLine
     {
         int? scene = null, seed = null;
         string? dataDir = null, screenshot = null;
-        float? after = null;
+        float? after = null, measureAfter = null;
         var measure = 0;
         var autopilot = false;
         var problem = ReadOptions(args, "play", (name, value) => name switch
@@ -81,6 +82,7 @@ public static class CommandLine
             "--screenshot" => ReadText(name, value, v => screenshot = v),
             "--after" => ReadSeconds(name, value, v => after = v),
             "--measure-frames" => ReadInt(name, value, 1, 1_000_000, v => measure = v),
+            "--measure-after" => ReadSeconds(name, value, v => measureAfter = v),
             "--autopilot" => ReadFlag(name, value, () => autopilot = true),
             _ => $"Unknown option {name} for play.",
         });
@@ -88,7 +90,9 @@ public static class CommandLine
             return problem;
         if (after is not null && screenshot is null)
             return new ParsedCommand.Invalid("--after only applies together with --screenshot.");
-        return new ParsedCommand.Play(new PlayOptions(dataDir, scene, seed, screenshot, after ?? 1f, measure, autopilot));
+        if (measureAfter is not null && measure == 0)
+            return new ParsedCommand.Invalid("--measure-after only applies together with --measure-frames.");
+        return new ParsedCommand.Play(new PlayOptions(dataDir, scene, seed, screenshot, after ?? 1f, measure, autopilot, measureAfter ?? 0f));
     }
 
     private static ParsedCommand ParseSim(Queue<string> args)

@@ -8,6 +8,7 @@ namespace Velota.Desktop.Cli;
 /// <param name="ScreenshotAfterSeconds">Seconds of play before the screenshot.</param>
 /// <param name="MeasureFrames">Frames to measure frame times over and report, or 0.</param>
 /// <param name="Autopilot">Let the autopilot drive, as a demo.</param>
+/// <param name="MeasureAfterSeconds">Seconds of play before the frame measurement starts (past a track's loading screen, say).</param>
 public sealed record PlayOptions(
     string? DataDirectory,
     int? Scene,
@@ -15,4 +16,5 @@ public sealed record PlayOptions(
     string? ScreenshotPath,
     float ScreenshotAfterSeconds,
     int MeasureFrames,
-    bool Autopilot = false);
+    bool Autopilot = false,
+    float MeasureAfterSeconds = 0f);

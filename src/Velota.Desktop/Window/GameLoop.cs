@@ -36,6 +36,7 @@ internal sealed class GameLoop(
         var startupMilliseconds = 0.0;
         var screenshotAsked = false;
         var allocatedAtStart = 0L;
+        var measuring = false;
         // The autopilot, when asked for, already drives through scripted input of its own.
         if (!options.Autopilot)
             host.Input.Source = input;
@@ -45,10 +46,11 @@ internal sealed class GameLoop(
             var now = clock.Elapsed.TotalSeconds;
             var delta = (float)(now - last);
             last = now;
-            if (measured is not null && framesDrawn > WarmUpFrames)
-                measured.Add(delta * 1000.0);
-            if (measured is not null && framesDrawn == WarmUpFrames + 1)
+            if (measuring)
+                measured!.Add(delta * 1000.0);
+            if (measured is not null && !measuring && framesDrawn > WarmUpFrames && now >= options.MeasureAfterSeconds)
             {
+                measuring = true;
                 phases.Start();
                 allocatedAtStart = GC.GetAllocatedBytesForCurrentThread();
             }
@@ -80,7 +82,7 @@ internal sealed class GameLoop(
             capture.WritePending();
             var presentStart = Stopwatch.GetTimestamp();
             Raylib.EndDrawing();
-            if (measured is not null && framesDrawn > WarmUpFrames)
+            if (measuring)
                 phases.Add(frameEnd - frameStart, renderer.SceneTicks, renderer.InterfaceTicks, Stopwatch.GetTimestamp() - presentStart);
 
             framesDrawn++;
