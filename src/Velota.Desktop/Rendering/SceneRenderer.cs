@@ -53,8 +53,12 @@ internal sealed class SceneRenderer : IDisposable
     /// <summary>The counted frame's opaque pass: pixels handed to the fragment program, and those that passed depth.</summary>
     public (long Rasterized, long Passed) OpaquePixels => (opaquePixels.Rasterized, opaquePixels.Passed);
 
-    /// <summary>Draws every camera; returns false when there was none to draw through.</summary>
-    public bool Draw(GameHost host, int screenWidth, int screenHeight)
+    /// <summary>
+    /// Draws every camera; returns false when there was none to draw through. Cameras that draw to
+    /// the window draw into <paramref name="screenTarget"/> instead when one is given, and not at all
+    /// when <paramref name="skipScreen"/> is set (a kept picture stands in for them).
+    /// </summary>
+    public bool Draw(GameHost host, int screenWidth, int screenHeight, RenderTexture2D? screenTarget = null, bool skipScreen = false)
     {
         frame++;
         DrawnMeshes = 0;
@@ -73,7 +77,13 @@ internal sealed class SceneRenderer : IDisposable
                 DrawCamera(scene, camera, target.Width, target.Height, null);
                 Raylib.EndTextureMode();
             }
-            else
+            else if (screenTarget is { } into)
+            {
+                Raylib.BeginTextureMode(into);
+                DrawCamera(scene, camera, screenWidth, screenHeight, CountPixels ? opaquePixels : null);
+                Raylib.EndTextureMode();
+            }
+            else if (!skipScreen)
             {
                 DrawCamera(scene, camera, screenWidth, screenHeight, CountPixels ? opaquePixels : null);
             }

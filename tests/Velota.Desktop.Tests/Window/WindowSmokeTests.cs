@@ -87,6 +87,22 @@ public class WindowSmokeTests
         Assert.True(root.GetProperty("p99Ms").GetDouble() >= root.GetProperty("medianMs").GetDouble());
         Assert.True(root.GetProperty("startupMs").GetDouble() > 0);
         Assert.Equal(4, root.GetProperty("meshRenderers").GetInt32());
+        Assert.False(root.GetProperty("sceneKept").GetBoolean());
+        Assert.True(root.GetProperty("opaquePixelsPassed").GetInt64() > 0);
+    }
+
+    [DisplayFact]
+    public void Under_the_first_start_dialogs_the_menu_backdrop_is_drawn_once_and_kept()
+    {
+        using var folder = new ScratchFolder();
+
+        var run = ProgramRunner.Run(["play", "--scene", "0", "--data-dir", folder.Path, "--measure-frames", "20"]);
+
+        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.StandardError}");
+        var root = JsonDocument.Parse(run.StandardOutput.Trim()).RootElement;
+        Assert.True(root.GetProperty("sceneKept").GetBoolean(), run.StandardOutput);
+        // Only cameras drawing into textures of their own still draw; the window's camera does not.
+        Assert.Equal(0, root.GetProperty("opaquePixelsPassed").GetInt64());
     }
 
     [DisplayFact]
