@@ -21,6 +21,8 @@ public static class CommandLine
           --measure-frames N   measure N frames and print their frame times
           --measure-after S    with --measure-frames: play S seconds before measuring
           --autopilot          let the autopilot drive (a demo)
+          --render-scale F     draw the 3D picture at F times the window's size
+                               (0.25 to 1, default 1) and stretch it, for slow machines
 
         Options of sim:
           --scene N            the scene to run (default 1, the desert)
@@ -72,6 +74,7 @@ public static class CommandLine
         int? scene = null, seed = null;
         string? dataDir = null, screenshot = null;
         float? after = null, measureAfter = null;
+        var renderScale = 1f;
         var measure = 0;
         var autopilot = false;
         var problem = ReadOptions(args, "play", (name, value) => name switch
@@ -83,6 +86,7 @@ public static class CommandLine
             "--after" => ReadSeconds(name, value, v => after = v),
             "--measure-frames" => ReadInt(name, value, 1, 1_000_000, v => measure = v),
             "--measure-after" => ReadSeconds(name, value, v => measureAfter = v),
+            "--render-scale" => ReadShare(name, value, 0.25f, v => renderScale = v),
             "--autopilot" => ReadFlag(name, value, () => autopilot = true),
             _ => $"Unknown option {name} for play.",
         });
@@ -92,7 +96,7 @@ public static class CommandLine
             return new ParsedCommand.Invalid("--after only applies together with --screenshot.");
         if (measureAfter is not null && measure == 0)
             return new ParsedCommand.Invalid("--measure-after only applies together with --measure-frames.");
-        return new ParsedCommand.Play(new PlayOptions(dataDir, scene, seed, screenshot, after ?? 1f, measure, autopilot, measureAfter ?? 0f));
+        return new ParsedCommand.Play(new PlayOptions(dataDir, scene, seed, screenshot, after ?? 1f, measure, autopilot, measureAfter ?? 0f, renderScale));
     }
 
     private static ParsedCommand ParseSim(Queue<string> args)
@@ -213,6 +217,18 @@ public static class CommandLine
         if (seconds <= 0f || seconds > 1_000_000f)
             return $"{name} must be more than 0 and at most 1000000 seconds, not {value}.";
         store(seconds);
+        return null;
+    }
+
+    private static string? ReadShare(string name, string? value, float min, Action<float> store)
+    {
+        if (value is null)
+            return $"{name} needs a value.";
+        if (!float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var share) || !float.IsFinite(share))
+            return $"{name} needs a number, not \"{value}\".";
+        if (share < min || share > 1f)
+            return $"{name} must be between {min.ToString(CultureInfo.InvariantCulture)} and 1, not {value}.";
+        store(share);
         return null;
     }
 

@@ -9,6 +9,7 @@ namespace Velota.Desktop.Cli;
 /// <param name="MeasureFrames">Frames to measure frame times over and report, or 0.</param>
 /// <param name="Autopilot">Let the autopilot drive, as a demo.</param>
 /// <param name="MeasureAfterSeconds">Seconds of play before the frame measurement starts (past a track's loading screen, say).</param>
+/// <param name="RenderScale">The 3D picture's size as a share of the window's (1 draws it at full size), for slow machines.</param>
 public sealed record PlayOptions(
     string? DataDirectory,
     int? Scene,
@@ -17,4 +18,5 @@ public sealed record PlayOptions(
     float ScreenshotAfterSeconds,
     int MeasureFrames,
     bool Autopilot = false,
-    float MeasureAfterSeconds = 0f);
+    float MeasureAfterSeconds = 0f,
+    float RenderScale = 1f);

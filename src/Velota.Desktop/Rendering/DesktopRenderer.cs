@@ -10,14 +10,23 @@ namespace Velota.Desktop.Rendering;
 /// <summary>
 /// The host's render system for the window: the 3D scene through its cameras, then the interface over
 /// it. The interface is gathered first, so that when its dims hide most of the scene the scene is
-/// drawn once and kept (<see cref="CoveredBackdrop"/>).
+/// drawn once and kept (<see cref="ScenePicture"/>). With a render scale below 1 the scene is drawn
+/// smaller and stretched to the window; the interface is always drawn at the window's size.
 /// </summary>
 internal sealed class DesktopRenderer : IRenderSystem, IDisposable
 {
+    /// <summary>
+    /// How much the dims must hide before the picture is kept still: a dialog's backdrop (about
+    /// three quarters, more when dialogs stack) and the loading screen do; the pause and end screens'
+    /// lighter shade, over a world that may still move, does not.
+    /// </summary>
+    public const float KeptUnder = 0.7f;
+
     private readonly TextureCache textures = new();
     private readonly SceneRenderer scene;
     private readonly InterfaceRenderer userInterface;
-    private readonly CoveredBackdrop backdrop = new();
+    private readonly ScenePicture kept = new();
+    private readonly ScenePicture scaled = new();
 
     public DesktopRenderer(ILog log)
     {
@@ -33,6 +42,9 @@ internal sealed class DesktopRenderer : IRenderSystem, IDisposable
 
     /// <summary>The GPU textures, shared with the interface.</summary>
     public TextureCache Textures => textures;
+
+    /// <summary>The 3D picture's size as a share of the window's, 0.25 to 1.</summary>
+    public float RenderScale { get; set; } = 1f;
 
     /// <summary>Stopwatch ticks the last frame spent handing the 3D scene to the driver.</summary>
     public long SceneTicks { get; private set; }
@@ -50,10 +62,13 @@ internal sealed class DesktopRenderer : IRenderSystem, IDisposable
         var start = Stopwatch.GetTimestamp();
         userInterface.Prepare(host, width, height);
         var prepared = Stopwatch.GetTimestamp();
-        if (userInterface.SceneCover >= CoveredBackdrop.StillUnder)
-            DrawCovered(host, width, height);
+        var share = Math.Clamp(RenderScale, 0.25f, 1f);
+        var pictureWidth = Math.Max(1, (int)MathF.Round(width * share));
+        var pictureHeight = Math.Max(1, (int)MathF.Round(height * share));
+        if (userInterface.SceneCover >= KeptUnder)
+            DrawCovered(host, width, height, pictureWidth, pictureHeight);
         else
-            DrawLive(host, width, height);
+            DrawLive(host, width, height, pictureWidth, pictureHeight);
         var sceneDone = Stopwatch.GetTimestamp();
         userInterface.Draw();
         SceneTicks = sceneDone - prepared;
@@ -62,36 +77,48 @@ internal sealed class DesktopRenderer : IRenderSystem, IDisposable
 
     public void Dispose()
     {
-        backdrop.Dispose();
+        kept.Dispose();
+        scaled.Dispose();
         userInterface.Dispose();
         scene.Dispose();
         textures.Dispose();
     }
 
-    private void DrawLive(GameHost host, int width, int height)
+    private void DrawLive(GameHost host, int width, int height, int pictureWidth, int pictureHeight)
     {
-        backdrop.Forget();
+        kept.Forget();
         SceneKept = false;
+        if (pictureWidth != width || pictureHeight != height)
+        {
+            if (scaled.StartFilling(pictureWidth, pictureHeight, host.SceneIndex) is { } into)
+            {
+                scene.Draw(host, pictureWidth, pictureHeight, into);
+                scaled.Draw(width, height);
+                return;
+            }
+        }
+        scaled.Forget();
         if (!scene.Draw(host, width, height))
             Raylib.ClearBackground(Raylib_cs.Color.Black);
     }
 
-    private void DrawCovered(GameHost host, int width, int height)
+    private void DrawCovered(GameHost host, int width, int height, int pictureWidth, int pictureHeight)
     {
-        SceneKept = backdrop.Holds(width, height, host.SceneIndex);
+        scaled.Forget();
+        SceneKept = kept.Holds(pictureWidth, pictureHeight, host.SceneIndex);
         if (SceneKept)
         {
-            scene.Draw(host, width, height, skipScreen: true);
+            scene.Draw(host, pictureWidth, pictureHeight, skipScreen: true);
         }
-        else if (backdrop.StartFilling(width, height, host.SceneIndex) is { } into)
+        else if (kept.StartFilling(pictureWidth, pictureHeight, host.SceneIndex) is { } into)
         {
-            scene.Draw(host, width, height, into);
+            scene.Draw(host, pictureWidth, pictureHeight, into);
         }
         else
         {
-            DrawLive(host, width, height);
+            DrawLive(host, width, height, width, height);
             return;
         }
-        backdrop.Draw(width, height);
+        kept.Draw(width, height);
     }
 }

@@ -20,12 +20,18 @@ public class WindowSmokeTests
     private static readonly string TestScene = DesktopScenes.TestScene.ToString(CultureInfo.InvariantCulture);
 
     [DisplayFact]
-    public void The_test_scene_shows_the_sky_on_top_the_red_box_left_and_the_blue_box_right()
+    public void The_test_scene_shows_the_sky_on_top_the_red_box_left_and_the_blue_box_right() => AssertTestScenePicture();
+
+    // The 3D picture is drawn at half size into a texture and stretched: it must land the same way up and round.
+    [DisplayFact]
+    public void At_half_the_render_scale_the_test_scene_shows_the_same_picture() => AssertTestScenePicture("--render-scale", "0.5");
+
+    private static void AssertTestScenePicture(params string[] options)
     {
         using var folder = new ScratchFolder();
         var shot = folder.File("out.png");
 
-        var run = ProgramRunner.Run(["play", "--scene", TestScene, "--data-dir", folder.Path, "--screenshot", shot, "--after", "1"]);
+        var run = ProgramRunner.Run(["play", "--scene", TestScene, "--data-dir", folder.Path, "--screenshot", shot, "--after", "1", .. options]);
 
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.StandardError}");
         var picture = PngPicture.Load(shot);

@@ -4,21 +4,13 @@ using Raylib_cs;
 namespace Velota.Desktop.Rendering;
 
 /// <summary>
-/// The 3D picture kept in a texture while a dialog's dims hide most of it. Under such a dim the
-/// world is only a faint backdrop, yet drawing it costs as much as a frame in play; drawn once into
-/// the texture, it stands in for itself every frame after, until the dims go, the window changes
-/// size or another scene loads. Cameras that draw into textures of their own (a car preview in the
-/// dialog) still draw every frame.
+/// A texture the window's cameras draw the 3D picture into instead of the window, then copied over
+/// the whole window, stretched when it is smaller. It keeps a picture while a dialog's dims hide most
+/// of the scene (drawn once, shown until they go) and holds a picture drawn below the window's size
+/// on slow machines.
 /// </summary>
-internal sealed class CoveredBackdrop : IDisposable
+internal sealed class ScenePicture : IDisposable
 {
-    /// <summary>
-    /// How much the dims must hide before the picture is kept still: a dialog's backdrop (about
-    /// three quarters, more when dialogs stack) does, the pause and end screens' lighter shade over a
-    /// world that may still move does not.
-    /// </summary>
-    public const float StillUnder = 0.7f;
-
     private RenderTexture2D target;
     private bool filled;
     private int scene;
@@ -36,6 +28,7 @@ internal sealed class CoveredBackdrop : IDisposable
             target = Raylib.LoadRenderTexture(width, height);
             if (target.Id == 0)
                 return null;
+            Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
         }
         Raylib.BeginTextureMode(target);
         Raylib.ClearBackground(Color.Black);
@@ -45,19 +38,20 @@ internal sealed class CoveredBackdrop : IDisposable
         return target;
     }
 
-    /// <summary>Copies the kept picture over the whole window, replacing what is there.</summary>
+    /// <summary>Copies the picture over the whole <paramref name="width"/> × <paramref name="height"/> window, replacing what is there.</summary>
     public void Draw(int width, int height)
     {
         Rlgl.DrawRenderBatchActive();
         // The blended draws left their coverage in the texture's alpha; the copy is the picture as seen.
         Rlgl.DisableColorBlend();
         // A texture's rows run bottom up, so it is read upside down.
-        Raylib.DrawTextureRec(target.Texture, new Rectangle(0, 0, width, -height), Vector2.Zero, Color.White);
+        var source = new Rectangle(0, 0, target.Texture.Width, -target.Texture.Height);
+        Raylib.DrawTexturePro(target.Texture, source, new Rectangle(0, 0, width, height), Vector2.Zero, 0f, Color.White);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableColorBlend();
     }
 
-    /// <summary>Lets the picture go once the dims are gone, so the texture's memory is not held through play.</summary>
+    /// <summary>Lets the picture and its texture go, so its memory is not held while it is not used.</summary>
     public void Forget()
     {
         filled = false;
