@@ -21,12 +21,15 @@ public static class CommandLine
           --screenshot FILE    write a PNG of the window to FILE, then quit
           --after SECONDS      seconds to play before the screenshot (default 1)
           --measure-frames N   measure N frames and print their frame times
+          --measure-after S    with --measure-frames: play S seconds before measuring
           --autopilot          let the autopilot drive (a demo)
           --fast-forward S     play S game seconds undrawn first, as sim does, then
                                show the game from there (with --autopilot: a later
                                moment of a run)
           --time-startup       print the milliseconds from the start to the first
                                frame and to the menu taking input, then quit
+          --render-scale F     draw the 3D picture at F times the window's size
+                               (0.25 to 1, default 1) and stretch it, for slow machines
 
         Options of sim:
           --scene N            the scene to run (default 1, the desert)
@@ -86,7 +89,8 @@ public static class CommandLine
     {
         int? scene = null, seed = null;
         string? dataDir = null, screenshot = null;
-        float? after = null;
+        float? after = null, measureAfter = null;
+        var renderScale = 1f;
         var measure = 0;
         var autopilot = false;
         var timeStartup = false;
@@ -99,6 +103,8 @@ public static class CommandLine
             "--screenshot" => ReadText(name, value, v => screenshot = v),
             "--after" => ReadSeconds(name, value, v => after = v),
             "--measure-frames" => ReadInt(name, value, 1, 1_000_000, v => measure = v),
+            "--measure-after" => ReadSeconds(name, value, v => measureAfter = v),
+            "--render-scale" => ReadShare(name, value, 0.25f, v => renderScale = v),
             "--autopilot" => ReadFlag(name, value, () => autopilot = true),
             "--fast-forward" => ReadSeconds(name, value, v => fastForward = v),
             "--time-startup" => ReadFlag(name, value, () => timeStartup = true),
@@ -110,7 +116,9 @@ public static class CommandLine
             return new ParsedCommand.Invalid("--after only applies together with --screenshot.");
         if (timeStartup && (scene is not null || screenshot is not null || measure > 0))
             return new ParsedCommand.Invalid("--time-startup times the way to the menu; leave out --scene, --screenshot and --measure-frames.");
-        return new ParsedCommand.Play(new PlayOptions(dataDir, scene, seed, screenshot, after ?? 1f, measure, autopilot, fastForward, timeStartup));
+        if (measureAfter is not null && measure == 0)
+            return new ParsedCommand.Invalid("--measure-after only applies together with --measure-frames.");
+        return new ParsedCommand.Play(new PlayOptions(dataDir, scene, seed, screenshot, after ?? 1f, measure, autopilot, fastForward, timeStartup, measureAfter ?? 0f, renderScale));
     }
 
     private static ParsedCommand ParseIcon(Queue<string> args)
@@ -248,6 +256,18 @@ public static class CommandLine
         if (seconds <= 0f || seconds > 1_000_000f)
             return $"{name} must be more than 0 and at most 1000000 seconds, not {value}.";
         store(seconds);
+        return null;
+    }
+
+    private static string? ReadShare(string name, string? value, float min, Action<float> store)
+    {
+        if (value is null)
+            return $"{name} needs a value.";
+        if (!float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var share) || !float.IsFinite(share))
+            return $"{name} needs a number, not \"{value}\".";
+        if (share < min || share > 1f)
+            return $"{name} must be between {min.ToString(CultureInfo.InvariantCulture)} and 1, not {value}.";
+        store(share);
         return null;
     }
 

@@ -10,6 +10,8 @@ namespace Velota.Desktop.Cli;
 /// <param name="Autopilot">Let the autopilot drive, as a demo.</param>
 /// <param name="FastForwardSeconds">Game seconds played undrawn, in sixtieths as the headless run does, before the window shows the game; 0 for none.</param>
 /// <param name="TimeStartup">Print how long the start took to the first frame and to the menu taking input, then quit.</param>
+/// <param name="MeasureAfterSeconds">Seconds of play before the frame measurement starts (past a track's loading screen, say).</param>
+/// <param name="RenderScale">The 3D picture's size as a share of the window's (1 draws it at full size), for slow machines.</param>
 public sealed record PlayOptions(
     string? DataDirectory,
     int? Scene,
@@ -19,4 +21,6 @@ public sealed record PlayOptions(
     int MeasureFrames,
     bool Autopilot = false,
     float FastForwardSeconds = 0f,
-    bool TimeStartup = false);
+    bool TimeStartup = false,
+    float MeasureAfterSeconds = 0f,
+    float RenderScale = 1f);

@@ -29,6 +29,7 @@ internal sealed class InterfaceRenderer : IUiDrawVisitor, IDrawFootprints, IDimS
     private int itemCount;
     private int screenWidth;
     private int screenHeight;
+    private bool prepared;
 
     public InterfaceRenderer(FontLibrary fonts, TextureCache textures)
     {
@@ -46,13 +47,21 @@ internal sealed class InterfaceRenderer : IUiDrawVisitor, IDrawFootprints, IDimS
     /// <summary>Full-screen fills the last frame drew for its dims (fewer than its dims when some were stacked).</summary>
     public int DrawnDims { get; private set; }
 
-    public void Draw(GameHost host, int width, int height)
+    /// <summary>
+    /// How much of the 3D picture the frame's interface hides under its full-screen dims (0 none, 1 all),
+    /// known once <see cref="Prepare"/> has gathered the frame, before anything is drawn.
+    /// </summary>
+    public float SceneCover => prepared ? dims.SceneCover : 0f;
+
+    /// <summary>Gathers and plans the frame's graphics; <see cref="Draw"/> then draws them over the 3D picture.</summary>
+    public void Prepare(GameHost host, int width, int height)
     {
         fonts.NextFrame();
         DrawnGraphics = 0;
         DrawnDims = 0;
         HiddenGraphics = 0;
-        if (host.Interface.CanvasCount == 0)
+        prepared = host.Interface.CanvasCount > 0;
+        if (!prepared)
             return;
         screenWidth = width;
         screenHeight = height;
@@ -60,7 +69,14 @@ internal sealed class InterfaceRenderer : IUiDrawVisitor, IDrawFootprints, IDimS
         host.Interface.VisitDrawList(this);
         LeaveOutHidden();
         dims.Plan(itemCount, this);
+    }
 
+    /// <summary>Draws what <see cref="Prepare"/> gathered.</summary>
+    public void Draw()
+    {
+        if (!prepared)
+            return;
+        prepared = false;
         Rlgl.DrawRenderBatchActive();
         // Interface triangles may wind either way.
         Rlgl.DisableBackfaceCulling();

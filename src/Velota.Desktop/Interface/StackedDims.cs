@@ -21,6 +21,9 @@ internal sealed class StackedDims
     /// <summary>Draws that were planned.</summary>
     public int Count { get; private set; }
 
+    /// <summary>How much of what lies under every draw (the 3D picture) the planned dims hide together: 0 none, 1 all.</summary>
+    public float SceneCover { get; private set; }
+
     /// <summary>Plans the first <paramref name="count"/> of <paramref name="draws"/>, in their order back to front.</summary>
     public void Plan(int count, IDimSource draws)
     {
@@ -29,12 +32,14 @@ internal sealed class StackedDims
         Array.Clear(dimsBefore, 0, count + 1);
         var carried = HostColor.Clear;
         var carrying = false;
+        var showing = 1f;
         for (var i = count - 1; i >= 0; i--)
         {
             folds[i] = HostColor.Clear;
             skipped[i] = false;
             if (draws.DimOf(i) is { } dim)
             {
+                showing *= 1f - Math.Clamp(dim.A, 0f, 1f);
                 carried = carrying ? Combine(dim, carried) : dim;
                 carrying = true;
                 skipped[i] = true;
@@ -54,6 +59,7 @@ internal sealed class StackedDims
         }
         if (carrying)
             dimsBefore[0] = carried;
+        SceneCover = 1f - showing;
     }
 
     /// <summary>Whether draw <paramref name="index"/> is a dim drawn elsewhere (merged into one before it).</summary>

@@ -7,12 +7,26 @@ using Velota.Host.Runtime;
 
 namespace Velota.Desktop.Rendering;
 
-/// <summary>The host's render system for the window: the 3D scene through its cameras, then the interface over it.</summary>
+/// <summary>
+/// The host's render system for the window: the 3D scene through its cameras, then the interface over
+/// it. The interface is gathered first, so that when its dims hide most of the scene the scene is
+/// drawn once and kept (<see cref="ScenePicture"/>). With a render scale below 1 the scene is drawn
+/// smaller and stretched to the window; the interface is always drawn at the window's size.
+/// </summary>
 internal sealed class DesktopRenderer : IRenderSystem, IDisposable
 {
+    /// <summary>
+    /// How much the dims must hide before the picture is kept still: a dialog's backdrop (about
+    /// three quarters, more when dialogs stack) and the loading screen do; the pause and end screens'
+    /// lighter shade, over a world that may still move, does not.
+    /// </summary>
+    public const float KeptUnder = 0.7f;
+
     private readonly TextureCache textures = new();
     private readonly SceneRenderer scene;
     private readonly InterfaceRenderer userInterface;
+    private readonly ScenePicture kept = new();
+    private readonly ScenePicture scaled = new();
 
     public DesktopRenderer(ILog log)
     {
@@ -29,29 +43,82 @@ internal sealed class DesktopRenderer : IRenderSystem, IDisposable
     /// <summary>The GPU textures, shared with the interface.</summary>
     public TextureCache Textures => textures;
 
+    /// <summary>The 3D picture's size as a share of the window's, 0.25 to 1.</summary>
+    public float RenderScale { get; set; } = 1f;
+
     /// <summary>Stopwatch ticks the last frame spent handing the 3D scene to the driver.</summary>
     public long SceneTicks { get; private set; }
 
     /// <summary>Stopwatch ticks the last frame spent handing the interface to the driver.</summary>
     public long InterfaceTicks { get; private set; }
 
+    /// <summary>Whether the last frame showed a kept picture of the scene instead of drawing it.</summary>
+    public bool SceneKept { get; private set; }
+
     public void Render(GameHost host)
     {
         var width = Raylib.GetRenderWidth();
         var height = Raylib.GetRenderHeight();
         var start = Stopwatch.GetTimestamp();
-        if (!scene.Draw(host, width, height))
-            Raylib.ClearBackground(Raylib_cs.Color.Black);
+        userInterface.Prepare(host, width, height);
+        var prepared = Stopwatch.GetTimestamp();
+        var share = Math.Clamp(RenderScale, 0.25f, 1f);
+        var pictureWidth = Math.Max(1, (int)MathF.Round(width * share));
+        var pictureHeight = Math.Max(1, (int)MathF.Round(height * share));
+        if (userInterface.SceneCover >= KeptUnder)
+            DrawCovered(host, width, height, pictureWidth, pictureHeight);
+        else
+            DrawLive(host, width, height, pictureWidth, pictureHeight);
         var sceneDone = Stopwatch.GetTimestamp();
-        userInterface.Draw(host, width, height);
-        SceneTicks = sceneDone - start;
-        InterfaceTicks = Stopwatch.GetTimestamp() - sceneDone;
+        userInterface.Draw();
+        SceneTicks = sceneDone - prepared;
+        InterfaceTicks = prepared - start + Stopwatch.GetTimestamp() - sceneDone;
     }
 
     public void Dispose()
     {
+        kept.Dispose();
+        scaled.Dispose();
         userInterface.Dispose();
         scene.Dispose();
         textures.Dispose();
+    }
+
+    private void DrawLive(GameHost host, int width, int height, int pictureWidth, int pictureHeight)
+    {
+        kept.Forget();
+        SceneKept = false;
+        if (pictureWidth != width || pictureHeight != height)
+        {
+            if (scaled.StartFilling(pictureWidth, pictureHeight, host.SceneIndex) is { } into)
+            {
+                scene.Draw(host, pictureWidth, pictureHeight, into);
+                scaled.Draw(width, height);
+                return;
+            }
+        }
+        scaled.Forget();
+        if (!scene.Draw(host, width, height))
+            Raylib.ClearBackground(Raylib_cs.Color.Black);
+    }
+
+    private void DrawCovered(GameHost host, int width, int height, int pictureWidth, int pictureHeight)
+    {
+        scaled.Forget();
+        SceneKept = kept.Holds(pictureWidth, pictureHeight, host.SceneIndex);
+        if (SceneKept)
+        {
+            scene.Draw(host, pictureWidth, pictureHeight, skipScreen: true);
+        }
+        else if (kept.StartFilling(pictureWidth, pictureHeight, host.SceneIndex) is { } into)
+        {
+            scene.Draw(host, pictureWidth, pictureHeight, into);
+        }
+        else
+        {
+            DrawLive(host, width, height, width, height);
+            return;
+        }
+        kept.Draw(width, height);
     }
 }

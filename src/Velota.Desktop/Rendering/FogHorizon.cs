@@ -11,7 +11,7 @@ namespace Velota.Desktop.Rendering;
 /// </summary>
 internal static class FogHorizon
 {
-    /// <summary>The distance beyond which nothing shows, or infinity when the fog hides nothing.</summary>
+    /// <summary>The depth beyond which nothing shows, or infinity when the fog hides nothing.</summary>
     public static float Distance(RenderSettings settings, Camera camera)
     {
         if (!settings.FogEnabled || !camera.ClearsBackground || !SameBytes(settings.FogColor, camera.BackgroundColor))
@@ -20,13 +20,17 @@ internal static class FogHorizon
         return MathF.Max(settings.FogStart, settings.FogEnd);
     }
 
-    /// <summary>True when all of <paramref name="box"/> lies farther than <paramref name="horizon"/> from <paramref name="eye"/>.</summary>
-    public static bool Hides(float horizon, in Bounds box, Vector3 eye)
+    /// <summary>
+    /// True when all of <paramref name="box"/> lies deeper than <paramref name="horizon"/> along
+    /// <paramref name="forward"/> (unit length) from <paramref name="eye"/>. The fog goes by depth,
+    /// so a box off to the side can be far away and still show.
+    /// </summary>
+    public static bool Hides(float horizon, in Bounds box, Vector3 eye, Vector3 forward)
     {
         if (float.IsPositiveInfinity(horizon))
             return false;
-        var nearest = Vector3.Clamp(eye, box.Min, box.Max);
-        return Vector3.DistanceSquared(nearest, eye) > horizon * horizon;
+        var nearest = Vector3.Dot(box.Center - eye, forward) - Vector3.Dot(box.Extents, Vector3.Abs(forward));
+        return nearest > horizon;
     }
 
     // The framebuffer holds bytes, so colours that round to the same bytes look the same.

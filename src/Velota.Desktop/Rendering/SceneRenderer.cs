@@ -28,6 +28,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly DynamicGeometry effects = new();
     private readonly GpuMesh effectsMesh = new(dynamic: true);
     private readonly RasterizerHandOff handOff = new();
+    private readonly PixelCounter opaquePixels = new();
     private int opaqueVertices;
     private Camera[] cameraOrder = new Camera[4];
     private int frame;
@@ -46,8 +47,18 @@ internal sealed class SceneRenderer : IDisposable
     /// <summary>Mesh renderers skipped by the view or fog test in the last frame, over all cameras.</summary>
     public int CulledMeshes { get; private set; }
 
-    /// <summary>Draws every camera; returns false when there was none to draw through.</summary>
-    public bool Draw(GameHost host, int screenWidth, int screenHeight)
+    /// <summary>Set for one frame to count the pixels of the screen cameras' opaque passes (it waits for the rasteriser).</summary>
+    public bool CountPixels { get; set; }
+
+    /// <summary>The counted frame's opaque pass: pixels handed to the fragment program, and those that passed depth.</summary>
+    public (long Rasterized, long Passed) OpaquePixels => (opaquePixels.Rasterized, opaquePixels.Passed);
+
+    /// <summary>
+    /// Draws every camera; returns false when there was none to draw through. Cameras that draw to
+    /// the window draw into <paramref name="screenTarget"/> instead when one is given, and not at all
+    /// when <paramref name="skipScreen"/> is set (a kept picture stands in for them).
+    /// </summary>
+    public bool Draw(GameHost host, int screenWidth, int screenHeight, RenderTexture2D? screenTarget = null, bool skipScreen = false)
     {
         frame++;
         DrawnMeshes = 0;
@@ -55,18 +66,26 @@ internal sealed class SceneRenderer : IDisposable
         CulledMeshes = 0;
         var scene = host.Rendering;
         var count = SortCameras(scene.Cameras);
+        if (CountPixels)
+            opaquePixels.Reset();
         for (var i = 0; i < count; i++)
         {
             var camera = cameraOrder[i];
             if (camera.TargetTexture is { } target)
             {
                 Raylib.BeginTextureMode(textures.Target(target));
-                DrawCamera(scene, camera, target.Width, target.Height);
+                DrawCamera(scene, camera, target.Width, target.Height, null);
                 Raylib.EndTextureMode();
             }
-            else
+            else if (screenTarget is { } into)
             {
-                DrawCamera(scene, camera, screenWidth, screenHeight);
+                Raylib.BeginTextureMode(into);
+                DrawCamera(scene, camera, screenWidth, screenHeight, CountPixels ? opaquePixels : null);
+                Raylib.EndTextureMode();
+            }
+            else if (!skipScreen)
+            {
+                DrawCamera(scene, camera, screenWidth, screenHeight, CountPixels ? opaquePixels : null);
             }
             cameraOrder[i] = null!;
         }
@@ -77,6 +96,7 @@ internal sealed class SceneRenderer : IDisposable
     public void Dispose()
     {
         effectsMesh.Dispose();
+        opaquePixels.Dispose();
         meshes.Dispose();
         shaders.Dispose();
     }
@@ -101,7 +121,7 @@ internal sealed class SceneRenderer : IDisposable
         return count;
     }
 
-    private void DrawCamera(RenderScene scene, Camera camera, int width, int height)
+    private void DrawCamera(RenderScene scene, Camera camera, int width, int height, PixelCounter? pixels)
     {
         Rlgl.DrawRenderBatchActive();
         Rlgl.Viewport(0, 0, width, height);
@@ -110,9 +130,10 @@ internal sealed class SceneRenderer : IDisposable
         var viewProjection = CameraMatrices.ViewProjection(camera, aspect);
         var frustum = Frustum.From(viewProjection);
         var cameraPosition = camera.Transform.Position;
+        var cameraForward = camera.Transform.Forward;
         var lighting = Lighting(scene);
 
-        Collect(scene.MeshRenderers, frustum, cameraPosition, FogHorizon.Distance(scene.Settings, camera));
+        Collect(scene.MeshRenderers, frustum, cameraPosition, cameraForward, FogHorizon.Distance(scene.Settings, camera));
 
         Rlgl.EnableDepthTest();
         Rlgl.EnableDepthMask();
@@ -120,17 +141,19 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.DisableColorBlend();
         opaqueDraws.SortNearestFirst();
         DepthFunction.UseLess();
+        pixels?.Begin();
         handOff.Begin(opaqueVertices);
-        DrawList(opaqueDraws, lighting, cameraPosition, viewProjection, handOff);
+        DrawList(opaqueDraws, lighting, cameraPosition, cameraForward, viewProjection, handOff);
         handOff.End();
+        pixels?.End();
         DepthFunction.UseLessOrEqual();
 
         Rlgl.EnableColorBlend();
         Rlgl.SetBlendMode(BlendMode.Alpha);
         Rlgl.DisableDepthMask();
         blendedDraws.SortFarthestFirst();
-        DrawList(blendedDraws, lighting, cameraPosition, viewProjection, null);
-        DrawEffects(scene, camera, lighting, cameraPosition, viewProjection);
+        DrawList(blendedDraws, lighting, cameraPosition, cameraForward, viewProjection, null);
+        DrawEffects(scene, camera, lighting, cameraPosition, cameraForward, viewProjection);
 
         opaqueDraws.Clear();
         blendedDraws.Clear();
@@ -160,7 +183,7 @@ internal sealed class SceneRenderer : IDisposable
         return new FrameLighting(direction, sunColor, Rgb(settings.AmbientColor), Rgb(settings.FogColor), fog);
     }
 
-    private void Collect(RenderList<MeshRenderer> renderers, in Frustum frustum, Vector3 cameraPosition, float horizon)
+    private void Collect(RenderList<MeshRenderer> renderers, in Frustum frustum, Vector3 cameraPosition, Vector3 cameraForward, float horizon)
     {
         opaqueVertices = 0;
         for (var i = 0; i < renderers.Count; i++)
@@ -171,7 +194,7 @@ internal sealed class SceneRenderer : IDisposable
             if (mesh is null || materials.Length == 0 || mesh.IndexCount < 3)
                 continue;
             var bounds = renderer.WorldBounds;
-            if (!frustum.MayContain(bounds) || FogHorizon.Hides(horizon, bounds, cameraPosition))
+            if (!frustum.MayContain(bounds) || FogHorizon.Hides(horizon, bounds, cameraPosition, cameraForward))
             {
                 CulledMeshes++;
                 continue;
@@ -198,7 +221,7 @@ internal sealed class SceneRenderer : IDisposable
     }
 
     // Draws in the list's order, switching programs only where the shader changes.
-    private void DrawList(DrawList list, in FrameLighting lighting, Vector3 cameraPosition, in Matrix4x4 viewProjection, RasterizerHandOff? counter)
+    private void DrawList(DrawList list, in FrameLighting lighting, Vector3 cameraPosition, Vector3 cameraForward, in Matrix4x4 viewProjection, RasterizerHandOff? counter)
     {
         SceneShader? current = null;
         for (var i = 0; i < list.Count; i++)
@@ -208,7 +231,7 @@ internal sealed class SceneRenderer : IDisposable
             if (shader != current)
             {
                 shader.Use();
-                shader.SetFrame(lighting, cameraPosition);
+                shader.SetFrame(lighting, cameraPosition, cameraForward);
                 current = shader;
             }
             var vertices = DrawItem(shader, item, viewProjection);
@@ -253,7 +276,7 @@ internal sealed class SceneRenderer : IDisposable
         return gpu.VertexCount;
     }
 
-    private void DrawEffects(RenderScene scene, Camera camera, in FrameLighting lighting, Vector3 cameraPosition, in Matrix4x4 viewProjection)
+    private void DrawEffects(RenderScene scene, Camera camera, in FrameLighting lighting, Vector3 cameraPosition, Vector3 cameraForward, in Matrix4x4 viewProjection)
     {
         effects.Clear();
         EffectBuilder.AddLines(effects, scene.LineRenderers, cameraPosition);
@@ -265,7 +288,7 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.DisableBackfaceCulling();
         var shader = shaders.Effects;
         shader.Use();
-        shader.SetFrame(lighting, cameraPosition);
+        shader.SetFrame(lighting, cameraPosition, cameraForward);
         var identity = Matrix4x4.Identity;
         shader.SetObject(viewProjection, identity, identity);
         shader.SetSurface(Vector4.One, new Vector4(1f, 1f, 0f, 0f), Vector3.Zero, Vector3.Zero);

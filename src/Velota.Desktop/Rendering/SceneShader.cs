@@ -20,7 +20,7 @@ internal sealed unsafe class SceneShader : IDisposable
     private readonly int texture0;
     private readonly int cameraPosition;
     private readonly int fogColor;
-    private readonly int fogLine;
+    private readonly int fogPlane;
 
     private SceneShader(Shader shader, int order)
     {
@@ -39,7 +39,7 @@ internal sealed unsafe class SceneShader : IDisposable
         texture0 = Raylib.GetShaderLocation(shader, "texture0");
         cameraPosition = Raylib.GetShaderLocation(shader, "cameraPosition");
         fogColor = Raylib.GetShaderLocation(shader, "fogColor");
-        fogLine = Raylib.GetShaderLocation(shader, "fogLine");
+        fogPlane = Raylib.GetShaderLocation(shader, "fogPlane");
     }
 
     public uint Id => shader.Id;
@@ -68,13 +68,13 @@ internal sealed unsafe class SceneShader : IDisposable
         SetInt(texture0, 0);
     }
 
-    public void SetFrame(in FrameLighting lighting, Vector3 camera)
+    public void SetFrame(in FrameLighting lighting, Vector3 camera, Vector3 forward)
     {
         SetVector3(sunDirection, lighting.SunDirection);
         SetVector3(sunColor, lighting.SunColor);
         SetVector3(ambientColor, lighting.Ambient);
         SetVector3(fogColor, lighting.FogColor);
-        SetVector2(fogLine, lighting.FogLine);
+        SetVector4(fogPlane, lighting.FogPlane(forward));
         SetVector3(cameraPosition, camera);
     }
 

@@ -3,9 +3,10 @@ namespace Velota.Desktop.Rendering;
 /// <summary>
 /// The one GLSL program every 3D surface is drawn with, compiled in variants by defines.
 /// Lighting is worked out per vertex, which is exact for flat-shaded low-poly models and keeps
-/// the per-pixel work small on software rasterisers; fog is worked out per pixel because the
-/// ground and road triangles are long enough for per-vertex fog to show. Only the TEXTURED
-/// variants fetch a texture; the others take the colour from the vertices alone.
+/// the per-pixel work small on software rasterisers. Fog goes by depth along the view rather than
+/// by distance: depth is linear across a triangle, so worked out per vertex it interpolates
+/// exactly even over the long ground and road triangles, and each pixel only clamps it. Only the
+/// TEXTURED variants fetch a texture; the others take the colour from the vertices alone.
 /// </summary>
 internal static class SceneShaderSource
 {
@@ -27,18 +28,21 @@ internal static class SceneShaderSource
         uniform vec3 asphaltColor;
         uniform vec3 dirtColor;
         uniform vec3 cameraPosition;
+        // Fog as a plane in front of the camera: clamp(dot(offset, xyz) + w); see FrameLighting.
+        uniform vec4 fogPlane;
 
         out vec4 fragColor;
         #ifdef TEXTURED
         out vec2 fragTexCoord;
         #endif
-        out vec3 fragFromCamera;
+        out float fragFog;
 
         void main()
         {
             vec4 world = matModel * vec4(vertexPosition, 1.0);
-            // The offset from the camera is linear across a triangle, so it interpolates exactly.
-            fragFromCamera = world.xyz - cameraPosition;
+            // Unclamped, so the value stays linear across the triangle; the offset is taken first
+            // because far along the road the world coordinates are large next to their difference.
+            fragFog = dot(world.xyz - cameraPosition, fogPlane.xyz) + fogPlane.w;
         #ifdef TEXTURED
             fragTexCoord = vertexTexCoord * uvTransform.xy + uvTransform.zw;
         #endif
@@ -64,11 +68,9 @@ internal static class SceneShaderSource
         in vec2 fragTexCoord;
         uniform sampler2D texture0;
         #endif
-        in vec3 fragFromCamera;
+        in float fragFog;
 
         uniform vec3 fogColor;
-        // Fog as a line in distance: clamp(distance * x + y); see FrameLighting.
-        uniform vec2 fogLine;
 
         out vec4 finalColor;
 
@@ -79,7 +81,7 @@ internal static class SceneShaderSource
         #else
             vec4 color = fragColor;
         #endif
-            float fog = clamp(length(fragFromCamera) * fogLine.x + fogLine.y, 0.0, 1.0);
+            float fog = clamp(fragFog, 0.0, 1.0);
             finalColor = vec4(mix(color.rgb, fogColor, fog), color.a);
         }
         """;

@@ -80,7 +80,7 @@ public static class DesktopApp
         Raylib.SetTargetFPS(measuring ? 0 : FramePace.AssumedRefreshRate);
 
         int status;
-        using (var renderer = new DesktopRenderer(log))
+        using (var renderer = new DesktopRenderer(log) { RenderScale = options.RenderScale })
         using (var sound = RaylibAudioBackend.TryOpen(log))
         using (var wake = new ScreenWake(ScreenSavers.ForThisSystem(log), log))
         {

@@ -38,6 +38,7 @@ internal sealed class GameLoop(
         var screenshotAsked = false;
         var allocatedAtStart = 0L;
         var startup = options.TimeStartup ? new StartupTimes(processStart) : null;
+        var measuring = false;
         // The autopilot, when asked for, already drives through scripted input of its own.
         if (!options.Autopilot)
             host.Input.Source = input;
@@ -47,10 +48,11 @@ internal sealed class GameLoop(
             var now = clock.Elapsed.TotalSeconds;
             var delta = (float)(now - last);
             last = now;
-            if (measured is not null && framesDrawn > WarmUpFrames)
-                measured.Add(delta * 1000.0);
-            if (measured is not null && framesDrawn == WarmUpFrames + 1)
+            if (measuring)
+                measured!.Add(delta * 1000.0);
+            if (measured is not null && !measuring && framesDrawn > WarmUpFrames && now >= options.MeasureAfterSeconds)
             {
+                measuring = true;
                 phases.Start();
                 allocatedAtStart = GC.GetAllocatedBytesForCurrentThread();
             }
@@ -69,6 +71,8 @@ internal sealed class GameLoop(
                     Raylib.HideCursor();
             }
 
+            // The frame after the measured ones counts its pixels: reading the count waits for the rasteriser.
+            renderer.Scene.CountPixels = measured is not null && measured.IsFull;
             var takeScreenshot = options.ScreenshotPath is not null && !screenshotAsked && now >= options.ScreenshotAfterSeconds;
             Raylib.BeginDrawing();
             var frameStart = Stopwatch.GetTimestamp();
@@ -82,7 +86,7 @@ internal sealed class GameLoop(
             capture.WritePending();
             var presentStart = Stopwatch.GetTimestamp();
             Raylib.EndDrawing();
-            if (measured is not null && framesDrawn > WarmUpFrames)
+            if (measuring)
                 phases.Add(frameEnd - frameStart, renderer.SceneTicks, renderer.InterfaceTicks, Stopwatch.GetTimestamp() - presentStart);
 
             framesDrawn++;
@@ -130,6 +134,7 @@ internal sealed class GameLoop(
             + $"\"gameMs\":{phases.GameMilliseconds:F3},\"sceneMs\":{phases.SceneMilliseconds:F3},\"interfaceMs\":{phases.InterfaceMilliseconds:F3},"
             + $"\"presentMs\":{phases.PresentMilliseconds:F3},\"cpuMs\":{phases.ProcessorMilliseconds:F3},"
             + $"\"startupMs\":{startupMilliseconds:F0},\"meshRenderers\":{scene.MeshRenderers.Count},\"drawnMeshes\":{renderer.Scene.DrawnMeshes},\"drawnVertices\":{renderer.Scene.DrawnVertices},"
+            + $"\"opaquePixelsRasterized\":{renderer.Scene.OpaquePixels.Rasterized},\"opaquePixelsPassed\":{renderer.Scene.OpaquePixels.Passed},\"sceneKept\":{(renderer.SceneKept ? "true" : "false")},"
             + $"\"culledMeshes\":{renderer.Scene.CulledMeshes},\"interfaceGraphics\":{renderer.Interface.DrawnGraphics},\"interfaceHidden\":{renderer.Interface.HiddenGraphics},\"interfaceDims\":{renderer.Interface.DrawnDims},\"allocatedBytesPerFrame\":{allocatedBytes / Math.Max(1, times.Count)},\"slowestFrames\":\"{times.Slowest(8)}\",\"scene\":\"{host.SceneName}\"}}");
         Console.Out.WriteLine(line);
     }

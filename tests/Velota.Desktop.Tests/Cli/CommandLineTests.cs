@@ -37,6 +37,10 @@ public class CommandLineTests
     {
         var play = Assert.IsType<ParsedCommand.Play>(CommandLine.Parse(["play", "--scene", "4", "--screenshot", "shot.png", "--after", "2.5", "--measure-frames", "600"]));
         Assert.Equal(new PlayOptions(null, 4, null, "shot.png", 2.5f, 600), play.Options);
+        var measured = Assert.IsType<ParsedCommand.Play>(CommandLine.Parse(["play", "--measure-frames", "300", "--measure-after", "3"]));
+        Assert.Equal(new PlayOptions(null, null, null, null, 1f, 300, MeasureAfterSeconds: 3f), measured.Options);
+        var scaled = Assert.IsType<ParsedCommand.Play>(CommandLine.Parse(["play", "--render-scale", "0.5"]));
+        Assert.Equal(0.5f, scaled.Options.RenderScale);
     }
 
     [Fact]
@@ -71,6 +75,10 @@ public class CommandLineTests
     [InlineData("sim --seed 99999999999", "--seed needs a whole number")]
     [InlineData("sim stray", "Unexpected argument \"stray\"")]
     [InlineData("play --after 2", "--after only applies together with --screenshot")]
+    [InlineData("play --measure-after 2", "--measure-after only applies together with --measure-frames")]
+    [InlineData("play --render-scale 0.2", "--render-scale must be between 0.25 and 1")]
+    [InlineData("play --render-scale 1.5", "--render-scale must be between 0.25 and 1")]
+    [InlineData("play --render-scale half", "--render-scale needs a number")]
     [InlineData("play --data-dir=", "--data-dir needs a value")]
     [InlineData("sim --autopilot yes", "--autopilot takes no value")]
     [InlineData("sim --restart", "--restart needs --autopilot")]

@@ -28,6 +28,10 @@ public class StackedDimsTests
         for (var i = 0; i <= layers.Length; i++)
             fills += dims.DimBefore(i).A > 0f ? 1 : 0;
         Assert.Equal(fillsExpected, fills);
+        var showing = 1f;
+        for (var i = 0; i < layers.Length; i++)
+            showing *= layers[i] == 'D' ? 1f - draws.Colors[i].A : 1f;
+        Assert.Equal(1f - showing, dims.SceneCover, 4);
         foreach (var background in Backgrounds)
         {
             var original = background;
@@ -58,6 +62,7 @@ public class StackedDimsTests
             Assert.Equal(0f, dims.DimBefore(i).A);
         Assert.False(dims.IsSkipped(0) || dims.IsSkipped(1));
         Assert.Equal(Color.Clear, dims.FoldOf(1));
+        Assert.Equal(0f, dims.SceneCover);
     }
 
     private static Color Over(Color below, Color layer)

@@ -33,13 +33,25 @@ public class FogHorizonTests
     [Theory]
     [InlineData(0f, 0f, 260f, 5f, true)]
     [InlineData(0f, 0f, 252f, 5f, false)]
-    [InlineData(180f, 0f, 180f, 1f, true)]
+    // 254 m away but only 180 m deep: the fog goes by depth, so it still shows.
+    [InlineData(180f, 0f, 180f, 1f, false)]
+    [InlineData(180f, 0f, 260f, 5f, true)]
     [InlineData(0f, 0f, 0f, 400f, false)]
-    public void Only_boxes_wholly_past_the_horizon_are_hidden(float x, float y, float z, float extent, bool hidden)
+    public void Only_boxes_wholly_deeper_than_the_horizon_are_hidden(float x, float y, float z, float extent, bool hidden)
     {
         var box = new Bounds(new Vector3(x, y, z), new Vector3(extent));
 
-        Assert.Equal(hidden, FogHorizon.Hides(250f, box, Vector3.Zero));
-        Assert.False(FogHorizon.Hides(float.PositiveInfinity, box, Vector3.Zero));
+        Assert.Equal(hidden, FogHorizon.Hides(250f, box, Vector3.Zero, Vector3.UnitZ));
+        Assert.False(FogHorizon.Hides(float.PositiveInfinity, box, Vector3.Zero, Vector3.UnitZ));
+    }
+
+    [Fact]
+    public void Depth_follows_the_way_the_camera_looks()
+    {
+        var box = new Bounds(new Vector3(300f, 0f, 0f), new Vector3(5f));
+        var forward = Vector3.Normalize(new Vector3(1f, -0.2f, 0f));
+
+        Assert.True(FogHorizon.Hides(250f, box, Vector3.Zero, forward));
+        Assert.False(FogHorizon.Hides(250f, box, Vector3.Zero, Vector3.UnitZ));
     }
 }

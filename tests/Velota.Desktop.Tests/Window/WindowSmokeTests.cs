@@ -20,12 +20,18 @@ public class WindowSmokeTests
     private static readonly string TestScene = DesktopScenes.TestScene.ToString(CultureInfo.InvariantCulture);
 
     [DisplayFact]
-    public void The_test_scene_shows_the_sky_on_top_the_red_box_left_and_the_blue_box_right()
+    public void The_test_scene_shows_the_sky_on_top_the_red_box_left_and_the_blue_box_right() => AssertTestScenePicture();
+
+    // The 3D picture is drawn at half size into a texture and stretched: it must land the same way up and round.
+    [DisplayFact]
+    public void At_half_the_render_scale_the_test_scene_shows_the_same_picture() => AssertTestScenePicture("--render-scale", "0.5");
+
+    private static void AssertTestScenePicture(params string[] options)
     {
         using var folder = new ScratchFolder();
         var shot = folder.File("out.png");
 
-        var run = ProgramRunner.Run(["play", "--scene", TestScene, "--data-dir", folder.Path, "--screenshot", shot, "--after", "1"]);
+        var run = ProgramRunner.Run(["play", "--scene", TestScene, "--data-dir", folder.Path, "--screenshot", shot, "--after", "1", .. options]);
 
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.StandardError}");
         var picture = PngPicture.Load(shot);
@@ -87,6 +93,22 @@ public class WindowSmokeTests
         Assert.True(root.GetProperty("p99Ms").GetDouble() >= root.GetProperty("medianMs").GetDouble());
         Assert.True(root.GetProperty("startupMs").GetDouble() > 0);
         Assert.Equal(4, root.GetProperty("meshRenderers").GetInt32());
+        Assert.False(root.GetProperty("sceneKept").GetBoolean());
+        Assert.True(root.GetProperty("opaquePixelsPassed").GetInt64() > 0);
+    }
+
+    [DisplayFact]
+    public void Under_the_first_start_dialogs_the_menu_backdrop_is_drawn_once_and_kept()
+    {
+        using var folder = new ScratchFolder();
+
+        var run = ProgramRunner.Run(["play", "--scene", "0", "--data-dir", folder.Path, "--measure-frames", "20"]);
+
+        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.StandardError}");
+        var root = JsonDocument.Parse(run.StandardOutput.Trim()).RootElement;
+        Assert.True(root.GetProperty("sceneKept").GetBoolean(), run.StandardOutput);
+        // Only cameras drawing into textures of their own still draw; the window's camera does not.
+        Assert.Equal(0, root.GetProperty("opaquePixelsPassed").GetInt64());
     }
 
     [DisplayFact]

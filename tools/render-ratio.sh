@@ -1,0 +1,70 @@
+#!/usr/bin/env bash
+# The game's windowed frame time against a bare raylib program (bench/RenderReference) drawing
+# the same number of lit, fogged meshes and vertices through one shader, at 1280x720 with software
+# rendering under a virtual X server. Rounds interleave the two per scene, so a busy machine slows
+# both alike; each round's ratio is game / reference, and the table shows the median over rounds.
+# "opaque Mpx" is the game's opaque pass in its last frame: millions of pixels rasterised / passing depth.
+# Usage: tools/render-ratio.sh [--rounds N] [--frames N] [--after SECONDS] [--scenes "0 1 2 3"] [-- extra play options]
+set -euo pipefail
+cd "$(dirname "$0")/.."
+
+rounds=3
+frames=300
+# A track opens behind its loading screen for over a second: measure the driving after it.
+after=3
+scenes="0 1 2 3"
+extra=()
+while [ $# -gt 0 ]; do
+    case "$1" in
+        --rounds) rounds="$2"; shift ;;
+        --frames) frames="$2"; shift ;;
+        --after) after="$2"; shift ;;
+        --scenes) scenes="$2"; shift ;;
+        --) shift; extra=("$@"); break ;;
+        *) echo "usage: tools/render-ratio.sh [--rounds N] [--frames N] [--after SECONDS] [--scenes LIST] [-- play options]" >&2; exit 2 ;;
+    esac
+    shift
+done
+
+OUT="${OUT:-$(mktemp -d /tmp/velota-render-XXXXXX)}"
+mkdir -p "$OUT"
+echo "raw output in $OUT" >&2
+dotnet build -c Release src/Velota.Desktop -v quiet -nologo >/dev/null
+dotnet build -c Release bench/RenderReference -v quiet -nologo >/dev/null
+velota=(dotnet src/Velota.Desktop/bin/Release/net10.0/velota.dll)
+reference=(dotnet bench/RenderReference/bin/Release/net10.0/RenderReference.dll)
+export LIBGL_ALWAYS_SOFTWARE=1
+screen=(xvfb-run -a -s "-screen 0 1280x720x24")
+
+field() { python3 -c 'import json,sys; print(json.loads(sys.stdin.readlines()[-1])[sys.argv[1]])' "$1" <"$2"; }
+
+for round in $(seq 1 "$rounds"); do
+    for scene in $scenes; do
+        # A fresh data folder each time: the menu then shows its first-start panel, as a new player sees it.
+        data="$OUT/data-$scene-$round"; rm -rf "$data"
+        game="$OUT/game-$scene-$round.json"
+        "${screen[@]}" "${velota[@]}" play --scene "$scene" --seed 7 --autopilot --measure-frames "$frames" \
+            --measure-after "$after" --data-dir "$data" "${extra[@]}" 2>/dev/null | tail -n 1 >"$game"
+        "${screen[@]}" "${reference[@]}" --meshes "$(field drawnMeshes "$game")" --vertices "$(field drawnVertices "$game")" \
+            --frames "$frames" 2>/dev/null | tail -n 1 >"$OUT/reference-$scene-$round.json"
+    done
+done
+
+python3 - "$OUT" "$rounds" $scenes <<'PY'
+import json, statistics, sys
+out, rounds, scenes = sys.argv[1], int(sys.argv[2]), sys.argv[3:]
+names = {"0": "menu", "1": "desert", "2": "snow", "3": "forest"}
+def load(kind, scene, r):
+    with open(f"{out}/{kind}-{scene}-{r}.json") as f:
+        return json.load(f)
+print(f"{'scene':8} {'meshes':>6} {'vertices':>8} {'opaque Mpx':>11} {'game ms':>15} {'reference ms':>15} {'ratio median':>12} {'ratio p99':>9}")
+for scene in scenes:
+    games = [load("game", scene, r) for r in range(1, rounds + 1)]
+    refs = [load("reference", scene, r) for r in range(1, rounds + 1)]
+    med = lambda rows, key: statistics.median(row[key] for row in rows)
+    ratio = lambda key: statistics.median(g[key] / max(x[key], 1e-6) for g, x in zip(games, refs))
+    pixels = f"{med(games, 'opaquePixelsRasterized') / 1e6:.2f}/{med(games, 'opaquePixelsPassed') / 1e6:.2f}"
+    print(f"{names.get(scene, scene):8} {med(games, 'drawnMeshes'):>6.0f} {med(games, 'drawnVertices'):>8.0f} {pixels:>11} "
+          f"{med(games, 'medianMs'):>6.2f} / {med(games, 'p99Ms'):>6.2f} {med(refs, 'medianMs'):>6.2f} / {med(refs, 'p99Ms'):>6.2f} "
+          f"{ratio('medianMs'):>11.2f}x {ratio('p99Ms'):>8.2f}x")
+PY
