@@ -52,13 +52,14 @@ for round in $(seq 1 "$rounds"); do
     done
 done
 
-# Windowed frame time at 1280x720 with software rendering, interleaved by scene.
+# Windowed frame time at 1280x720 with software rendering, interleaved by scene, from 3 s in so
+# that a track's loading screen is not what is measured.
 if command -v xvfb-run >/dev/null 2>&1; then
     for round in $(seq 1 "$rounds"); do
         for scene in 0 1 2 3; do
             data="$OUT/window-$scene-$round"; rm -rf "$data"
             xvfb-run -a -s "-screen 0 1280x720x24" "${velota[@]}" play --scene "$scene" --seed 5 --autopilot \
-                --measure-frames 600 --data-dir "$data" 2>/dev/null >"$OUT/window-$scene-$round.json"
+                --measure-after 3 --measure-frames 600 --data-dir "$data" 2>/dev/null >"$OUT/window-$scene-$round.json"
             label "window scene $scene round $round" "$OUT/window-$scene-$round.json"
         done
     done
