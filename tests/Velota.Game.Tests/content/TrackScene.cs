@@ -29,10 +29,10 @@ internal sealed class TrackScene : IDisposable
 
     public ObstacleManager Pools => ObstacleManager.Instance!;
 
-    /// <summary>Boots <paramref name="scene"/> (1 desert, 2 snow, 3 forest); with <paramref name="drive"/> plays until the car runs after its start delay.</summary>
-    public static TrackScene Boot(int scene, bool drive = true, int seed = 3, Action<GameHost>? beforeBoot = null)
+    /// <summary>Boots <paramref name="scene"/> (1 desert, 2 snow, 3 forest) with car <paramref name="carIndex"/>; with <paramref name="drive"/> plays until the car runs after its start delay.</summary>
+    public static TrackScene Boot(int scene, bool drive = true, int seed = 3, Action<GameHost>? beforeBoot = null, int carIndex = 0)
     {
-        var services = AutopilotDesertTests.WithCar(0);
+        var services = AutopilotDesertTests.WithCar(carIndex);
         SavedFlags.SteeringTutorialSeen.Set(services.Store, true);
         var host = new GameHost(services, seed);
         beforeBoot?.Invoke(host);
