@@ -116,7 +116,8 @@ internal static class DesertPickups
         var sparkle = effect.CreateChild("sparkle");
         sparkle.Transform.LocalScale = new Vector3(SparkleSize);
         sparkle.AddComponent(new MeshRenderer { Mesh = SparkleMesh, SharedMaterial = look.Pickups });
-        effect.AddComponent<ShortEffect>();
+        var burst = effect.AddComponent<ShortEffect>();
+        sparkle.AddComponent(new ShrinkAway { size = SparkleSize, duration = burst.duration });
         BurstFlipbook.AddTo(effect, FlashSize, FlashTint);
         effect.SetActive(false);
         return effect;
