@@ -44,10 +44,10 @@ public static class CarCatalog
             Level(maxSpeed: 0.2645f, acceleration: 0.024f, grip: 6.8f, turningSpeed: 219f, turningResponse: 6f),
             Level(maxSpeed: 0.2925f, acceleration: 0.0258f, grip: 6.6f, turningSpeed: 224f, turningResponse: 6f)),
         // 5: a rally hatch
-        Car("Dustrunner", multiplier: 1.15f, bodyLean: 1.1f, stats: [3, 4, 6, 2],
-            Level(maxSpeed: 0.1993f, acceleration: 0.0204f, grip: 7.2f, turningSpeed: 28f, turningResponse: 30f),
-            Level(maxSpeed: 0.2227f, acceleration: 0.0219f, grip: 7.0f, turningSpeed: 30f, turningResponse: 30f),
-            Level(maxSpeed: 0.2462f, acceleration: 0.0237f, grip: 6.8f, turningSpeed: 32f, turningResponse: 30f)),
+        Car("Dustrunner", multiplier: 1.15f, bodyLean: 1.1f, stats: [3, 4, 6, 1],
+            Level(maxSpeed: 0.1993f, acceleration: 0.0204f, grip: 7.2f, turningSpeed: 27f, turningResponse: 30f),
+            Level(maxSpeed: 0.2227f, acceleration: 0.0219f, grip: 7.0f, turningSpeed: 29f, turningResponse: 30f),
+            Level(maxSpeed: 0.2462f, acceleration: 0.0237f, grip: 6.8f, turningSpeed: 31f, turningResponse: 30f)),
         // 6: a little bakery van
         Car("Biscuit", multiplier: 1.15f, bodyLean: 1.3f, stats: [2, 3, 9, 1],
             Level(maxSpeed: 0.1807f, acceleration: 0.0192f, grip: 7.8f, turningSpeed: 27f, turningResponse: 30f),

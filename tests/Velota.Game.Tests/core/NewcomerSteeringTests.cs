@@ -4,6 +4,7 @@ using Velota.Game.Road;
 using Velota.Game.Tests.Content;
 using Velota.Host.Input;
 using Velota.Host.Mathematics;
+using Xunit.Abstractions;
 
 namespace Velota.Game.Tests.Core;
 
@@ -13,7 +14,7 @@ namespace Velota.Game.Tests.Core;
 /// starter and the cheap cars near it on the road a moment after the key is let go, with the view
 /// settled soon after; a dear car may still leave.
 /// </summary>
-public sealed class NewcomerSteeringTests
+public sealed class NewcomerSteeringTests(ITestOutputHelper output)
 {
     private const int HoldFrames = 60;
 
@@ -87,6 +88,7 @@ public sealed class NewcomerSteeringTests
     public void A_one_second_hold_on_the_first_straight_keeps_a_cheap_car_on_the_road_and_the_view_settles(int car, int side)
     {
         var hold = HoldOneSecond(car, side);
+        output.WriteLine($"car {car}, side {side}: {hold.MostOffCentre:F2} off centre (half width {hold.HalfWidth}), view still after {hold.CameraSettledAfter:F2} s");
         Assert.True(hold.RoadTurn < 1f, $"the road turned {hold.RoadTurn:F1} degrees under the hold");
         Assert.True(hold.MostOffCentre < hold.HalfWidth - 0.25f,
             $"car {car} went {hold.MostOffCentre:F2} off the centre line of a road {hold.HalfWidth} wide each side");
@@ -97,6 +99,7 @@ public sealed class NewcomerSteeringTests
     public void The_dearest_car_stays_sharp_enough_to_leave_the_road_on_the_same_hold()
     {
         var hold = HoldOneSecond(19, 1);
+        output.WriteLine($"car 19: {hold.MostOffCentre:F2} off centre, view still after {hold.CameraSettledAfter:F2} s");
         Assert.True(hold.MostOffCentre > hold.HalfWidth, $"the fastest car kept within {hold.MostOffCentre:F2} of the centre line");
     }
 }
