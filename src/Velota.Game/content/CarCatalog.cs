@@ -19,16 +19,18 @@ public static class CarCatalog
     /// <summary>Every car, indexed by car index.</summary>
     public static IReadOnlyList<CarEntry> Cars { get; } =
     [
-        // 0: the starter: slow, sure-footed, hard to spin
-        Car("Pebble", multiplier: 1.0f, bodyLean: 1.0f, stats: [2, 2, 9, 4],
-            Level(maxSpeed: 0.1714f, acceleration: 0.018f, grip: 8.0f, turningSpeed: 200f, turningResponse: 6f),
-            Level(maxSpeed: 0.1908f, acceleration: 0.0195f, grip: 7.8f, turningSpeed: 204f, turningResponse: 6f),
-            Level(maxSpeed: 0.2129f, acceleration: 0.021f, grip: 7.5f, turningSpeed: 208f, turningResponse: 6f)),
+        // 0: the starter: slow, sure-footed, hard to spin. It steers gently and its body keeps up
+        // with the wheel, so a newcomer's one-second hold of a key turns it some 17 degrees and no
+        // further once let go; the cars a first run or two can buy (1, 5, 6) steer the same way.
+        Car("Pebble", multiplier: 1.0f, bodyLean: 1.0f, stats: [2, 2, 9, 1],
+            Level(maxSpeed: 0.1714f, acceleration: 0.018f, grip: 8.0f, turningSpeed: 26f, turningResponse: 30f),
+            Level(maxSpeed: 0.1908f, acceleration: 0.0195f, grip: 7.8f, turningSpeed: 28f, turningResponse: 30f),
+            Level(maxSpeed: 0.2129f, acceleration: 0.021f, grip: 7.5f, turningSpeed: 30f, turningResponse: 30f)),
         // 1: a light beach buggy
-        Car("Sandhopper", multiplier: 1.1f, bodyLean: 1.2f, stats: [3, 3, 7, 5],
-            Level(maxSpeed: 0.19f, acceleration: 0.0198f, grip: 7.4f, turningSpeed: 205f, turningResponse: 6f),
-            Level(maxSpeed: 0.213f, acceleration: 0.0213f, grip: 7.2f, turningSpeed: 209f, turningResponse: 6f),
-            Level(maxSpeed: 0.2361f, acceleration: 0.0231f, grip: 7.0f, turningSpeed: 213f, turningResponse: 6f)),
+        Car("Sandhopper", multiplier: 1.1f, bodyLean: 1.2f, stats: [3, 3, 7, 2],
+            Level(maxSpeed: 0.19f, acceleration: 0.0198f, grip: 7.4f, turningSpeed: 28f, turningResponse: 30f),
+            Level(maxSpeed: 0.213f, acceleration: 0.0213f, grip: 7.2f, turningSpeed: 30f, turningResponse: 30f),
+            Level(maxSpeed: 0.2361f, acceleration: 0.0231f, grip: 7.0f, turningSpeed: 32f, turningResponse: 30f)),
         // 2: a farm pickup, fast on the straight but heavy
         Car("Tumbleweed", multiplier: 1.3f, bodyLean: 1.4f, stats: [5, 2, 5, 2],
             Level(maxSpeed: 0.2179f, acceleration: 0.0186f, grip: 6.8f, turningSpeed: 190f, turningResponse: 5f),
@@ -45,15 +47,15 @@ public static class CarCatalog
             Level(maxSpeed: 0.2645f, acceleration: 0.024f, grip: 6.8f, turningSpeed: 219f, turningResponse: 6f),
             Level(maxSpeed: 0.2925f, acceleration: 0.0258f, grip: 6.6f, turningSpeed: 224f, turningResponse: 6f)),
         // 5: a rally hatch
-        Car("Dustrunner", multiplier: 1.15f, bodyLean: 1.1f, stats: [3, 4, 6, 6],
-            Level(maxSpeed: 0.1993f, acceleration: 0.0204f, grip: 7.2f, turningSpeed: 210f, turningResponse: 6f),
-            Level(maxSpeed: 0.2227f, acceleration: 0.0219f, grip: 7.0f, turningSpeed: 214f, turningResponse: 6f),
-            Level(maxSpeed: 0.2462f, acceleration: 0.0237f, grip: 6.8f, turningSpeed: 218f, turningResponse: 6f)),
+        Car("Dustrunner", multiplier: 1.15f, bodyLean: 1.1f, stats: [3, 4, 6, 1],
+            Level(maxSpeed: 0.1993f, acceleration: 0.0204f, grip: 7.2f, turningSpeed: 27f, turningResponse: 30f),
+            Level(maxSpeed: 0.2227f, acceleration: 0.0219f, grip: 7.0f, turningSpeed: 29f, turningResponse: 30f),
+            Level(maxSpeed: 0.2462f, acceleration: 0.0237f, grip: 6.8f, turningSpeed: 31f, turningResponse: 30f)),
         // 6: a little bakery van
-        Car("Biscuit", multiplier: 1.15f, bodyLean: 1.3f, stats: [2, 3, 9, 4],
-            Level(maxSpeed: 0.1807f, acceleration: 0.0192f, grip: 7.8f, turningSpeed: 200f, turningResponse: 5.5f),
-            Level(maxSpeed: 0.2033f, acceleration: 0.0207f, grip: 7.6f, turningSpeed: 204f, turningResponse: 5.5f),
-            Level(maxSpeed: 0.2231f, acceleration: 0.0222f, grip: 7.3f, turningSpeed: 208f, turningResponse: 5.5f)),
+        Car("Biscuit", multiplier: 1.15f, bodyLean: 1.3f, stats: [2, 3, 9, 1],
+            Level(maxSpeed: 0.1807f, acceleration: 0.0192f, grip: 7.8f, turningSpeed: 27f, turningResponse: 30f),
+            Level(maxSpeed: 0.2033f, acceleration: 0.0207f, grip: 7.6f, turningSpeed: 29f, turningResponse: 30f),
+            Level(maxSpeed: 0.2231f, acceleration: 0.0222f, grip: 7.3f, turningSpeed: 31f, turningResponse: 30f)),
         // 7: a loud muscle car that slides
         Car("Thunderhoof", multiplier: 1.6f, bodyLean: 1.0f, stats: [8, 8, 2, 4],
             Level(maxSpeed: 0.2643f, acceleration: 0.0252f, grip: 6.0f, turningSpeed: 200f, turningResponse: 5f),

@@ -61,16 +61,18 @@ public sealed class DesertLook
     }
 
     private static EnviroSetup MakeSetup() =>
-        MakeSetup("Desert", Dunes("sand", 64, DesertPalette.Sand, DesertPalette.SandDark), DesertPalette.Asphalt, DesertPalette.Dirt, DesertPalette.SandDark.WithAlpha(0.8f), grainSeed: 11);
+        MakeSetup("Desert", Dunes("sand", 64, DesertPalette.Sand, DesertPalette.SandDark), DesertPalette.Asphalt, DesertPalette.DirtRoad, DesertPalette.SandDark.WithAlpha(0.8f), grainSeed: 11,
+            roadTexture: WheelTracks("desert road grain", 64, 0.10f, 11));
 
     /// <summary>
     /// An environment's material set: plain vertex-coloured walls, nature, stops and roofs, the
-    /// ground in <paramref name="ground"/>, the road in its asphalt and dirt colours over a fine grain.
+    /// ground in <paramref name="ground"/>, the road in its asphalt and dirt colours over a fine grain
+    /// (or over <paramref name="roadTexture"/>, laid once across the road and every five planes along it).
     /// </summary>
-    internal static EnviroSetup MakeSetup(string name, Texture2D ground, Color asphalt, Color dirt, Color dust, uint grainSeed)
+    internal static EnviroSetup MakeSetup(string name, Texture2D ground, Color asphalt, Color dirt, Color dust, uint grainSeed, Texture2D? roadTexture = null)
     {
         var lower = name.ToLowerInvariant();
-        var road = new Material($"{lower} road", MaterialShader.Road) { MainTexture = Grain($"{lower} asphalt grain", 64, 0.10f, grainSeed), MainTextureScale = new Vector2(1, 1) };
+        var road = new Material($"{lower} road", MaterialShader.Road) { MainTexture = roadTexture ?? Grain($"{lower} asphalt grain", 64, 0.10f, grainSeed), MainTextureScale = new Vector2(1, 1) };
         road.SetColor(Material.AsphaltColorProperty, asphalt);
         road.SetColor(Material.DirtColorProperty, dirt);
         return new EnviroSetup
@@ -123,6 +125,35 @@ public sealed class DesertLook
         hash *= 0x5bd1e995;
         hash ^= hash >> 15;
         return (hash & 0xffff) / 65535f;
+    }
+
+    // Wheel centres across the road, from its centre line in units: both lanes' pairs of tracks.
+    private static readonly float[] TrackLines = [-2.1f, -0.4f, 0.4f, 2.1f];
+
+    private const float TrackHalfWidth = 0.22f;
+
+    // The grain with the worn tracks of the lanes' wheels and a darker rim along both edges: on
+    // dirt they draw the road out of the sand around it, on asphalt they are a faint wear.
+    internal static Texture2D WheelTracks(string name, int size, float strength, uint seed)
+    {
+        var texture = Grain(name, size, strength, seed);
+        for (var x = 0; x < size; x++)
+        {
+            // Across the road u runs from its right edge (0) to its left (1), over eight units.
+            var across = (0.5f - (x + 0.5f) / size) * 8f;
+            var wear = 1f;
+            foreach (var line in TrackLines)
+                wear = MathF.Min(wear, 1f - 0.24f * MathF.Max(0f, 1f - MathF.Abs(across - line) / TrackHalfWidth));
+            if (MathF.Abs(across) > 3.55f)
+                wear = MathF.Min(wear, 0.8f);
+            for (var y = 0; y < size; y++)
+            {
+                var grain = texture.GetPixel(x, y);
+                texture.SetPixel(x, y, new Color(grain.R * wear, grain.G * wear, grain.B * wear));
+            }
+        }
+        texture.Apply();
+        return texture;
     }
 
     // A soft light-and-dark speckle so long flat surfaces do not read as plastic; the pattern

@@ -17,8 +17,14 @@ public static class DesertPalette
     /// <summary>The road's asphalt.</summary>
     public static readonly Color Asphalt = Color.FromHex("#4A4A50");
 
-    /// <summary>The road's dirt.</summary>
+    /// <summary>Dirt: the dust a car throws and wears on its body.</summary>
     public static readonly Color Dirt = Color.FromHex("#B98155");
+
+    /// <summary>
+    /// The dirt road: packed, wheel-darkened earth a clear step darker and redder than the
+    /// darkest sand, so a dirt stretch reads as road and not as more desert.
+    /// </summary>
+    public static readonly Color DirtRoad = Color.FromHex("#8C5536");
 
     /// <summary>Cactus green.</summary>
     public static readonly Color Cactus = Color.FromHex("#5E8C4A");

@@ -102,13 +102,23 @@ internal static class DesertPickups
         return coin;
     }
 
+    // Taken under the car's nose, a burst at the coin's own size hides behind the body: it stands
+    // over the roof, with rays and a ring big enough to read from the camera at a glance.
+    private const float BurstLift = 1.2f;
+    private const float SparkleSize = 2.4f;
+    private const float FlashSize = 5f;
+    private static readonly Color FlashTint = Color.FromHex("#FFD54F");
+
     private static GameObject Effect(GameObject owner, DesertLook look)
     {
         var effect = owner.CreateChild("collect effect");
-        effect.Transform.LocalPosition = new Vector3(0, CoinHeight, 0);
-        effect.AddComponent(new MeshRenderer { Mesh = SparkleMesh, SharedMaterial = look.Pickups });
-        effect.AddComponent<ShortEffect>();
-        BurstFlipbook.AddTo(effect, 2.4f, DesertPalette.SignWhite);
+        effect.Transform.LocalPosition = new Vector3(0, CoinHeight + BurstLift, 0);
+        var sparkle = effect.CreateChild("sparkle");
+        sparkle.Transform.LocalScale = new Vector3(SparkleSize);
+        sparkle.AddComponent(new MeshRenderer { Mesh = SparkleMesh, SharedMaterial = look.Pickups });
+        var burst = effect.AddComponent<ShortEffect>();
+        sparkle.AddComponent(new ShrinkAway { size = SparkleSize, duration = burst.duration });
+        BurstFlipbook.AddTo(effect, FlashSize, FlashTint);
         effect.SetActive(false);
         return effect;
     }

@@ -74,6 +74,9 @@ public static class PlayerCarRig
             camTrans = offset,
             helper = rig.CreateChild("helper"),
             cam = camera,
+            // Turns with the car closely enough that the view is still within a few tenths of a
+            // second of a key being let go, yet lags a little so a tap does not jolt the picture.
+            followRotSmooth = 16f,
             roadFollower = road.camFollower,
             roadMainFollower = road.camFollower,
         });

@@ -12,6 +12,9 @@ public sealed partial class CarMovement
     /// <summary>Beyond this angle against the camera target's heading the car is taken to have spun.</summary>
     public const float SpinAngle = 120f;
 
+    /// <summary>Coins each drift payout adds to the run.</summary>
+    public const int DriftPayoutCoins = 2;
+
     /// <summary>Below this fuel the low-fuel warning sounds.</summary>
     public const float FuelAlarmLevel = 30f;
 
@@ -189,7 +192,7 @@ public sealed partial class CarMovement
         if (powerDriftCoin <= Host.Random.Range(0.95f, 1.05f))
             return;
         carObject?.MoneyDrift();
-        ScoresManager.Instance?.AddCoins(2);
+        ScoresManager.Instance?.AddCoins(DriftPayoutCoins);
         AudioManager.Instance?.RandomCoin();
         secondCoinAt = Host.Time.Time + 0.1f;
         powerDriftCoin = 0f;

@@ -124,15 +124,24 @@ public sealed class AutopilotDriver : IFrameSystem
         var travel = car.currentVelocity.LengthSquared() > 1e-6f ? Heading(car.currentVelocity) : Heading(car.Transform.Forward);
         var lead = MathX.DeltaAngle(travel, Heading(Rotation.Forward(car.targetRotation)));
         var behind = MathX.DeltaAngle(travel, desired);
-        var error = behind - leadWeight * lead;
+        var error = behind - LeadWeight(car) * lead;
         var side = steerSide;
         if (MathF.Abs(error) > pressError)
             side = error > 0 ? 1 : -1;
         else if (side * error < releaseError)
             side = 0;
-        var drift = drifts && !trafficNear && !SlideMeetsRoadside(road, here, turn) && side != 0 && MathF.Abs(turn) > driftTurn && MathF.Sign(turn) == side && speed > 8f && side * behind > 3f;
+        var drift = drifts && !trafficNear && !SlideMeetsRoadside(road, here, turn) && side != 0 && MathF.Abs(turn) > driftTurn && MathF.Sign(turn) == side && speed > 8f && side * behind > 3f && DriftHolds(car, lookAhead / MathF.Max(speed, 1f));
         Steer(host, side, drift);
     }
+
+    // A body that turns within a few hundredths of a second of the asked heading has done all of
+    // the turn asked for; one that lags still has part of it to come.
+    private float LeadWeight(CarMovement car) => car.turningResponse >= TightBody ? 1f : leadWeight;
+
+    // A drift steers at a fraction of the car's rate, so it holds a bend only as sharp as that
+    // fraction turns the car over the look-ahead: a sharp car drifts through the hard bends, and a
+    // gentle one (the starter) would slide out of them into the roadside, so it keeps its grip.
+    private bool DriftHolds(CarMovement car, float seconds) => car.turningSpeed * DriftSteerShare * seconds >= driftTurn;
 
     // A drift slides the car out toward the outside of the bend: not where a lamp or a post
     // standing on the road's own width (a town's sidewalk) is a slide's width beyond the line it
@@ -337,6 +346,16 @@ public sealed class AutopilotDriver : IFrameSystem
 
     /// <summary>Lateral speed, units a second, the autopilot counts on when it moves across the road.</summary>
     public float acrossSpeed = 2f;
+
+    /// <summary>Turning response from which the body keeps up with the asked heading at once.</summary>
+    private const float TightBody = 20f;
+
+    /// <summary>
+    /// Degrees a second a drift turns the car per unit of its live turning speed: a settled drift
+    /// keeps 0.15 of the steering, at 50 steps a second of 0.02 degrees each, a fifth more with the
+    /// counter-steer.
+    /// </summary>
+    private const float DriftSteerShare = 0.15f * 0.02f * 50f * 1.2f;
 
     /// <summary>How far across a drift through a bend carries the car outward of its line, and then some.</summary>
     private const float DriftSlide = 1.2f;

@@ -97,7 +97,8 @@ public sealed class CarEffectsTests
     [Fact]
     public void In_the_forest_the_skid_lines_show_while_the_player_drifts_and_only_then()
     {
-        using var track = new Track(Forest, autopilot: false);
+        // The starter holds its grip in a drift; a car that slides shows the marks.
+        using var track = new Track(Forest, car: 7, autopilot: false);
         var input = new ScriptedInput();
         track.Host.Input.Source = input;
         var lines = All<SkidController>(track.Body.GameObject).Select(s => s.GameObject.GetComponent<LineRenderer>()!).ToList();

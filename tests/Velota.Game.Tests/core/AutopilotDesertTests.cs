@@ -47,12 +47,22 @@ public sealed class AutopilotDesertTests
         // Past the third rocket the level comes round to 0 again while the stages count on.
         Assert.True(stats.Number("run.stages") >= 4, $"only {stats.Number("run.stages")} stages passed");
         Assert.Equal(stats.Number("run.stages") % 3, stats.Number("run.level"));
-        Assert.True(stats.Number("run.driftPayouts") > 0, "the autopilot never drifted");
         Assert.NotNull(stats.Text("run.endCause"));
         // A knock from the side adds to the shown speed for a few steps (up to 134 in the 20-minute runs), so
         // the tuning is checked on the speed the car drives toward: under a patrol's limit.
         Assert.True(stats.Number("run.topTargetSpeed") < CarMovement.PoliceSpeedLimit, $"the starter car drove at {stats.Number("run.topTargetSpeed")}");
     }
+    [Fact]
+    public void The_autopilot_drifts_a_sharp_car_through_hard_bends_and_keeps_the_starters_grip()
+    {
+        // The starter's drift steers too gently to hold a hard bend: it would slide into the roadside.
+        var sharp = Drive(seed: 4, seconds: 150, car: 3).Stats;
+        var starter = Drive(seed: 4, seconds: 150).Stats;
+        Assert.True(sharp.Number("run.driftPayouts") > 0, "the autopilot never drifted the coupe");
+        Assert.Equal(0, starter.Number("run.driftPayouts"));
+        Assert.Equal("none", starter.Text("run.endCause"));
+    }
+
     [Fact]
     public void The_autopilot_keeps_to_the_first_gas_stations_side_though_traffic_drives_in_that_lane_further_on()
     {

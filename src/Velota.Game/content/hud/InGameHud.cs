@@ -26,6 +26,7 @@ public static class InGameHud
         var hud = new IngameController { trackName = trackName };
 
         GaugesLayout.Build(root, hud);
+        RewardsLayout.Build(root);
         BannersLayout.Build(root, hud, trackName);
         var subtitles = SubtitlesLayout.Build(root, trackName);
         var lesson = SteeringLessonLayout.Build(root);
