@@ -22,7 +22,10 @@ internal static class StartupFailure
     /// Checks that files can be made in <paramref name="folder"/> and opens the log there, or prints
     /// why not and answers false.
     /// </summary>
-    public static bool TryOpenLog(string folder, [NotNullWhen(true)] out FileLog? log)
+    public static bool TryOpenLog(string folder, [NotNullWhen(true)] out FileLog? log) => TryOpenLog(folder, Console.Error, out log);
+
+    /// <summary>As <see cref="TryOpenLog(string, out FileLog?)"/>, saying why not to <paramref name="errors"/>.</summary>
+    public static bool TryOpenLog(string folder, TextWriter errors, [NotNullWhen(true)] out FileLog? log)
     {
         log = null;
         try
@@ -35,7 +38,7 @@ internal static class StartupFailure
         }
         catch (Exception refused) when (refused is IOException or UnauthorizedAccessException)
         {
-            Console.Error.WriteLine($"velota: cannot write in the data folder {folder} ({refused.Message}); make it writable, {Otherwise}.");
+            errors.WriteLine($"velota: cannot write in the data folder {folder} ({refused.Message}); make it writable, {Otherwise}.");
             return false;
         }
         try
@@ -46,7 +49,7 @@ internal static class StartupFailure
         }
         catch (Exception refused) when (refused is IOException or UnauthorizedAccessException)
         {
-            Console.Error.WriteLine(LogProblem(folder, refused));
+            errors.WriteLine(LogProblem(folder, refused));
             return false;
         }
     }

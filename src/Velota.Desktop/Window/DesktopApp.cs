@@ -48,21 +48,16 @@ public static class DesktopApp
             return NoSuchScene;
         }
         if (Startup.SaveOpening.HeldElsewhere(folder, out var inUse))
-        {
-            Startup.SaveOpening.Report(inUse!, Console.Error);
-            return Startup.SaveOpening.Unavailable;
-        }
-        if (!Startup.StartupFailure.TryOpenLog(folder, out var fileLog))
-            return Startup.StartupFailure.Status;
+            return Refused($"velota: {inUse!.Message}", Startup.SaveOpening.Unavailable);
+        var logProblem = new StringWriter();
+        if (!Startup.StartupFailure.TryOpenLog(folder, logProblem, out var fileLog))
+            return Refused(logProblem.ToString().TrimEnd(), Startup.StartupFailure.Status);
         using var log = fileLog;
         if (DataFolder.Note(options.DataDirectory, Environment.GetEnvironmentVariable, folder) is { } note)
             log.Info(note);
         using var database = Startup.SaveOpening.TryOpen(folder, log, out var refusal);
         if (database is null)
-        {
-            Startup.SaveOpening.Report(refusal!, Console.Error);
-            return Startup.SaveOpening.Unavailable;
-        }
+            return Refused($"velota: {refusal!.Message}", Startup.SaveOpening.Unavailable);
         using var store = new SqliteKeyValueStore(database, log);
         using var analytics = new SqliteAnalytics(database, log);
         using var runs = new SqliteRunHistory(database, log);
@@ -117,5 +112,14 @@ public static class DesktopApp
     {
         using var process = Process.GetCurrentProcess();
         return process.StartTime.ToUniversalTime();
+    }
+
+    // A start the save refuses says why on standard error and, since a player who started the
+    // game from a menu never sees that, in a small window of its own.
+    private static int Refused(string line, int status)
+    {
+        Console.Error.WriteLine(line);
+        Startup.TroubleWindow.Show(line);
+        return status;
     }
 }
