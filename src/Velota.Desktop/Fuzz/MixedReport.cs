@@ -41,6 +41,9 @@ public sealed class MixedReport
     /// <summary>Game seconds of every run left before its end (a restart or the menu from the pause menu, a quit).</summary>
     public IReadOnlyList<float> LeftRuns => leftRuns;
 
+    /// <summary>Game seconds of the run still under way at the last look, or 0 when it had ended.</summary>
+    public float RunUnderWay => car is null || ended ? 0f : runTime;
+
     /// <summary>Gas stations driven into.</summary>
     public int StationsEntered { get; private set; }
 

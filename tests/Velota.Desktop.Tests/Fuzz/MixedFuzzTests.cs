@@ -22,7 +22,8 @@ public class MixedFuzzTests
         Assert.True(summary.Passed, summary.ToJson());
         Assert.True(report.StationsEntered >= 1, summary.ToJson());
         Assert.True(report.Pauses >= 1, summary.ToJson());
-        Assert.Contains(report.EndedRuns.Concat(report.LeftRuns), seconds => seconds >= 60f);
+        // The starter rarely crashes, so the deep run may well still be going when the time is up.
+        Assert.Contains(report.EndedRuns.Concat(report.LeftRuns).Append(report.RunUnderWay), seconds => seconds >= 60f);
 
         var again = Mixed(1, 240f, 1);
         Assert.Equal(Figures(summary), Figures(again));
