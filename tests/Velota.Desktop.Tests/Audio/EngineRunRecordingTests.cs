@@ -56,7 +56,9 @@ public sealed class EngineRunRecordingTests(ITestOutputHelper output)
         // Two stages or more: the run has driven at all three levels and heard all three tiers of music.
         Assert.True(run.Stats.Number("run.stages") >= 2, $"only {run.Stats.Number("run.stages")} stages passed");
         Assert.Equal(Seconds, stereo.Length / 2 / (float)rate, 1);
-        Assert.True(engine.TopValue >= 1f, $"the engine value only reached {engine.TopValue}");
+        // Near the top of the rev range: the gentle starter, which the autopilot no longer drifts (a
+        // drift reads over the cap), tops out a few hundredths under its cap on the straights.
+        Assert.True(engine.TopValue >= 0.95f, $"the engine value only reached {engine.TopValue}");
         Assert.True(engine.TopHighVolume >= 0.95f * EngineTuning.VolumeMultiplier[2], $"the high layer only reached volume {engine.TopHighVolume}");
         Assert.Equal(EngineTuning.ShiftPoints.Count + 1, engine.TopGear);
         Assert.All(engine.SecondsInGear, seconds => Assert.True(seconds > 0f, "a gear was skipped"));
