@@ -344,8 +344,12 @@ public sealed class AutopilotDriver : IFrameSystem
     /// <summary>Room across and along below which the bodies would touch, or as good as.</summary>
     private const float TouchRoom = 0.25f;
 
-    /// <summary>Lateral speed, units a second, the autopilot counts on when it moves across the road.</summary>
-    public float acrossSpeed = 2f;
+    /// <summary>
+    /// Lateral speed, units a second, the autopilot counts on when it moves across the road. The
+    /// gentle starter gets across more slowly than the sharp cars this was first set for: counting
+    /// on 1.5, it ended 9 of 36 runs of 400 s (seeds 1–12 on each track) in a crash, against 16 at 2.
+    /// </summary>
+    public float acrossSpeed = 1.5f;
 
     /// <summary>Turning response from which the body keeps up with the asked heading at once.</summary>
     private const float TightBody = 20f;
