@@ -35,6 +35,9 @@ internal static class BurstFlipbook
         Flipbook.Set(material, Columns, Rows);
         flash.AddComponent(new MeshRenderer { Mesh = Quad.Value, SharedMaterial = material });
         flash.AddComponent(new AnimatedShader { fps = Fps, totalFrames = Frames, mat = material });
+        // The ring has faded by its last frames; the quad shrinks with it, so a flash as wide as a
+        // car never blinks out at full size.
+        flash.AddComponent(new ShrinkAway { size = size, duration = Frames / (float)Fps, shrinkFrom = 0.6f });
         burst.AddComponent(new ChildrenOn { children = [flash] });
         return flash;
     }
