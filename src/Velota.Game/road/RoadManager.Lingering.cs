@@ -43,6 +43,7 @@ public partial class RoadManager
             }
         }
         CurrentPlaneList().Add(placed);
+        PlacementWatch?.Invoke(planeNumber, placed);
     }
 
     // A plane falls out behind the car well before all it holds is out of sight: a long lot or a

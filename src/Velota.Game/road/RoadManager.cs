@@ -66,6 +66,9 @@ public partial class RoadManager : Behaviour
 
     private readonly List<PlaneChainLink> chainLinks = [];
 
+    /// <summary>Told of every object laid on a plane, with the plane's number; for tests that record what a seed lays.</summary>
+    internal Action<int, GameObject>? PlacementWatch;
+
     /// <summary>Vertex positions, row-major, oldest row first; row r is entries 2r (right) and 2r + 1 (left).</summary>
     public Vector3[] verts = [];
 
