@@ -62,6 +62,12 @@ internal sealed class SavedGame : IDisposable
 
     public static CarColorManager Paints => CarColorManager.Instance!;
 
+    /// <summary>The folder exports go to when the player names none; not made until the first export.</summary>
+    public string DocumentsFolder => Path.Combine(folder.FullName, "Documents");
+
+    /// <summary>Export and import of this game's save, as the settings screen uses them.</summary>
+    public ISaveTransfer Transfer => Host.Services.SaveTransfer;
+
     /// <summary>The backups beside the save.</summary>
     public string BackupFolder => Path.Combine(folder.FullName, GameDatabase.BackupFolderName);
 
@@ -87,7 +93,8 @@ internal sealed class SavedGame : IDisposable
         analytics = new SqliteAnalytics(database, Log, clock);
         runs = new SqliteRunHistory(database, Log, clock);
         edit?.Invoke(store);
-        var services = new HostServices(Log, store, new HeadlessPlatformServices(folder.FullName), analytics, runs).On(database);
+        var services = new HostServices(Log, store, new HeadlessPlatformServices(folder.FullName), analytics, runs)
+            .On(database, store, DocumentsFolder, folder.FullName);
         Host = new GameHost(services, seed: 1);
         Host.Boot(new SceneCatalog([new SceneDefinition("menu", _ => { })], PersistentObjects.Build), 0);
     }
