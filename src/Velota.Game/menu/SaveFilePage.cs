@@ -55,6 +55,9 @@ public sealed class SaveFilePage : Behaviour
     /// <summary>What the page said last.</summary>
     public string Message => message?.Content ?? "";
 
+    /// <summary>Whether keys type into the folder now: the page shows with the folder focused.</summary>
+    public bool IsTyping => GameObject.ActiveInHierarchy && Focused is { kind: SaveFileRowKind.Folder };
+
     /// <summary>The focused row.</summary>
     public SaveFileRow? Focused => rows.Length > 0 ? rows[focused] : null;
 
@@ -108,7 +111,9 @@ public sealed class SaveFilePage : Behaviour
         if (!FrontPanel.IsInFront(GameObject))
             return;
         var input = Host.Input;
-        if (input.BackPressed || input.GetGamepadButtonDown(GamepadButton.East))
+        // Backspace, the menus' other back key, edits the folder while it has the focus.
+        var typing = Focused is { kind: SaveFileRowKind.Folder };
+        if ((typing ? !input.ChordHeld && input.GetKeyDown(Key.Escape) : input.BackPressed) || input.GetGamepadButtonDown(GamepadButton.East))
         {
             input.ClaimBack();
             input.Claim(GamepadButton.East);
@@ -125,7 +130,7 @@ public sealed class SaveFilePage : Behaviour
             if (Focused is { } row)
                 Use(row);
         }
-        else if (Focused is { kind: SaveFileRowKind.Folder })
+        else if (typing)
             Type(input);
         else if (input.TakeKeyDown(Key.Space) && Focused is { } row)
             Use(row);

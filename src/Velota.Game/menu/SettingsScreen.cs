@@ -73,6 +73,8 @@ public sealed class SettingsScreen : Behaviour
         if (saveFiles is { Imported: true })
         {
             saveFiles.ForgetImport();
+            // As at a start, not a return from a run: the main screen first, and any notice the imported save has not seen yet.
+            MenuAnimController.ForgetRun();
             Host.LoadScene(Host.SceneIndex);
         }
     }

@@ -93,7 +93,7 @@ public sealed class DatabaseSaveTransfer : ISaveTransfer
         {
             // The documents folder is the game's own suggestion and may not exist yet; a folder the
             // player named must already be there, so a typo never scatters folders about.
-            if (string.IsNullOrWhiteSpace(folder))
+            if (path == Path.GetFullPath(DefaultFolder))
                 Directory.CreateDirectory(path);
             if (!Directory.Exists(path))
                 return SaveTransferResult.Refused(path, File.Exists(path) ? "that is a file, not a folder" : "there is no such folder");
@@ -194,13 +194,17 @@ public sealed class DatabaseSaveTransfer : ISaveTransfer
         }
         catch (SqliteException unopened) when (SaveTrouble.IsDamage(unopened))
         {
+            log.Info($"Did not import {path}: {unopened.Message}");
             return SaveTransferResult.Refused(path, SaveFileCheck.Unreadable(unopened));
         }
 
         using var candidate = DatabaseBackups.OpenReadWrite(staged);
         var values = new MemoryKeyValueStore();
         if (SaveFileCheck.Refusal(candidate, database.WorthKeeping, values) is { } why)
+        {
+            log.Info($"Did not import {path}: {why}.");
             return SaveTransferResult.Refused(path, why);
+        }
         MatchPageSize(candidate);
 
         store.Flush();

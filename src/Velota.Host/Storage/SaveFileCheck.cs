@@ -23,7 +23,7 @@ internal static class SaveFileCheck
         }
         catch (DatabaseDamagedException)
         {
-            return "it is damaged or cut short (SQLite's integrity check failed)";
+            return "it is damaged or cut short";
         }
         catch (SqliteException failure) when (SaveTrouble.IsDamage(failure))
         {
@@ -38,5 +38,5 @@ internal static class SaveFileCheck
     public static string Unreadable(SqliteException failure) =>
         SaveTrouble.IsNotADatabase(failure)
             ? "it is not a Velota save (not a database at all)"
-            : "it is damaged or cut short (" + failure.Message + ")";
+            : "it is damaged or cut short";
 }

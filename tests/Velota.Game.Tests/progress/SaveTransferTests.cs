@@ -107,6 +107,28 @@ public sealed class SaveTransferTests : IDisposable
         Assert.False(Directory.Exists(Path.Combine(exports.FullName, "no such folder")));
     }
 
+    [Fact]
+    public void A_sound_save_written_with_another_page_size_is_rewritten_to_fit_and_imported()
+    {
+        var other = GoodSave(money: 321);
+        using (var tool = new SqliteConnection($"Data Source={other};Pooling=False"))
+        {
+            tool.Open();
+            using var vacuum = tool.CreateCommand();
+            vacuum.CommandText = "PRAGMA page_size = 1024; VACUUM";
+            vacuum.ExecuteNonQuery();
+            vacuum.CommandText = "PRAGMA page_size";
+            Assert.Equal(1024L, vacuum.ExecuteScalar());
+        }
+        using var game = new SavedGame();
+
+        var result = game.Transfer.Import(other);
+
+        Assert.True(result.Succeeded, result.Reason);
+        game.Restart();
+        Assert.Equal(321, SavedGame.Scores.GetMoney());
+    }
+
     public void Dispose() => exports.Delete(recursive: true);
 
     private string ForeignFile(string kind)

@@ -11,6 +11,9 @@ namespace Velota.Game.Content.Menu;
 /// </summary>
 internal static class SaveFilePageBuilder
 {
+    // How many rows' height the lines under the list take.
+    private const int MessageRows = 3;
+
     private static readonly Vector2 Top = new(0.5f, 1f);
 
     /// <summary>Builds the hidden page on <paramref name="card"/> for <paramref name="screen"/>.</summary>
@@ -27,11 +30,14 @@ internal static class SaveFilePageBuilder
         };
         for (var slot = 0; slot < SaveFilePage.ImportSlots; slot++)
             rows.Add(Row(page, saves, rows.Count, duringRun ? "IMPORT (MAIN MENU)" : "IMPORT SAVE", SaveFileRowKind.Import, slot));
-        rows.Add(Row(page, saves, rows.Count, "BACK", SaveFileRowKind.Back));
         rows[1].ShowValue("A COPY INTO THE FOLDER");
-
-        var message = MenuUi.Label(page, "Message", Top, new Vector2(0f, SettingsScreenBuilder.BelowRows(rows.Count) - 60f),
-            new Vector2(820f, 140f), "", 21, MenuPalette.Caps, TextAnchor.UpperLeft);
+        // The lines fill the room between the list and BACK, which stays at the foot of the card
+        // however many saves the folder holds.
+        var message = MenuUi.Label(page, "Message", Top, new Vector2(0f, SettingsScreenBuilder.BelowRows(rows.Count) + 8f),
+            new Vector2(800f, MessageRows * 44f), "", 21, MenuPalette.Caps, TextAnchor.UpperLeft);
+        rows.Add(Row(page, saves, rows.Count + MessageRows, "BACK", SaveFileRowKind.Back));
+        MenuUi.Label(page, "Typing", Top, new Vector2(0f, SettingsScreenBuilder.BelowRows(rows.Count + MessageRows) + 8f), new Vector2(800f, 30f),
+            "Type a folder: BACKSPACE takes a letter back, DELETE empties it, ENTER lists its save files.", 18, MenuPalette.Text, TextAnchor.UpperLeft);
         message.LineSpacing = 1.25f;
         saves.rows = [.. rows];
         saves.focusMark = RectTransform.Of(focus);
