@@ -14,8 +14,8 @@ namespace Velota.Game.Menu;
 /// Importing asks for a second press, since it replaces the player's progress (the old save is
 /// kept as a backup). The arrows, the d-pad or the stick move the focus, Enter or the lower face
 /// button use a row, Escape or the right face button go back; typing goes to the folder while it
-/// has the focus (Backspace takes a character back, Delete empties it). Import is only offered
-/// from the main menu: a run under way would write its end into the replaced save.
+/// has the focus (Backspace takes a character back, Delete empties it). Only the main menu's
+/// settings have the page: a run under way would write its end into the replaced save.
 /// </summary>
 public sealed class SaveFilePage : Behaviour
 {
@@ -33,9 +33,6 @@ public sealed class SaveFilePage : Behaviour
 
     /// <summary>The settings screen the page belongs to; back shows its settings page again.</summary>
     public SettingsScreen? screen;
-
-    /// <summary>Whether the page is shown over a run (the pause menu), where import is refused.</summary>
-    public bool duringRun;
 
     private readonly StringBuilder folder = new();
     private IReadOnlyList<string> saves = [];
@@ -207,11 +204,6 @@ public sealed class SaveFilePage : Behaviour
             return;
         var file = saves[slot];
         var name = Path.GetFileName(file);
-        if (duringRun)
-        {
-            Say("Saves are imported from the main menu's settings, not during a run.");
-            return;
-        }
         if (confirming != index)
         {
             confirming = index;

@@ -17,19 +17,19 @@ internal static class SaveFilePageBuilder
     private static readonly Vector2 Top = new(0.5f, 1f);
 
     /// <summary>Builds the hidden page on <paramref name="card"/> for <paramref name="screen"/>.</summary>
-    public static SaveFilePage Build(GameObject card, SettingsScreen screen, bool duringRun)
+    public static SaveFilePage Build(GameObject card, SettingsScreen screen)
     {
         var page = MenuUi.Fill(card, "Save Page");
         MenuUi.Label(page, "Title", Top, new Vector2(0f, -16f), new Vector2(600f, 48f), "SAVE FILE", 34, MenuPalette.Text, bold: true);
         var focus = SettingsScreenBuilder.FocusMark(page);
-        var saves = new SaveFilePage { screen = screen, duringRun = duringRun };
+        var saves = new SaveFilePage { screen = screen };
         var rows = new List<SaveFileRow>
         {
             Row(page, saves, 0, "FOLDER", SaveFileRowKind.Folder),
             Row(page, saves, 1, "EXPORT SAVE", SaveFileRowKind.Export),
         };
         for (var slot = 0; slot < SaveFilePage.ImportSlots; slot++)
-            rows.Add(Row(page, saves, rows.Count, duringRun ? "IMPORT (MAIN MENU)" : "IMPORT SAVE", SaveFileRowKind.Import, slot));
+            rows.Add(Row(page, saves, rows.Count, "IMPORT SAVE", SaveFileRowKind.Import, slot));
         rows[1].ShowValue("A COPY INTO THE FOLDER");
         // The lines fill the room between the list and BACK, which stays at the foot of the card
         // however many saves the folder holds.

@@ -27,7 +27,10 @@ internal static class SettingsScreenBuilder
     private static readonly Color FocusShade = Color.FromHex("#f0782859");
 
     /// <summary>Builds the hidden screen on <paramref name="canvas"/> and hands it to <paramref name="screen"/>.</summary>
-    /// <param name="duringRun">Whether the screen shows over a run, where a save may be exported but not imported.</param>
+    /// <param name="duringRun">
+    /// Whether the screen shows over a run (the pause menu). Its screen has no save page: an import
+    /// would swap the save under the run, whose end would then be written into the other save.
+    /// </param>
     public static SettingsScreen Build(GameObject canvas, SettingsScreen screen, bool duringRun = false)
     {
         var root = MenuUi.Fill(canvas, "Settings Screen");
@@ -50,7 +53,8 @@ internal static class SettingsScreenBuilder
             rows.Add(Choice(page, screen, rows.Count, ActionNames.Title(action), SettingKind.Key, action));
         rows.Add(Choice(page, screen, rows.Count, "RESET KEYS", SettingKind.ResetKeys));
         rows.Add(Choice(page, screen, rows.Count, "SEE ALL CONTROLS", SettingKind.Controls));
-        rows.Add(Choice(page, screen, rows.Count, "SAVE FILE", SettingKind.SaveFile));
+        if (!duringRun)
+            rows.Add(Choice(page, screen, rows.Count, "SAVE FILE", SettingKind.SaveFile));
         rows.Add(Choice(page, screen, rows.Count, "DONE", SettingKind.Done));
         var messageY = BelowRows(rows.Count);
         var message = MenuUi.Label(page, "Message", Top, new Vector2(0f, messageY), new Vector2(RowWidth, 34f), "", 22, MenuPalette.Caps);
@@ -61,7 +65,8 @@ internal static class SettingsScreenBuilder
         screen.settingsPage = page;
         screen.controlsPage = controls.Page;
         screen.keyboardControls = controls.Keyboard;
-        screen.saveFiles = SaveFilePageBuilder.Build(card, screen, duringRun);
+        if (!duringRun)
+            screen.saveFiles = SaveFilePageBuilder.Build(card, screen);
         screen.message = message;
         root.AddComponent(screen);
         // The screen reads its own keys and keeps its own highlight, so the menu's focus ring stays off it.
