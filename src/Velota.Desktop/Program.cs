@@ -118,7 +118,7 @@ public static class Program
         using var store = new SqliteKeyValueStore(database, log);
         using var runs = new SqliteRunHistory(database, log);
         var hostLog = session?.CountErrors(log) ?? log;
-        var services = new HostServices(hostLog, store, new HeadlessPlatformServices(folder, log), new SqliteAnalytics(database, log), runs).On(database);
+        var services = new HostServices(hostLog, store, new HeadlessPlatformServices(folder, log), new SqliteAnalytics(database, log), runs).On(database, store, SaveFolders.Documents(), SaveFolders.Home());
         Startup.RunEndWarmup.Wait();
         if (options.Fuzz)
             return FuzzCommand.Run(catalog, services, options, folder);

@@ -18,9 +18,11 @@ public static class Program
 
     public static int Main(string[] args)
     {
+        if (args.Length == 4 && args[0] == "--import")
+            return ImportInTurn(args[1], args[2], args[3]);
         if (args.Length != 1)
         {
-            Console.Error.WriteLine("usage: Velota.StoreWriter DATA_FOLDER");
+            Console.Error.WriteLine("usage: Velota.StoreWriter DATA_FOLDER | --import DATA_FOLDER FILE_A FILE_B");
             return 2;
         }
         var log = new MemoryLog();
@@ -39,6 +41,28 @@ public static class Program
             }
             for (var index = first; index < end; index++)
                 Console.Out.WriteLine(index);
+            Console.Out.Flush();
+        }
+        return 0;
+    }
+
+    // Imports the two saves in turn, printing the name of each one once it is in place, until killed.
+    private static int ImportInTurn(string folder, string first, string second)
+    {
+        var log = new MemoryLog();
+        using var database = GameDatabase.Open(folder, log);
+        using var store = new SqliteKeyValueStore(database, log);
+        var transfer = new DatabaseSaveTransfer(database, store, log, folder, folder);
+        for (var turn = 0; turn < MaxIndex; turn++)
+        {
+            var file = turn % 2 == 0 ? first : second;
+            var result = transfer.Import(file);
+            if (!result.Succeeded)
+            {
+                Console.Error.WriteLine(result.Reason);
+                return 1;
+            }
+            Console.Out.WriteLine(Path.GetFileName(file));
             Console.Out.Flush();
         }
         return 0;

@@ -80,7 +80,7 @@ public static class DesktopApp
         using (var wake = new ScreenWake(ScreenSavers.ForThisSystem(log), log))
         {
             Startup.RunEndWarmup.Wait();
-            var host = new GameHost(new HostServices(log, store, platform, analytics, runs).On(database), options.Seed ?? Environment.TickCount) { CollectAfterSceneLoad = true };
+            var host = new GameHost(new HostServices(log, store, platform, analytics, runs).On(database, store, SaveFolders.Documents(), SaveFolders.Home()), options.Seed ?? Environment.TickCount) { CollectAfterSceneLoad = true };
             host.Fullscreen = window.IsFullscreen;
             if (sound is not null)
                 host.Audio.Backend = sound;

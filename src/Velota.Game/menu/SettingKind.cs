@@ -24,6 +24,9 @@ public enum SettingKind
     /// <summary>Opens the controls page.</summary>
     Controls,
 
+    /// <summary>Opens the save page: export and import of the save.</summary>
+    SaveFile,
+
     /// <summary>Closes the screen.</summary>
     Done,
 }

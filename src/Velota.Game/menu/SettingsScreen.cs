@@ -36,6 +36,9 @@ public sealed class SettingsScreen : Behaviour
     /// <summary>The line under the rows that says what just happened.</summary>
     public Text? message;
 
+    /// <summary>The save page, for export and import of the save.</summary>
+    public SaveFilePage? saveFiles;
+
     private int focused;
     private bool listening;
     private bool fullscreenShown;
@@ -66,6 +69,14 @@ public sealed class SettingsScreen : Behaviour
     {
         listening = false;
         GameObject.SetActive(false);
+        // The menu shows balances and cars as it was built; an imported save gets it built anew.
+        if (saveFiles is { Imported: true })
+        {
+            saveFiles.ForgetImport();
+            // As at a start, not a return from a run: the main screen first, and any notice the imported save has not seen yet.
+            MenuAnimController.ForgetRun();
+            Host.LoadScene(Host.SceneIndex);
+        }
     }
 
     /// <summary>Moves the focus to <paramref name="row"/> and uses it, as a click does.</summary>
@@ -195,8 +206,8 @@ public sealed class SettingsScreen : Behaviour
     private static bool Take(InputState input, Key key, GamepadButton button) =>
         input.TakeKeyDown(key) || input.TakeGamepadButtonDown(button);
 
-    // −1 or +1 in the frame the stick leans past half way, else 0.
-    private static int Edge(float value, ref float last)
+    /// <summary>−1 or +1 in the frame the stick leans past half way, else 0; <paramref name="last"/> keeps the lean between frames.</summary>
+    internal static int Edge(float value, ref float last)
     {
         var was = MathF.Abs(last) >= 0.5f;
         last = value;
@@ -271,6 +282,10 @@ public sealed class SettingsScreen : Behaviour
             case SettingKind.Controls:
                 ShowPage(controls: true);
                 return;
+            case SettingKind.SaveFile:
+                settingsPage?.SetActive(false);
+                saveFiles?.Open();
+                return;
             case SettingKind.Done:
                 Close();
                 return;
@@ -317,6 +332,7 @@ public sealed class SettingsScreen : Behaviour
 
     private void ShowPage(bool controls)
     {
+        saveFiles?.Hide();
         settingsPage?.SetActive(!controls);
         controlsPage?.SetActive(controls);
         if (controls && keyboardControls is not null)

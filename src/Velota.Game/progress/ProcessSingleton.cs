@@ -29,7 +29,10 @@ public abstract class ProcessSingleton<TSelf> : Behaviour
         Wake();
     }
 
-    /// <summary>The start-up work of the one instance.</summary>
+    /// <summary>Reads the saved state again, as at start, after the save was replaced under the running game.</summary>
+    public void Reload() => Wake();
+
+    /// <summary>The start-up work of the one instance; it runs again on <see cref="Reload"/>, so it reads, never adds.</summary>
     protected abstract void Wake();
 
     /// <inheritdoc />

@@ -30,11 +30,9 @@ public sealed class TrackManager : ProcessSingleton<TrackManager>
     {
         var store = Host.Store;
         var entries = OwnedTracks.Read(store, DefaultTracksText).Split(FlagText.Separator);
-        if (entries.Length == TrackCount)
-        {
-            for (var track = 0; track < TrackCount; track++)
-                tracksUnlocked[track] = FlagText.IsOwned(entries[track]);
-        }
+        // A text of another length keeps the default, also when a replaced save is read again.
+        for (var track = 0; track < TrackCount; track++)
+            tracksUnlocked[track] = entries.Length == TrackCount ? FlagText.IsOwned(entries[track]) : track == 0;
 
         var chosen = store.GetInt(currentTrackKey);
         currentTrackIndex = IsTrack(chosen) && tracksUnlocked[chosen] ? chosen : 0;

@@ -4,8 +4,9 @@ using Velota.Host.Runtime;
 namespace Velota.Game.Services;
 
 /// <summary>
-/// The screenshot key, P. While the sign-in prompt takes typing, P is a letter of the name and
-/// saves nothing: a player called Pat would otherwise leave a screenshot behind.
+/// The screenshot key, P. While the sign-in prompt or the save page's folder takes typing, P is a
+/// letter of the name or the folder and saves nothing: a player called Pat, or a folder named
+/// "Papers", would otherwise leave a screenshot behind.
 /// </summary>
 public static class ScreenShotKey
 {
@@ -14,5 +15,6 @@ public static class ScreenShotKey
 
     /// <summary>Whether a screenshot was asked for this frame.</summary>
     public static bool Pressed(GameHost host) =>
-        host.Input.GetKeyDown(Key) && host.FindObjectOfType<NamePromptScreen>() is not { IsOpen: true };
+        host.Input.GetKeyDown(Key) && host.FindObjectOfType<NamePromptScreen>() is not { IsOpen: true }
+        && host.FindObjectOfType<Menu.SaveFilePage>() is not { IsTyping: true };
 }

@@ -144,7 +144,8 @@ public static class DataFolder
             : Path.Combine(homeDirectory, ".local", "share");
     }
 
-    private static string HomeDirectory(Func<string, string?> environment)
+    /// <summary>The home folder: <c>HOME</c> when it is a full path, else the system's user profile.</summary>
+    internal static string HomeDirectory(Func<string, string?> environment)
     {
         var home = environment("HOME");
         return !string.IsNullOrEmpty(home) && Path.IsPathFullyQualified(home)

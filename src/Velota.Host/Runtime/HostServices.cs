@@ -23,6 +23,16 @@ public sealed record HostServices(ILog Log, IKeyValueStore Store, IPlatformServi
     /// <summary>The backups beside the save, for the game's own checks; none for a store kept in memory.</summary>
     public SavedBackups Backups { get; init; } = SavedBackups.None;
 
+    /// <summary>Export and import of the save; refused for a store kept in memory.</summary>
+    public ISaveTransfer SaveTransfer { get; init; } = NoSaveTransfer.Instance;
+
+    /// <summary>
+    /// These services on <paramref name="database"/> and its <paramref name="store"/>: its
+    /// recovery, health and backups, and export and import offered in <paramref name="documents"/>.
+    /// </summary>
+    public HostServices On(GameDatabase database, SqliteKeyValueStore store, string documents, string home) =>
+        On(database) with { SaveTransfer = new DatabaseSaveTransfer(database, store, Log, documents, home) };
+
     /// <summary>These services on <paramref name="database"/>: its recovery, its health and its backups.</summary>
     public HostServices On(GameDatabase database)
     {

@@ -51,22 +51,41 @@ internal sealed class DatabaseBackups
         var number = all.Count == 0 ? 1 : all[0].Number + 1;
         var stamp = now.UtcDateTime.ToString(StampFormat, CultureInfo.InvariantCulture);
         var target = Path.Combine(Folder, $"{Prefix}{number.ToString("D6", CultureInfo.InvariantCulture)}-{stamp}{Extension}");
-        var partial = target + PartialSuffix;
-        using (var destination = new SqliteConnection(ConnectionString(partial, SqliteOpenMode.ReadWriteCreate)))
-        {
-            destination.Open();
-            source.BackupDatabase(destination);
-            // The copy keeps the source's WAL flag, and checking it read-only later would leave
-            // -wal and -shm files beside it; a plain rollback journal makes it one self-contained file.
-            using var command = destination.CreateCommand();
-            command.CommandText = "PRAGMA journal_mode = DELETE";
-            command.ExecuteNonQuery();
-        }
-        File.Move(partial, target);
+        CopyTo(source, target);
 
         for (var i = Kept - 1; i < all.Count; i++)
             File.Delete(all[i].Path);
         return target;
+    }
+
+    /// <summary>
+    /// Writes a consistent copy of <paramref name="source"/> to <paramref name="target"/>, first
+    /// under a partial name and then renamed, so a kill mid-copy never leaves a half-written file
+    /// under the real name. An existing <paramref name="target"/> is never replaced.
+    /// </summary>
+    /// <exception cref="IOException"><paramref name="target"/> appeared meanwhile, or the disk refused the copy.</exception>
+    public static void CopyTo(SqliteConnection source, string target)
+    {
+        var partial = target + PartialSuffix;
+        try
+        {
+            using (var destination = new SqliteConnection(ConnectionString(partial, SqliteOpenMode.ReadWriteCreate)))
+            {
+                destination.Open();
+                source.BackupDatabase(destination);
+                // The copy keeps the source's WAL flag, and checking it read-only later would leave
+                // -wal and -shm files beside it; a plain rollback journal makes it one self-contained file.
+                using var command = destination.CreateCommand();
+                command.CommandText = "PRAGMA journal_mode = DELETE";
+                command.ExecuteNonQuery();
+            }
+            File.Move(partial, target);
+        }
+        finally
+        {
+            if (File.Exists(partial))
+                File.Delete(partial);
+        }
     }
 
     private static string? FingerprintOf(DatabaseBackup backup)
@@ -83,9 +102,14 @@ internal sealed class DatabaseBackups
     }
 
     /// <summary>Opens <paramref name="path"/> read-only, as backups are only ever read.</summary>
-    public static SqliteConnection OpenReadOnly(string path)
+    public static SqliteConnection OpenReadOnly(string path) => OpenExisting(path, SqliteOpenMode.ReadOnly);
+
+    /// <summary>Opens the existing copy at <paramref name="path"/> for changes; it is never created.</summary>
+    public static SqliteConnection OpenReadWrite(string path) => OpenExisting(path, SqliteOpenMode.ReadWrite);
+
+    private static SqliteConnection OpenExisting(string path, SqliteOpenMode mode)
     {
-        var connection = new SqliteConnection(ConnectionString(path, SqliteOpenMode.ReadOnly));
+        var connection = new SqliteConnection(ConnectionString(path, mode));
         try
         {
             connection.Open();

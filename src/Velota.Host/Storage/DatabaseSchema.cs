@@ -73,6 +73,21 @@ internal static class DatabaseSchema
         return true;
     }
 
+    /// <summary>
+    /// Whether <paramref name="connection"/> holds the game's three tables, the key-value one with
+    /// every column it needs; read only, so a foreign file can be judged before anything is made in it.
+    /// </summary>
+    public static bool HasGameTables(SqliteConnection connection)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = $"""
+            SELECT count(*) FROM sqlite_master WHERE type = 'table' AND name IN ('{KeyValueTable}', '{AnalyticsTable}', '{RunHistoryTable}')
+            """;
+        if (Convert.ToInt64(command.ExecuteScalar(), System.Globalization.CultureInfo.InvariantCulture) != 3)
+            return false;
+        return KeyValueShape(connection).Columns == 5;
+    }
+
     private static (int Columns, bool KeyIsPrimary) KeyValueShape(SqliteConnection connection)
     {
         using var command = connection.CreateCommand();

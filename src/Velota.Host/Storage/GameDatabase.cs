@@ -35,11 +35,13 @@ public sealed class GameDatabase : IDisposable
     private DatabaseWriter? writer;
 
     private GameDatabase(SqliteConnection connection, string path, DataFolderLock folderLock, DatabaseBackups backups,
-        SavedStateRecovery? recovery, DatabaseBackup? restored)
+        SavedStateRecovery? recovery, DatabaseBackup? restored, Func<IKeyValueStore, bool> worthKeeping)
     {
         Connection = connection;
         Path = path;
         this.folderLock = folderLock;
+        BackupFiles = backups;
+        WorthKeeping = worthKeeping;
         Backups = new SavedBackups(backups);
         RestoredBackupPath = restored?.Path;
         Recovery = recovery;
@@ -74,6 +76,15 @@ public sealed class GameDatabase : IDisposable
 
     /// <summary>The backups beside the save, for the game's own checks of what they hold.</summary>
     public SavedBackups Backups { get; }
+
+    /// <summary>The backup files themselves, for copies made while the game runs.</summary>
+    internal DatabaseBackups BackupFiles { get; }
+
+    /// <summary>The game's own check of a save's values, handed to <see cref="Open(string, ILog, Func{IKeyValueStore, bool})"/>.</summary>
+    internal Func<IKeyValueStore, bool> WorthKeeping { get; }
+
+    /// <summary>Where an imported save is copied and checked before it replaces this one.</summary>
+    internal string ImportStagingPath => ImportStagingName(Path);
 
     /// <summary>Whether writes still land; the game tells the player once when they stop.</summary>
     public SaveHealth Health => Writer.Health;
@@ -180,6 +191,12 @@ public sealed class GameDatabase : IDisposable
     // restore, if still needed, is simply done again.
     private static void DiscardUnfinishedRestore(string path, ILog log)
     {
+        // An import cut short leaves its checked copy; the save it was to replace is untouched.
+        foreach (var staged in new[] { ImportStagingName(path), ImportStagingName(path) + "-journal" })
+        {
+            if (File.Exists(staged))
+                File.Delete(staged);
+        }
         var partial = DatabaseBackups.PartialName(path);
         if (!File.Exists(partial))
             return;
@@ -281,6 +298,8 @@ public sealed class GameDatabase : IDisposable
         }
     }
 
+    private static string ImportStagingName(string path) => path + ".import";
+
     private static string Stamp(DateTimeOffset time) => time.UtcDateTime.ToString("yyyy-MM-dd HH:mm:ss 'UTC'", CultureInfo.InvariantCulture);
 
     private sealed record SaveOpening(string Path, DataFolderLock Lock, ILog Log, Func<IKeyValueStore, bool> WorthKeeping, TimeProvider Time)
@@ -288,6 +307,6 @@ public sealed class GameDatabase : IDisposable
         public DatabaseBackups Backups { get; } = new(Path);
 
         public GameDatabase Finish(SqliteConnection connection, SavedStateRecovery? recovery, DatabaseBackup? restored) =>
-            new(connection, Path, Lock, Backups, recovery, restored);
+            new(connection, Path, Lock, Backups, recovery, restored, WorthKeeping);
     }
 }

@@ -47,6 +47,9 @@ public sealed class MemoryKeyValueStore : IKeyValueStore
         entries.Remove(key);
     }
 
+    /// <summary>Forgets every value, for a store about to be loaded again from a replaced save.</summary>
+    internal void Clear() => entries.Clear();
+
     internal void Put(string key, KeyValueEntry entry)
     {
         ArgumentNullException.ThrowIfNull(key);

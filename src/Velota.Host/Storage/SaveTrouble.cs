@@ -96,6 +96,9 @@ internal static class SaveTrouble
         }
     }
 
+    /// <summary>Whether SQLite said the file is not a database at all, rather than a damaged one.</summary>
+    public static bool IsNotADatabase(SqliteException exception) => Primary(exception) == SqliteNotADatabase;
+
     private static int Primary(SqliteException exception) => exception.SqliteErrorCode & 0xFF;
 
     // ENOSPC on Unix, ERROR_DISK_FULL and ERROR_HANDLE_DISK_FULL on Windows.

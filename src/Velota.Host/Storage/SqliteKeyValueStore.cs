@@ -89,6 +89,23 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
     /// </summary>
     public void Flush() => writer.Flush();
 
+    /// <summary>
+    /// Reads every value again from the database, after its content was replaced underneath (an
+    /// imported save); writes made before are committed first, and none may be in a batch.
+    /// </summary>
+    /// <returns>How many rows were unreadable and count as absent.</returns>
+    internal int Reload(SqliteConnection connection)
+    {
+        if (batchDepth != 0)
+            throw new InvalidOperationException("The saved values cannot be reloaded inside a batch.");
+        writer.Flush();
+        cache.Clear();
+        return KeyValueTable.LoadInto(connection, cache);
+    }
+
+    /// <summary>Whether a batch is open, when the save must not be replaced.</summary>
+    internal bool InBatch => batchDepth != 0;
+
     /// <summary>Commits every write made so far and releases the prepared statements; the database stays open.</summary>
     public void Dispose()
     {

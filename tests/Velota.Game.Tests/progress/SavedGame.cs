@@ -18,6 +18,7 @@ internal sealed class SavedGame : IDisposable
 
     private readonly DirectoryInfo folder;
     private readonly bool ownsFolder;
+    private readonly Action<GameHost> firstScene;
     private GameDatabase? database;
     private SqliteKeyValueStore? store;
     private SqliteAnalytics? analytics;
@@ -28,17 +29,24 @@ internal sealed class SavedGame : IDisposable
     {
     }
 
+    /// <summary>Launches into <paramref name="firstScene"/> (the real menu, say), after <paramref name="seed"/> edits the fresh save.</summary>
+    public SavedGame(Action<GameHost> firstScene, Action<IKeyValueStore> seed)
+        : this(Directory.CreateTempSubdirectory("velota-progress-"), ownsFolder: true, firstScene, seed)
+    {
+    }
+
     /// <summary>Launches on a save another process wrote; the folder stays when this is disposed.</summary>
     public SavedGame(string existingFolder)
         : this(new DirectoryInfo(existingFolder), ownsFolder: false)
     {
     }
 
-    private SavedGame(DirectoryInfo folder, bool ownsFolder)
+    private SavedGame(DirectoryInfo folder, bool ownsFolder, Action<GameHost>? firstScene = null, Action<IKeyValueStore>? seed = null)
     {
         this.folder = folder;
         this.ownsFolder = ownsFolder;
-        Boot(edit: null);
+        this.firstScene = firstScene ?? (_ => { });
+        Boot(seed);
     }
 
     public MemoryLog Log { get; } = new();
@@ -61,6 +69,12 @@ internal sealed class SavedGame : IDisposable
     public static TrackManager Tracks => TrackManager.Instance!;
 
     public static CarColorManager Paints => CarColorManager.Instance!;
+
+    /// <summary>The folder exports go to when the player names none; not made until the first export.</summary>
+    public string DocumentsFolder => Path.Combine(folder.FullName, "Documents");
+
+    /// <summary>Export and import of this game's save, as the settings screen uses them.</summary>
+    public ISaveTransfer Transfer => Host.Services.SaveTransfer;
 
     /// <summary>The backups beside the save.</summary>
     public string BackupFolder => Path.Combine(folder.FullName, GameDatabase.BackupFolderName);
@@ -87,9 +101,10 @@ internal sealed class SavedGame : IDisposable
         analytics = new SqliteAnalytics(database, Log, clock);
         runs = new SqliteRunHistory(database, Log, clock);
         edit?.Invoke(store);
-        var services = new HostServices(Log, store, new HeadlessPlatformServices(folder.FullName), analytics, runs).On(database);
+        var services = new HostServices(Log, store, new HeadlessPlatformServices(folder.FullName), analytics, runs)
+            .On(database, store, DocumentsFolder, folder.FullName);
         Host = new GameHost(services, seed: 1);
-        Host.Boot(new SceneCatalog([new SceneDefinition("menu", _ => { })], PersistentObjects.Build), 0);
+        Host.Boot(new SceneCatalog([new SceneDefinition("menu", firstScene)], PersistentObjects.Build), 0);
     }
 
     private void Close()

@@ -43,9 +43,86 @@ public sealed class KilledWriterTests : IDisposable
             Assert.True(WrittenValue.IsIn(store, index), $"index {index} was printed as written but is missing after the kill");
     }
 
+    /// <summary>
+    /// Imports two saves in turn in another process and kills it at random moments, most of them in
+    /// the middle of an import (one takes about a tenth of a second here): every time, the save
+    /// opens without recovery, passes its check and holds one of the two saves whole.
+    /// </summary>
+    [Fact]
+    public async Task An_import_killed_half_way_leaves_the_old_save_or_the_new_one_whole()
+    {
+        var first = SaveHolding(1, "first");
+        var second = SaveHolding(2, "second");
+        var random = new Random(26);
+        for (var round = 1; round <= 6; round++)
+        {
+            var (writer, errors) = StartWriter("--import", folder.Path, first, second);
+            using var timeout = new CancellationTokenSource(Deadline);
+            try
+            {
+                // A few imports land, then the kill falls somewhere inside a later one.
+                var imports = random.Next(2, 6);
+                for (var i = 0; i < imports; i++)
+                    _ = await writer.StandardOutput.ReadLineAsync(timeout.Token) ?? throw new InvalidOperationException($"the importer stopped: {errors}");
+                await Task.Delay(random.Next(0, 40), timeout.Token);
+            }
+            finally
+            {
+                writer.Kill(entireProcessTree: true);
+            }
+            await writer.WaitForExitAsync(timeout.Token);
+            writer.Dispose();
+
+            var log = new MemoryLog();
+            using var database = GameDatabase.Open(folder.Path, log);
+            using var store = new SqliteKeyValueStore(database, log);
+            var context = $"round {round}";
+            Assert.False(database.WasRecovered || database.RestoredFromBackup, $"{context}: the save needed recovery");
+            Assert.Empty(log.Errors);
+            var holds = store.GetString("which");
+            Assert.True(holds is "first" or "second", $"{context}: the save holds \"{holds}\"");
+            Assert.Equal(holds == "first" ? 1 : 2, store.GetInt("money"));
+            Assert.Equal(FillerRows, CountFiller(store, holds));
+            Assert.False(File.Exists(database.Path + ".import"), $"{context}: the import's copy was left");
+        }
+    }
+
     public void Dispose() => folder.Dispose();
 
-    private async Task<List<int>> RunWriterAndKillIt(Action whileHeld)
+    private const int FillerRows = 3000;
+
+    // A save big enough that importing it takes a while, so kills land inside imports.
+    private string SaveHolding(int money, string which)
+    {
+        using var source = new TempFolder();
+        var log = new MemoryLog();
+        using var database = GameDatabase.Open(source.Path, log);
+        using var store = new SqliteKeyValueStore(database, log);
+        using (store.Batch())
+        {
+            store.SetInt("money", money);
+            store.SetString("which", which);
+            for (var row = 0; row < FillerRows; row++)
+                store.SetString(FillerKey(row), which + new string('x', 200));
+        }
+        var exported = new DatabaseSaveTransfer(database, store, log, folder.Path, folder.Path).Export(folder.Path);
+        Assert.True(exported.Succeeded, exported.Reason);
+        var named = Path.Combine(folder.Path, which + ".db");
+        File.Move(exported.Path!, named);
+        return named;
+    }
+
+    private static string FillerKey(int row) => "filler" + row.ToString(CultureInfo.InvariantCulture);
+
+    private static int CountFiller(IKeyValueStore store, string which)
+    {
+        var count = 0;
+        for (var row = 0; row <= FillerRows; row++)
+            count += store.GetString(FillerKey(row)).StartsWith(which, StringComparison.Ordinal) ? 1 : 0;
+        return count;
+    }
+
+    private static (Process Writer, StringBuilder Errors) StartWriter(params string[] arguments)
     {
         var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
         {
@@ -54,12 +131,19 @@ public sealed class KilledWriterTests : IDisposable
             RedirectStandardError = true,
         };
         start.ArgumentList.Add(WriterPath());
-        start.ArgumentList.Add(folder.Path);
-
-        using var writer = Process.Start(start) ?? throw new InvalidOperationException("the writer did not start");
+        foreach (var argument in arguments)
+            start.ArgumentList.Add(argument);
+        var writer = Process.Start(start) ?? throw new InvalidOperationException("the writer did not start");
         var errors = new StringBuilder();
         writer.ErrorDataReceived += (_, line) => errors.AppendLine(line.Data);
         writer.BeginErrorReadLine();
+        return (writer, errors);
+    }
+
+    private async Task<List<int>> RunWriterAndKillIt(Action whileHeld)
+    {
+        var (started, errors) = StartWriter(folder.Path);
+        using var writer = started;
         using var timeout = new CancellationTokenSource(Deadline);
         var printed = new List<int>();
         try

@@ -34,7 +34,7 @@ public static class InGameHud
         // Made before the pause menu binds its button, placed after it so it draws on top.
         var settings = new SettingsScreen();
         PauseMenuLayout.Build(root, hud, settings);
-        Content.Menu.SettingsScreenBuilder.Build(root, settings);
+        Content.Menu.SettingsScreenBuilder.Build(root, settings, duringRun: true);
         EndScreenLayout.Build(root, hud, TrackWords.Towns(trackName));
         SaveTroubleLayout.Build(root);
         ScreensLayout.BuildLoading(root, hud);

@@ -14,9 +14,9 @@ namespace Velota.Game.Content.Menu;
 internal static class SettingsScreenBuilder
 {
     private const float RowWidth = 820f;
-    private const float RowHeight = 42f;
+    private const float RowHeight = 40f;
     private const float FirstRowY = -78f;
-    private const float RowStep = 46f;
+    private const float RowStep = 44f;
     private const float SliderWidth = 300f;
 
     private static readonly Vector2 Middle = new(0.5f, 0.5f);
@@ -27,7 +27,11 @@ internal static class SettingsScreenBuilder
     private static readonly Color FocusShade = Color.FromHex("#f0782859");
 
     /// <summary>Builds the hidden screen on <paramref name="canvas"/> and hands it to <paramref name="screen"/>.</summary>
-    public static SettingsScreen Build(GameObject canvas, SettingsScreen screen)
+    /// <param name="duringRun">
+    /// Whether the screen shows over a run (the pause menu). Its screen has no save page: an import
+    /// would swap the save under the run, whose end would then be written into the other save.
+    /// </param>
+    public static SettingsScreen Build(GameObject canvas, SettingsScreen screen, bool duringRun = false)
     {
         var root = MenuUi.Fill(canvas, "Settings Screen");
         MenuUi.Panel(root, Color.FromHex("#0b0c16c8"), 0f);
@@ -36,10 +40,7 @@ internal static class SettingsScreenBuilder
 
         var page = MenuUi.Fill(card, "Settings Page");
         MenuUi.Label(page, "Title", Top, new Vector2(0f, -16f), new Vector2(600f, 48f), "SETTINGS", 34, MenuPalette.Text, bold: true);
-        var focus = MenuUi.Place(page, "Focus", Top, new Vector2(0f, FirstRowY), new Vector2(RowWidth + 16f, RowHeight + 4f));
-        MenuUi.Panel(focus, FocusShade, 12f).RaycastTarget = false;
-        var edge = MenuUi.Place(focus, "Edge", Left, Vector2.Zero, new Vector2(6f, RowHeight + 4f));
-        MenuUi.Panel(edge, MenuPalette.Accent, 3f).RaycastTarget = false;
+        var focus = FocusMark(page);
 
         var rows = new List<SettingsRow>
         {
@@ -52,8 +53,10 @@ internal static class SettingsScreenBuilder
             rows.Add(Choice(page, screen, rows.Count, ActionNames.Title(action), SettingKind.Key, action));
         rows.Add(Choice(page, screen, rows.Count, "RESET KEYS", SettingKind.ResetKeys));
         rows.Add(Choice(page, screen, rows.Count, "SEE ALL CONTROLS", SettingKind.Controls));
+        if (!duringRun)
+            rows.Add(Choice(page, screen, rows.Count, "SAVE FILE", SettingKind.SaveFile));
         rows.Add(Choice(page, screen, rows.Count, "DONE", SettingKind.Done));
-        var messageY = FirstRowY - rows.Count * RowStep - 4f;
+        var messageY = BelowRows(rows.Count);
         var message = MenuUi.Label(page, "Message", Top, new Vector2(0f, messageY), new Vector2(RowWidth, 34f), "", 22, MenuPalette.Caps);
 
         var controls = ControlsPage(card, screen);
@@ -62,6 +65,8 @@ internal static class SettingsScreenBuilder
         screen.settingsPage = page;
         screen.controlsPage = controls.Page;
         screen.keyboardControls = controls.Keyboard;
+        if (!duringRun)
+            screen.saveFiles = SaveFilePageBuilder.Build(card, screen);
         screen.message = message;
         root.AddComponent(screen);
         // The screen reads its own keys and keeps its own highlight, so the menu's focus ring stays off it.
@@ -70,14 +75,41 @@ internal static class SettingsScreenBuilder
         return screen;
     }
 
-    private static GameObject Row(GameObject page, SettingsScreen screen, int index, string title, out SettingsRow row)
+    /// <summary>The highlight behind the focused row of a page, at the first row.</summary>
+    internal static GameObject FocusMark(GameObject page)
+    {
+        var focus = MenuUi.Place(page, "Focus", Top, new Vector2(0f, FirstRowY), new Vector2(RowWidth + 16f, RowHeight + 4f));
+        MenuUi.Panel(focus, FocusShade, 12f).RaycastTarget = false;
+        var edge = MenuUi.Place(focus, "Edge", Left, Vector2.Zero, new Vector2(6f, RowHeight + 4f));
+        MenuUi.Panel(edge, MenuPalette.Accent, 3f).RaycastTarget = false;
+        return focus;
+    }
+
+    /// <summary>Row <paramref name="index"/> of a page: its shade, its title and a value on the right; <paramref name="clicked"/> answers a click.</summary>
+    internal static Text RowWithValue(GameObject page, int index, string title, Action clicked, out GameObject element)
+    {
+        element = RowBase(page, index, title, clicked);
+        return MenuUi.Label(element, "Value", Right, new Vector2(-20f, 0f), new Vector2(560f, RowHeight), "", 22, MenuPalette.Caps, TextAnchor.MiddleRight, bold: true);
+    }
+
+    /// <summary>Where the line under <paramref name="rowCount"/> rows goes.</summary>
+    internal static float BelowRows(int rowCount) => FirstRowY - rowCount * RowStep - 4f;
+
+    private static GameObject RowBase(GameObject page, int index, string title, Action clicked)
     {
         var element = MenuUi.Place(page, title, Top, new Vector2(0f, FirstRowY - index * RowStep), new Vector2(RowWidth, RowHeight));
         MenuUi.Panel(element, RowShade, 10f);
-        row = element.AddComponent(new SettingsRow { screen = screen });
-        var clicked = row;
-        element.AddComponent(new Button()).OnClick.AddListener(() => screen.Click(clicked));
+        element.AddComponent(new Button()).OnClick.AddListener(clicked);
         MenuUi.Label(element, "Title", Left, new Vector2(20f, 0f), new Vector2(340f, RowHeight), title, 22, MenuPalette.Text, TextAnchor.MiddleLeft, bold: true);
+        return element;
+    }
+
+    private static GameObject Row(GameObject page, SettingsScreen screen, int index, string title, out SettingsRow row)
+    {
+        SettingsRow? clicked = null;
+        var element = RowBase(page, index, title, () => screen.Click(clicked!));
+        row = element.AddComponent(new SettingsRow { screen = screen });
+        clicked = row;
         return element;
     }
 
