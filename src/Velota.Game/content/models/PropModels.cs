@@ -7,7 +7,7 @@ namespace Velota.Game.Content.Models;
 
 /// <summary>
 /// Small roadside props, cacti and the far scenery, built on the road's right with the prop
-/// standing <paramref name="offset"/>-style distances out from where the road places it.
+/// standing offset distances out from where the road places it.
 /// </summary>
 public static class PropModels
 {
