@@ -1,4 +1,5 @@
 using System.Numerics;
+using Velota.Game.Content.Desert;
 using Velota.Game.Content.Hud;
 using Velota.Game.Content.Meshes;
 using Velota.Game.Content.Models;

@@ -1,3 +1,4 @@
+using Velota.Game.Content.Desert;
 using Velota.Game.Content.Shapes;
 using Velota.Game.Road;
 using Velota.Host.Runtime;

@@ -3,7 +3,7 @@ using Velota.Host.Rendering;
 using Velota.Host.Runtime;
 using Velota.Host.Scene;
 
-namespace Velota.Game.Content;
+namespace Velota.Game.Content.Desert;
 
 /// <summary>The desert track: the endless road with its roadside, pickups and stops.</summary>
 public static class DesertScene

@@ -1,4 +1,4 @@
-namespace Velota.Game.Content;
+namespace Velota.Game.Content.Desert;
 
 /// <summary>The desert's town names: fixed ones in order of appearance, then composed ones.</summary>
 public static class TownNames

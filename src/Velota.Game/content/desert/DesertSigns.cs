@@ -2,7 +2,7 @@ using Velota.Game.Content.Models;
 using Velota.Game.Road;
 using Velota.Host.Runtime;
 
-namespace Velota.Game.Content;
+namespace Velota.Game.Content.Desert;
 
 /// <summary>The single sign objects of the desert: speed signs, town sign, gas signs, eagle, huge farm and the over-road object.</summary>
 internal static class DesertSigns
