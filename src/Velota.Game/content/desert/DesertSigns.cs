@@ -18,7 +18,7 @@ internal static class DesertSigns
 
     public static void Build(GameHost host, DesertRoad road, DesertLook look)
     {
-        TrackSceneKit.Signs(host, road, look, restyle: null, TownNames.Fixed, TownNames.FirstWords, TownNames.SecondWords);
+        TrackSceneKit.Signs(host, road, look, restyle: null, TownNames.Words);
         road.eagle = Traffic.EagleTakeOff.Build(host);
         road.hugeFarm = TrackSceneKit.AcrossRoad(host, "huge farm", SignModels.HugeFarm(HugeFarmLength), look.Walls, HugeFarmLength, 40);
         road.overRoadObj = Traffic.LevelCrossing.Build(host);
