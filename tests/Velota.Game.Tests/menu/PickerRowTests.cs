@@ -20,56 +20,50 @@ public sealed class PickerRowTests
         }
     }
 
-    [Fact]
-    public void The_car_row_comes_to_rest_after_each_move_and_when_a_slide_is_cut_short()
+    // One picker's row as the test drives it: its moves, where it is and how long a slide takes.
+    private sealed record Row(Action Next, Action Prev, Action Finish, Func<int> Current, Func<bool> Sliding, Action AtRest, float SlideSeconds);
+
+    private static Row CarRow(MenuFixture menu)
     {
-        using var menu = MenuFixture.Create();
         menu.OpenCarPicker();
         var cars = menu.Cars;
         var bodies = Array.ConvertAll(cars.carIds, car => cars.carsObjs[car]);
-        void AtRest() => AssertAtRest(cars.carSpline!, bodies, cars.currentCarPosInd, cars.currentCar, CarTweener.Spacing);
-
-        AtRest();
-        cars.NextCar();
-        menu.Run(0.4f);
-        Assert.Equal(1, cars.currentCar);
-        AtRest();
-
-        cars.NextCar();
-        menu.Run(0.1f);
-        cars.FinishSlide();
-        Assert.False(cars.carSwitching);
-        AtRest();
-
-        cars.PrevCar();
-        menu.Run(0.4f);
-        Assert.Equal(1, cars.currentCar);
-        AtRest();
+        return new Row(cars.NextCar, cars.PrevCar, cars.FinishSlide, () => cars.currentCar, () => cars.carSwitching,
+            () => AssertAtRest(cars.carSpline!, bodies, cars.currentCarPosInd, cars.currentCar, CarTweener.Spacing), CarTweener.SwitchSeconds);
     }
 
-    [Fact]
-    public void The_track_row_comes_to_rest_after_each_move_and_when_a_slide_is_cut_short()
+    private static Row TrackRow(MenuFixture menu)
     {
-        using var menu = MenuFixture.Create();
         menu.OpenTrackPicker();
         var tracks = menu.Tracks;
-        void AtRest() => AssertAtRest(tracks.trackSpline!, tracks.trackObjs, tracks.currentTrackPosInd, tracks.currentTrack, TrackTweener.Spacing);
+        return new Row(tracks.NextTrack, tracks.PrevTrack, tracks.FinishSlide, () => tracks.currentTrack, () => tracks.trackSwitching,
+            () => AssertAtRest(tracks.trackSpline!, tracks.trackObjs, tracks.currentTrackPosInd, tracks.currentTrack, TrackTweener.Spacing), TrackTweener.SwitchSeconds);
+    }
 
-        AtRest();
-        tracks.NextTrack();
-        menu.Run(0.7f);
-        Assert.Equal(1, tracks.currentTrack);
-        AtRest();
+    [Theory]
+    [InlineData("cars")]
+    [InlineData("tracks")]
+    public void A_picker_row_comes_to_rest_after_each_move_and_when_a_slide_is_cut_short(string picker)
+    {
+        using var menu = MenuFixture.Create();
+        var row = picker == "cars" ? CarRow(menu) : TrackRow(menu);
 
-        tracks.NextTrack();
-        menu.Run(0.2f);
-        tracks.FinishSlide();
-        Assert.False(tracks.trackSwitching);
-        AtRest();
+        row.AtRest();
+        row.Next();
+        menu.Run(row.SlideSeconds + 0.1f);
+        Assert.Equal(1, row.Current());
+        row.AtRest();
 
-        tracks.PrevTrack();
-        menu.Run(0.7f);
-        Assert.Equal(1, tracks.currentTrack);
-        AtRest();
+        row.Next();
+        menu.Run(row.SlideSeconds / 3);
+        Assert.True(row.Sliding());
+        row.Finish();
+        Assert.False(row.Sliding());
+        row.AtRest();
+
+        row.Prev();
+        menu.Run(row.SlideSeconds + 0.1f);
+        Assert.Equal(1, row.Current());
+        row.AtRest();
     }
 }
