@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Velota.Game.Dev;
 using Velota.Game.Menu;
 using Velota.Game.Services;
 using Velota.Host.Platform;
@@ -24,8 +25,8 @@ public static class FuzzRunner
         if (options.Scene < 0 || options.Scene >= catalog.Scenes.Count)
             throw new ArgumentOutOfRangeException(nameof(options), options.Scene, $"There is no scene {options.Scene}; scenes run from 0 to {catalog.Scenes.Count - 1}.");
         var log = new CountingLog(services.Log);
-        var mixed = options.Mixed ? new MixedPlay(options.Seed) : null;
-        var fuzzer = mixed?.Fuzz ?? new InputFuzzer(options.Seed);
+        var fuzzer = new InputFuzzer(options.Seed);
+        var mixed = options.Mixed ? new MixedPlay(options.Seed, fuzzer) : null;
         var progress = new FuzzProgress();
         var frames = (int)Math.Ceiling(options.Seconds / options.FrameSeconds);
         var frame = 0;
