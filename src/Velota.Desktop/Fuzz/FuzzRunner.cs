@@ -1,7 +1,5 @@
 using System.Diagnostics;
 using Velota.Game.Dev;
-using Velota.Game.Menu;
-using Velota.Game.Services;
 using Velota.Host.Platform;
 using Velota.Host.Runtime;
 using Velota.Host.Scene;
@@ -42,10 +40,8 @@ public static class FuzzRunner
                 mixed.Attach(host);
             else
                 fuzzer.Attach(host);
-            // Every start is a fresh program: the menu opens on its main screen, not on the track
-            // picker, and the first menu asks for a driver name again.
-            MenuAnimController.firstShot = true;
-            GPG.ForgetProcessState();
+            // Every start is a fresh program.
+            FreshProcess.Forget();
             if (starts++ > 0)
                 progress.Relaunched();
             try
