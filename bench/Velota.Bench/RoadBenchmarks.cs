@@ -1,5 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using Velota.Game.Content;
+using Velota.Game.Content.Desert;
 using Velota.Game.Dev;
 using Velota.Game.Road;
 using Velota.Host.Runtime;

@@ -2,6 +2,7 @@ using System.Globalization;
 using Velota.Desktop.Audio;
 using Velota.Desktop.Cli;
 using Velota.Desktop.Fuzz;
+using Velota.Desktop.Platform;
 using Velota.Game.Dev;
 using Velota.Host.Input;
 using Velota.Host.Platform;

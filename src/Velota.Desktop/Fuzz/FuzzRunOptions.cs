@@ -1,3 +1,5 @@
+using Velota.Game.Dev;
+
 namespace Velota.Desktop.Fuzz;
 
 /// <summary>What an input fuzz plays: which scene, for how long, with which seed.</summary>

@@ -1,6 +1,5 @@
 using System.Diagnostics;
-using Velota.Game.Menu;
-using Velota.Game.Services;
+using Velota.Game.Dev;
 using Velota.Host.Platform;
 using Velota.Host.Runtime;
 using Velota.Host.Scene;
@@ -24,8 +23,8 @@ public static class FuzzRunner
         if (options.Scene < 0 || options.Scene >= catalog.Scenes.Count)
             throw new ArgumentOutOfRangeException(nameof(options), options.Scene, $"There is no scene {options.Scene}; scenes run from 0 to {catalog.Scenes.Count - 1}.");
         var log = new CountingLog(services.Log);
-        var mixed = options.Mixed ? new MixedPlay(options.Seed) : null;
-        var fuzzer = mixed?.Fuzz ?? new InputFuzzer(options.Seed);
+        var fuzzer = new InputFuzzer(options.Seed);
+        var mixed = options.Mixed ? new MixedPlay(options.Seed, fuzzer) : null;
         var progress = new FuzzProgress();
         var frames = (int)Math.Ceiling(options.Seconds / options.FrameSeconds);
         var frame = 0;
@@ -41,10 +40,8 @@ public static class FuzzRunner
                 mixed.Attach(host);
             else
                 fuzzer.Attach(host);
-            // Every start is a fresh program: the menu opens on its main screen, not on the track
-            // picker, and the first menu asks for a driver name again.
-            MenuAnimController.firstShot = true;
-            GPG.ForgetProcessState();
+            // Every start is a fresh program.
+            FreshProcess.Forget();
             if (starts++ > 0)
                 progress.Relaunched();
             try

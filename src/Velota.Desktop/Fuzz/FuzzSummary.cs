@@ -1,5 +1,6 @@
 using System.Text;
 using System.Text.Json;
+using Velota.Game.Dev;
 
 namespace Velota.Desktop.Fuzz;
 

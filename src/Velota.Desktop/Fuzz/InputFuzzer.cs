@@ -1,5 +1,6 @@
 using System.Numerics;
 using Velota.Desktop.Input;
+using Velota.Game.Dev;
 using Velota.Host.Input;
 using Velota.Host.Mathematics;
 using Velota.Host.Runtime;
@@ -14,7 +15,7 @@ namespace Velota.Desktop.Fuzz;
 /// last layout, and reach it through the ordinary pointer dispatch, as a player's would. The same
 /// seed gives the same input, so a failure replays.
 /// </summary>
-public sealed class InputFuzzer : IInputSource
+public sealed class InputFuzzer : IFuzzHands
 {
     /// <summary>Things the fuzz does per second of real time, on average.</summary>
     public const float EventsPerSecond = 6f;
@@ -41,7 +42,7 @@ public sealed class InputFuzzer : IInputSource
         totalWeight = WeightedChoice.Total(Weights);
     }
 
-    /// <summary>How many of <paramref name="kind"/> the fuzz has done.</summary>
+    /// <inheritdoc />
     public int Count(FuzzEvent kind) => counts[(int)kind];
 
     /// <summary>Everything the fuzz has done.</summary>
@@ -56,7 +57,7 @@ public sealed class InputFuzzer : IInputSource
         }
     }
 
-    /// <summary>Takes over <paramref name="target"/>'s input, with every key and finger let go; call before it boots.</summary>
+    /// <inheritdoc />
     public void Attach(GameHost target)
     {
         host = target;
@@ -65,11 +66,8 @@ public sealed class InputFuzzer : IInputSource
         gamepadBackAt = focusBackAt = double.PositiveInfinity;
     }
 
-    /// <summary>
-    /// While set the fuzz does nothing of its own accord and only lets go of what it holds, so
-    /// another player can lead and call on it for bursts.
-    /// </summary>
-    internal bool Quiet { get; set; }
+    /// <inheritdoc />
+    public bool Quiet { get; set; }
 
     /// <inheritdoc />
     public void Fill(InputSnapshot snapshot, GameTime time)
@@ -84,22 +82,22 @@ public sealed class InputFuzzer : IInputSource
         devices.Write(snapshot, now, host.Steering, host.Controls, host.Screen.Size, host.Interface);
     }
 
-    /// <summary>Does one thing of any kind, picked as the fuzz picks on its own.</summary>
-    internal void ActAtRandom() => Act(Pick());
+    /// <inheritdoc />
+    public void ActAtRandom() => Act(Pick());
 
-    /// <summary>Lands a finger on <paramref name="point"/> for a short tap, as a player's press.</summary>
-    internal void Tap(Vector2 point) => devices.Land(point, now + Hold(0.03f, 0.15f));
+    /// <inheritdoc />
+    public void Tap(Vector2 point) => devices.Land(point, now + Hold(0.03f, 0.15f));
 
-    /// <summary>Lets the sticks spring back to the middle, as they do when a player lets go of the pad.</summary>
-    internal void CentreSticks() => devices.LeftStick = devices.RightStick = Vector2.Zero;
+    /// <inheritdoc />
+    public void CentreSticks() => devices.LeftStick = devices.RightStick = Vector2.Zero;
 
-    /// <summary>Taps <paramref name="key"/> for a frame or a few.</summary>
-    internal void TapKey(Key key) => devices.HoldKey(key, now + Hold(0f, 0.1f));
+    /// <inheritdoc />
+    public void TapKey(Key key) => devices.HoldKey(key, now + Hold(0f, 0.1f));
 
     private FuzzEvent Pick() => (FuzzEvent)WeightedChoice.Pick(random, Weights, totalWeight);
 
-    /// <summary>Does one thing of <paramref name="kind"/>; a kind that needs something held first may do nothing.</summary>
-    internal void Act(FuzzEvent kind)
+    /// <inheritdoc />
+    public void Act(FuzzEvent kind)
     {
         var screen = host!.Screen.Size;
         switch (kind)

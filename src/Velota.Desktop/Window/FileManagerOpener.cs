@@ -1,4 +1,5 @@
 using System.ComponentModel;
+using Velota.Desktop.Platform;
 using Velota.Host.Platform;
 
 namespace Velota.Desktop.Window;

@@ -1,3 +1,4 @@
+using Velota.Game.Content.Desert;
 using Velota.Host.Scene;
 
 namespace Velota.Game.Content;

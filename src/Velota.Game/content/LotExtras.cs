@@ -5,7 +5,7 @@ using Velota.Game.Content.Shapes;
 using Velota.Game.Road;
 using Velota.Host.Rendering;
 using Velota.Host.Scene;
-using D = Velota.Game.Content.DesertPalette;
+using D = Velota.Game.Content.Desert.DesertPalette;
 using F = Velota.Game.Content.Forest.ForestPalette;
 using S = Velota.Game.Content.Snow.SnowPalette;
 

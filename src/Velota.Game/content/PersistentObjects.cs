@@ -1,3 +1,4 @@
+using Velota.Game.Content.Cars;
 using Velota.Game.Core;
 using Velota.Game.Menu;
 using Velota.Game.Progress;

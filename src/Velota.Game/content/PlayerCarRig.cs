@@ -1,4 +1,5 @@
 using System.Numerics;
+using Velota.Game.Content.Cars;
 using Velota.Game.Content.Traffic;
 using Velota.Game.Core;
 using Velota.Game.Road;

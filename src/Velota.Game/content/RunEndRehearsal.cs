@@ -1,4 +1,5 @@
 using System.Numerics;
+using Velota.Game.Content.Desert;
 using Velota.Game.Core;
 using Velota.Game.Progress;
 using Velota.Game.Roadside;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Velota.Game.Content.Desert;
 using Velota.Game.Content.Hud;
 using Velota.Game.Content.Meshes;
 using Velota.Game.Content.Models;
@@ -26,14 +27,10 @@ internal static class TrackSceneKit
     /// <summary>How far beyond the fog's end the camera still draws, for the camera's height above the road.</summary>
     private const float FogMargin = 20;
 
-    /// <summary>Builds the scene around <paramref name="road"/>; <paramref name="dress"/> gives it the environment's signs and single objects.</summary>
-    /// <param name="trackName">The track's name: the interface shows it and the car's paints come by it.</param>
-    /// <param name="restyleStops">Re-dresses the desert-built stops for this environment, or null to keep them.</param>
-    /// <param name="restyleTraffic">Re-dresses the traffic cars for this environment, or null to keep them.</param>
-    /// <param name="standIn">Drive the road with the stand-in car at a set speed instead of the player car.</param>
-    public static void Build(GameHost host, RoadManager road, DesertLook look, TrackStyle style, string trackName, Action<RoadManager> dress,
-        MeshRestyle? restyleStops, MeshRestyle? restyleTraffic, bool standIn)
+    /// <summary>Builds the scene around <paramref name="kit"/>'s road.</summary>
+    public static void Build(GameHost host, TrackKit kit)
     {
+        var (road, look, style, trackName, dress) = kit;
         host.CreateObject("powerup manager").AddComponent(new PowerupManager
         {
             coin = DesertPickups.Coin(look),
@@ -41,14 +38,14 @@ internal static class TrackSceneKit
             rockets = DesertPickups.Rockets(host, look),
         });
         var traffic = TrafficCars.Build(host, GameSoundClips.Shared);
-        if (restyleTraffic is not null)
+        if (kit.RestyleTraffic is not null)
         {
             foreach (var trafficCar in traffic.AICar)
-                restyleTraffic.ApplyTree(trafficCar);
+                kit.RestyleTraffic.ApplyTree(trafficCar);
         }
         var front = host.CreateObject("addHelper");
         var follower = host.CreateObject("camFollower");
-        var car = standIn ? StandInCarBody(host, look, style.CarPaint) : PlayerCarRig.CarObject(host);
+        var car = kit.StandIn ? StandInCarBody(host, look, style.CarPaint) : PlayerCarRig.CarObject(host);
         road.planeCount = DesertScene.PlaneCount;
         road.roadLength = DesertScene.RoadLength;
         road.roadStart = DesertScene.RoadStart;
@@ -61,8 +58,8 @@ internal static class TrackSceneKit
         road.traffic = traffic;
         dress(road);
         DesertStops.Build(host, road, look);
-        if (restyleStops is not null)
-            RestyleStops(road, restyleStops);
+        if (kit.RestyleStops is not null)
+            RestyleStops(road, kit.RestyleStops);
         var hud = InGameHud.Build(host, trackName, road);
         HudShowcase.AttachIfAsked(host, hud);
         RunEndShowcase.AttachIfAsked(host);
@@ -79,7 +76,7 @@ internal static class TrackSceneKit
         host.CreateObject("traffic report").AddComponent(new TrafficRunReport { traffic = traffic, road = road });
         var ground = host.CreateObject("ground");
         Camera camera;
-        if (standIn)
+        if (kit.StandIn)
         {
             var driver = new StandInCar { road = road, setup = CarCatalog.Setups[0] };
             road.carDriver = driver;
@@ -248,8 +245,8 @@ internal static class TrackSceneKit
         return made;
     }
 
-    /// <summary>Speed signs (kind on the left, kind + 3 on the right), the town sign and the gas signs, re-dressed by <paramref name="restyle"/> when given.</summary>
-    public static void Signs(GameHost host, RoadManager road, DesertLook look, MeshRestyle? restyle, string[] townNames, string[] firstWords, string[] secondWords)
+    /// <summary>Speed signs (kind on the left, kind + 3 on the right), the town sign naming <paramref name="towns"/> and the gas signs, re-dressed by <paramref name="restyle"/> when given.</summary>
+    public static void Signs(GameHost host, RoadManager road, DesertLook look, MeshRestyle? restyle, TownWords towns)
     {
         Mesh Dressed(Mesh mesh) => restyle?.Apply(mesh) ?? mesh;
         road.speedSign = new GameObject[6];
@@ -263,7 +260,7 @@ internal static class TrackSceneKit
         Traffic.NarrowRoadCue.AddTo(town);
         var lettering = text.AddComponent(new MeshRenderer { SharedMaterial = look.Walls });
         text.AddComponent(new TownLettering { halfSpan = DesertSigns.TownSignHalfSpan, lettering = lettering });
-        road.townSign = town.AddComponent(new WelcomeSign { townText = text, townNames = townNames, townFirstWord = firstWords, townSecondWord = secondWords });
+        road.townSign = town.AddComponent(new WelcomeSign { townText = text, townNames = towns.Fixed, townFirstWord = towns.FirstWords, townSecondWord = towns.SecondWords });
         road.gasSign = Single(host, "gas station sign", Dressed(SignModels.GasSign()), look.Stops, SignModels.Standing);
         road.gasSignRoad = Single(host, "gas road marking", SignModels.GasRoadMarking(), look.Walls);
     }

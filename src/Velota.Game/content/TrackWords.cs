@@ -1,3 +1,4 @@
+using Velota.Game.Content.Desert;
 using Velota.Game.Content.Forest;
 using Velota.Game.Content.Snow;
 

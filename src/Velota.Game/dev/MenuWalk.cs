@@ -27,7 +27,7 @@ public sealed class MenuWalk : Behaviour
     /// <summary>Adds a walk to <paramref name="owner"/> when the environment asks for one.</summary>
     public static void AttachIfAsked(GameObject owner)
     {
-        var script = Environment.GetEnvironmentVariable(Variable);
+        var script = owner.Host.LocalSystem.EnvironmentVariable(Variable);
         if (string.IsNullOrWhiteSpace(script))
             return;
         owner.AddComponent(new MenuWalk { steps = script.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries) });

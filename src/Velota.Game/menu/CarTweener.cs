@@ -4,7 +4,6 @@ using Velota.Game.Core;
 using Velota.Game.Progress;
 using Velota.Host.Audio;
 using Velota.Host.Interface;
-using Velota.Host.Mathematics;
 using Velota.Host.Routines;
 using Velota.Host.Scene;
 using Velota.Host.Storage;
@@ -103,13 +102,16 @@ public sealed class CarTweener : Behaviour
     /// <summary>The arrows to the previous and the next car; each hides where there is no car its way.</summary>
     public GameObject? prevArrow, nextArrow;
 
-    private TweenHandle[] moves = [];
+    private PathCarousel row = new(null, [], Spacing, MoveSeconds);
 
     /// <inheritdoc />
     protected override void Awake()
     {
         Instance = this;
-        moves = new TweenHandle[carIds.Length];
+        var bodies = new GameObject?[carIds.Length];
+        for (var i = 0; i < bodies.Length; i++)
+            bodies[i] = BodyOf(i);
+        row = new PathCarousel(carSpline, bodies, Spacing, MoveSeconds);
     }
 
     /// <inheritdoc />
@@ -126,7 +128,8 @@ public sealed class CarTweener : Behaviour
         currentCar = Math.Max(Array.IndexOf(carIds, current), 0);
         var car = CarAt(currentCar);
         CarsManager.Instance?.ChangeCar(car);
-        PlaceRow();
+        // One place behind its rest, so the first slide brings the row in.
+        row.Stand(currentCarPosInd - currentCar);
         ChangeCar(next: true, animate: true);
         SetActive(carsMenu, car, true);
         SetActive(carLogos, car, true);
@@ -147,17 +150,10 @@ public sealed class CarTweener : Behaviour
     {
         if (!carSwitching)
             return;
-        foreach (var move in moves)
-            move.Cancel();
+        row.Stop();
         StopRoutine(nameof(ClearSwitching));
         carSwitching = false;
-        if (carSpline is null)
-            return;
-        for (var i = 0; i < carIds.Length; i++)
-        {
-            if (BodyOf(i) is { } body)
-                body.Transform.Position = carSpline.PointAt(MathX.Clamp01((i + currentCarPosInd - 1 - currentCar) * Spacing));
-        }
+        row.Stand(currentCarPosInd - 1 - currentCar);
     }
 
     /// <summary>Stops moves until the screen opens again.</summary>
@@ -287,8 +283,7 @@ public sealed class CarTweener : Behaviour
             cars.ChangeCarColor(CarColorManager.Instance?.GetCarColorNumber(car) ?? 0);
         }
         ChangeCar(next: step > 0, animate: true);
-        if (swipeClips.Length > 0)
-            mainAS?.PlayOneShot(swipeClips[Host.LooksRandom.Range(0, swipeClips.Length)]);
+        PathCarousel.Swipe(mainAS, swipeClips, Host.LooksRandom);
     }
 
     private void ChangeCar(bool next, bool animate)
@@ -324,7 +319,7 @@ public sealed class CarTweener : Behaviour
             ShowPrice(car, owned);
         }
         if (animate)
-            MoveRow(next ? 0 : -2, next);
+            row.Slide((next ? 0 : -2) + currentCarPosInd - currentCar, next);
         ShowSwatches(car, owned);
         if (PoliceTreatsNeeded(car) is not null && colorBtns.Length > 0)
             colorBtns[0].lockImg?.SetActive(policeShort);
@@ -389,33 +384,6 @@ public sealed class CarTweener : Behaviour
             if (offered)
                 swatch.ChangeColor(paints!.GetCarColor(car, slot), paints.CarColorLocked(car, slot) || !owned);
             swatch.GameObject.SetActive(offered);
-        }
-    }
-
-    // d is 0 for a forward move and −2 for a backward one; the current car comes to rest at 0.6.
-    private void MoveRow(int d, bool forward)
-    {
-        if (carSpline is null)
-            return;
-        for (var i = 0; i < carIds.Length; i++)
-        {
-            var start = (d + i + currentCarPosInd - currentCar) * Spacing;
-            if (start < 0f || start > 1f || BodyOf(i) is not { } body)
-                continue;
-            var end = MathX.Clamp01(forward ? start - Spacing : start + Spacing);
-            moves[i] = Tween.MoveAlongPath(body, carSpline, start, end, MoveSeconds);
-        }
-    }
-
-    // Cars out of the tweened range wait at the path's ends, out of sight, until their turn comes.
-    private void PlaceRow()
-    {
-        if (carSpline is null)
-            return;
-        for (var i = 0; i < carIds.Length; i++)
-        {
-            if (BodyOf(i) is { } body)
-                body.Transform.Position = carSpline.PointAt(MathX.Clamp01((i + currentCarPosInd - currentCar) * Spacing));
         }
     }
 

@@ -72,8 +72,8 @@ public sealed class MenuAnimController : Behaviour
     /// <summary>The social pages and the privacy policy; the defaults until a settings file says otherwise.</summary>
     public MenuLinks links = MenuLinks.Defaults;
 
-    /// <summary>Answers whether a named application is installed; the desktop looks on the program path.</summary>
-    public Func<string, bool> applicationLookup = InstalledApplications.IsOnPath;
+    /// <summary>Answers whether a named application is installed; unset, the host's machine is asked.</summary>
+    public Func<string, bool>? applicationLookup;
 
     /// <summary>Wakes: becomes the instance and opens the first screen.</summary>
     protected override void Awake()
@@ -213,7 +213,7 @@ public sealed class MenuAnimController : Behaviour
     /// <summary>Whether an application called <paramref name="package"/> is installed; false when that cannot be told.</summary>
     public bool CheckPackageAppIsPresent(string package)
     {
-        try { return applicationLookup(package); }
+        try { return applicationLookup?.Invoke(package) ?? Host.LocalSystem.HasProgram(package); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
         {
             Host.Log.Error($"Could not tell whether {package} is installed: {e.Message}");

@@ -17,28 +17,22 @@ public static class MenuLinksFile
     // Far more than four addresses need; a larger file is not ours.
     private const long MaxBytes = 16 * 1024;
 
-    /// <summary>The links from the settings file in <paramref name="dataFolder"/>.</summary>
-    public static MenuLinks Load(string dataFolder, ILog log)
+    /// <summary>The links from the settings file in the data folder of <paramref name="system"/>.</summary>
+    public static MenuLinks Load(ILocalSystem system, ILog log)
     {
-        if (string.IsNullOrEmpty(dataFolder) || !Path.IsPathFullyQualified(dataFolder))
-            return MenuLinks.Defaults;
-        var path = Path.Combine(dataFolder, FileName);
-        try
+        var file = system.ReadDataFile(FileName, MaxBytes);
+        switch (file.State)
         {
-            var file = new FileInfo(path);
-            if (!file.Exists)
+            case DataFileState.Read:
+                return Parse(file.Text, file.Path, log);
+            case DataFileState.TooLarge:
+                log.Error($"{file.Path} is larger than {MaxBytes} bytes; the default links are used.");
                 return MenuLinks.Defaults;
-            if (file.Length > MaxBytes)
-            {
-                log.Error($"{path} is larger than {MaxBytes} bytes; the default links are used.");
+            case DataFileState.Unreadable:
+                log.Error($"{file.Path} could not be read ({file.Problem}); the default links are used.");
                 return MenuLinks.Defaults;
-            }
-            return Parse(File.ReadAllText(path), path, log);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            log.Error($"{path} could not be read ({e.Message}); the default links are used.");
-            return MenuLinks.Defaults;
+            default:
+                return MenuLinks.Defaults;
         }
     }
 

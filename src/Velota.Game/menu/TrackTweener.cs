@@ -3,7 +3,6 @@ using System.Globalization;
 using Velota.Game.Progress;
 using Velota.Host.Audio;
 using Velota.Host.Interface;
-using Velota.Host.Mathematics;
 using Velota.Host.Routines;
 using Velota.Host.Scene;
 using Velota.Host.Storage;
@@ -87,15 +86,16 @@ public sealed class TrackTweener : Behaviour
     /// <summary>The arrows to the previous and the next track; each hides where there is no track its way.</summary>
     public GameObject? prevArrow, nextArrow;
 
-    private TweenHandle[] moves = [];
+    private PathCarousel row = new(null, [], Spacing, MoveSeconds);
 
     /// <inheritdoc />
     protected override void Awake()
     {
         Instance = this;
-        moves = new TweenHandle[PositionCount];
+        row = new PathCarousel(trackSpline, trackObjs[..Math.Min(PositionCount, trackObjs.Length)], Spacing, MoveSeconds);
         currentTrack = TrackManager.Instance?.GetTrack() ?? 0;
-        PlaceRow();
+        // One place behind its rest, so the first slide brings the row in.
+        row.Stand(currentTrackPosInd - currentTrack);
         SetTrack(next: true, animate: false);
     }
 
@@ -120,17 +120,10 @@ public sealed class TrackTweener : Behaviour
     {
         if (!trackSwitching)
             return;
-        foreach (var move in moves)
-            move.Cancel();
+        row.Stop();
         StopRoutine(nameof(ClearSwitching));
         trackSwitching = false;
-        if (trackSpline is null)
-            return;
-        for (var i = 0; i < PositionCount && i < trackObjs.Length; i++)
-        {
-            if (trackObjs[i] is { } display)
-                display.Transform.Position = trackSpline.PointAt(MathX.Clamp01((i + currentTrackPosInd - 1 - currentTrack) * Spacing));
-        }
+        row.Stand(currentTrackPosInd - 1 - currentTrack);
     }
 
     /// <summary>Stops moves until the screen opens again.</summary>
@@ -203,8 +196,7 @@ public sealed class TrackTweener : Behaviour
             return;
         currentTrack = next;
         SetTrack(next: step > 0, animate: true);
-        if (swipeClips.Length > 0)
-            mainAS?.PlayOneShot(swipeClips[Host.LooksRandom.Range(0, swipeClips.Length)]);
+        PathCarousel.Swipe(mainAS, swipeClips, Host.LooksRandom);
     }
 
     private void SetTrack(bool next, bool animate)
@@ -240,38 +232,11 @@ public sealed class TrackTweener : Behaviour
         leadBtn?.SetActive(real);
         prevArrow?.SetActive(t > 0);
         nextArrow?.SetActive(t < PositionCount - 1);
-        MoveRow(next ? 0 : -2, next);
+        row.Slide((next ? 0 : -2) + currentTrackPosInd - currentTrack, next);
         if (!animate)
             return;
         trackSwitching = true;
         StartRoutine(nameof(ClearSwitching), ClearSwitching());
-    }
-
-    // d is 0 for a forward move and −2 for a backward one; the current track comes to rest at 0.5.
-    private void MoveRow(int d, bool forward)
-    {
-        if (trackSpline is null)
-            return;
-        for (var i = 0; i < PositionCount && i < trackObjs.Length; i++)
-        {
-            var start = (d + i + currentTrackPosInd - currentTrack) * Spacing;
-            if (start < 0f || start > 1f || trackObjs[i] is not { } display)
-                continue;
-            var end = MathX.Clamp01(forward ? start - Spacing : start + Spacing);
-            moves[i] = Tween.MoveAlongPath(display, trackSpline, start, end, MoveSeconds);
-        }
-    }
-
-    // Places out of the tweened range wait at the path's ends, out of sight, until their turn comes.
-    private void PlaceRow()
-    {
-        if (trackSpline is null)
-            return;
-        for (var i = 0; i < PositionCount && i < trackObjs.Length; i++)
-        {
-            if (trackObjs[i] is { } display)
-                display.Transform.Position = trackSpline.PointAt(MathX.Clamp01((i + currentTrackPosInd - currentTrack) * Spacing));
-        }
     }
 
     private IEnumerator ClearSwitching()

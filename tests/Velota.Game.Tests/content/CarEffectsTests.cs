@@ -1,5 +1,6 @@
 using System.Numerics;
 using Velota.Game.Content;
+using Velota.Game.Content.Cars;
 using Velota.Game.Core;
 using Velota.Game.Dev;
 using Velota.Game.Road;
@@ -19,7 +20,7 @@ public sealed class CarEffectsTests
     private const int Forest = 3;
     private const float Frame = 1f / 60f;
 
-    /// <summary>A real track scene with car <paramref name="car"/> owned and chosen, driven by the autopilot when asked.</summary>
+    /// <summary>A real track scene with a car owned and chosen, driven by the autopilot when asked.</summary>
     private sealed class Track : IDisposable
     {
         public Track(int scene, int car = 0, bool autopilot = true, int seed = 4, string? savedKey = null)

@@ -1,4 +1,5 @@
 using Velota.Game.Content;
+using Velota.Game.Content.Desert;
 using Velota.Host.Platform;
 using Velota.Host.Runtime;
 using Velota.Host.Scene;

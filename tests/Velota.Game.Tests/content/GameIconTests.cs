@@ -1,4 +1,5 @@
 using Velota.Game.Content;
+using Velota.Game.Content.Desert;
 using Velota.Game.Content.Icon;
 using Velota.Host.Rendering;
 

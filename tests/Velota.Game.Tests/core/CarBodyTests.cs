@@ -1,5 +1,6 @@
 using System.Numerics;
 using Velota.Game.Content;
+using Velota.Game.Content.Cars;
 using Velota.Game.Core;
 using Velota.Host.Rendering;
 

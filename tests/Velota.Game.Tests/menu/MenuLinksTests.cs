@@ -48,38 +48,21 @@ public sealed class MenuLinksTests
         try
         {
             var log = new MemoryLog();
-            Assert.Equal(MenuLinks.Defaults, MenuLinksFile.Load(folder, log));
+            var system = new LocalSystem(folder);
+            Assert.Equal(MenuLinks.Defaults, MenuLinksFile.Load(system, log));
             File.WriteAllText(Path.Combine(folder, MenuLinksFile.FileName), """{ "twitterPage": "https://example.org/news" }""");
-            Assert.Equal("https://example.org/news", MenuLinksFile.Load(folder, log).twitterPage);
+            Assert.Equal("https://example.org/news", MenuLinksFile.Load(system, log).twitterPage);
             Assert.Empty(log.Errors);
+
+            File.WriteAllText(Path.Combine(folder, MenuLinksFile.FileName), new string(' ', 17 * 1024));
+            Assert.Equal(MenuLinks.Defaults, MenuLinksFile.Load(system, log));
+            Assert.Contains("larger than", Assert.Single(log.Errors), StringComparison.Ordinal);
         }
         finally
         {
             Directory.Delete(folder, recursive: true);
         }
     }
-
-    [Theory]
-    [InlineData("com.facebook.katana", true)]
-    [InlineData("../bin/sh", false)]
-    [InlineData("..", false)]
-    [InlineData("", false)]
-    [InlineData("a/b", false)]
-    public void Applications_are_looked_up_by_plain_name_in_the_path_folders_only(string name, bool found)
-    {
-        var looked = new List<string>();
-        bool Exists(string path)
-        {
-            looked.Add(path);
-            return path == "/opt/apps/com.facebook.katana";
-        }
-        Assert.Equal(found, InstalledApplications.IsOnPath(name, "relative/dir:/usr/bin:/opt/apps", windows: false, Exists));
-        Assert.DoesNotContain(looked, path => path.StartsWith("relative", StringComparison.Ordinal));
-    }
-
-    [Fact]
-    public void With_no_path_nothing_is_installed() =>
-        Assert.False(InstalledApplications.IsOnPath("anything", null, windows: false, _ => true));
 
     [Fact]
     public void The_fan_page_opens_in_its_application_only_when_that_is_installed()

@@ -6,7 +6,7 @@ using Velota.Host.Rendering;
 using Velota.Host.Runtime;
 using Velota.Host.Scene;
 
-namespace Velota.Game.Content;
+namespace Velota.Game.Content.Cars;
 
 /// <summary>The body template of every car, in car-index order, built from its shape.</summary>
 public static class CarBodies

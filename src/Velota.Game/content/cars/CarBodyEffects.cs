@@ -3,7 +3,7 @@ using Velota.Host.Mathematics;
 using Velota.Host.Rendering;
 using Velota.Host.Scene;
 
-namespace Velota.Game.Content;
+namespace Velota.Game.Content.Cars;
 
 /// <summary>The particle and trail effects a body carries.</summary>
 internal static class CarBodyEffects

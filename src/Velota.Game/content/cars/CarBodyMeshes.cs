@@ -1,7 +1,7 @@
 using System.Numerics;
 using Velota.Host.Rendering;
 
-namespace Velota.Game.Content;
+namespace Velota.Game.Content.Cars;
 
 /// <summary>The meshes of one body: the painted shell, the unpainted details, a wheel and the shield bubble.</summary>
 internal static class CarBodyMeshes

@@ -2,7 +2,7 @@ using System.Globalization;
 using Velota.Game.Core;
 using Velota.Host.Rendering;
 
-namespace Velota.Game.Content;
+namespace Velota.Game.Content.Cars;
 
 /// <summary>
 /// The car paints by resource path: one paint material per track ("Materials/desert_01") and one

@@ -1,4 +1,4 @@
-namespace Velota.Game.Content;
+namespace Velota.Game.Content.Cars;
 
 /// <summary>Extra parts that make a body read as its kind at a glance.</summary>
 [Flags]

@@ -1,4 +1,4 @@
-namespace Velota.Game.Content;
+namespace Velota.Game.Content.Cars;
 
 /// <summary>The twenty bodies in car-index order: each a different kind with its own outline.</summary>
 internal static class CarShapes

@@ -2,7 +2,7 @@ using Velota.Host.Rendering;
 using Velota.Host.Routines;
 using Velota.Host.Scene;
 
-namespace Velota.Game.Content;
+namespace Velota.Game.Content.Cars;
 
 /// <summary>A one-shot effect: each time its object is shown it throws a burst, then hides itself again.</summary>
 internal sealed class EffectBurst : Behaviour

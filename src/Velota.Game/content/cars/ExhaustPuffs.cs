@@ -3,7 +3,7 @@ using Velota.Game.Core;
 using Velota.Host.Rendering;
 using Velota.Host.Scene;
 
-namespace Velota.Game.Content;
+namespace Velota.Game.Content.Cars;
 
 /// <summary>
 /// The puffs behind a car's tailpipe: small crossed cards, each playing a four-by-four sheet of a

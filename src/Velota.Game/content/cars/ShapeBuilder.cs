@@ -1,7 +1,7 @@
 using System.Numerics;
 using Velota.Host.Rendering;
 
-namespace Velota.Game.Content;
+namespace Velota.Game.Content.Cars;
 
 /// <summary>
 /// Gathers flat-shaded, vertex-coloured convex pieces into one mesh. Faces are turned to face

@@ -2,7 +2,7 @@ using Velota.Host.Animation;
 using Velota.Host.Mathematics;
 using Velota.Host.Scene;
 
-namespace Velota.Game.Content;
+namespace Velota.Game.Content.Cars;
 
 /// <summary>Turns the tyres by the wheels' "speed" parameter, so they roll with the car.</summary>
 internal sealed class WheelSpin : Behaviour

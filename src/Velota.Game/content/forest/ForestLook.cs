@@ -1,7 +1,8 @@
+using Velota.Game.Content.Desert;
 using Velota.Game.Content.Shapes;
 using Velota.Game.Road;
 using Velota.Host.Rendering;
-using D = Velota.Game.Content.DesertPalette;
+using D = Velota.Game.Content.Desert.DesertPalette;
 using P = Velota.Game.Content.Forest.ForestPalette;
 
 namespace Velota.Game.Content.Forest;

@@ -15,12 +15,7 @@ namespace Velota.Game.Content.Forest;
 internal static class ForestLotModels
 {
     /// <summary>Builds the lot named <paramref name="name"/> of <paramref name="length"/> by <paramref name="depth"/> for one side.</summary>
-    public static Mesh Build(string name, bool right, float length, float depth)
-    {
-        var b = SideFrame.For(right);
-        Lay(b, name, length, depth);
-        return b.Build(SideFrame.Name(name, right));
-    }
+    public static Mesh Build(string name, bool right, float length, float depth) => SideFrame.Lot(name, right, length, depth, Lay);
 
     private static void Lay(MeshBuilder b, string name, float l, float d)
     {
@@ -56,7 +51,7 @@ internal static class ForestLotModels
         NatureShapes.NearestFirst(feet, order);
     }
 
-    private static void Floor(MeshBuilder b, float l, float d, Color ground) => Facade.Pad(b, 0.3f, d, 0.2f, l - 0.2f, ground, 0.03f);
+    private static void Floor(MeshBuilder b, float l, float d, Color ground) => CountryShapes.LotGround(b, l, d, ground);
 
     private static void Plot(MeshBuilder b, float l, float d, bool hedge, int seed)
     {
@@ -241,11 +236,7 @@ internal static class ForestLotModels
 
     private static void LogPile(MeshBuilder b, float l, float d)
     {
-        for (var row = 0; row < 4; row++)
-        {
-            for (var i = 0; i < 6 - row; i++)
-                NatureShapes.Log(b, new Vector3(2.5f + i * 0.62f + row * 0.31f, 0.3f + row * 0.52f, 2f), new Vector3(2.5f + i * 0.62f + row * 0.31f, 0.3f + row * 0.52f, l - 4f), 0.3f, P.Bark, P.Hay);
-        }
+        CountryShapes.LogStack(b, 2.5f, 0.3f, 2f, l - 4f, 4, 6, 0.62f, 0.52f, 0.3f, P.Bark, P.Hay);
         NatureShapes.ConiferStand(b, d * 0.7f, d, 1, l - 1, 4, 8, 12, P.Needle, P.Moss, P.Bark, null, 101);
         b.Box(new Vector3(2f, -0.1f, l - 3f), new Vector3(3.4f, 1.2f, l - 1f), P.TrainRed);
         Floor(b, l, d, P.Dirt);

@@ -89,16 +89,10 @@ internal static class ForestPropModels
         switch (name)
         {
             case "town bench":
-                b.Box(new Vector3(0.6f, 0.45f, -0.9f), new Vector3(1.1f, 0.55f, 0.9f), P.Timber);
-                b.Box(new Vector3(1.0f, 0.55f, -0.9f), new Vector3(1.1f, 1.0f, 0.9f), P.Timber);
-                b.Box(new Vector3(0.65f, -0.1f, -0.8f), new Vector3(0.75f, 0.45f, -0.7f), P.Iron);
-                b.Box(new Vector3(0.65f, -0.1f, 0.7f), new Vector3(0.75f, 0.45f, 0.8f), P.Iron);
+                CountryShapes.Bench(b, P.Timber, P.Iron);
                 break;
             case "street lamp":
-                // The post stands on the sidewalk, its arm reaching out over the road.
-                b.Cylinder(new Vector3(0.9f, -0.1f, 0), new Vector3(0.9f, 4.2f, 0), 0.09f, 6, P.Iron);
-                b.Box(new Vector3(0.9f, 4.1f, -0.05f), new Vector3(-0.3f, 4.2f, 0.05f), P.Iron);
-                b.Block(new Vector3(-0.3f, 3.75f, 0), new Vector3(0.35f, 0.35f, 0.35f), P.Hay);
+                CountryShapes.StreetLamp(b, P.Iron, P.Hay);
                 break;
             case "berry bush":
                 NatureShapes.Clump(b, new Vector3(1.2f, 0.5f, 0), 0.9f, 0.55f, P.LeafDark);
@@ -179,15 +173,9 @@ internal static class ForestPropModels
                 var z = i * length / 4;
                 Facade.Pad(b, 5f, 28f, z, z + length / 4 - 0.5f, i % 2 == 0 ? P.Hay : P.Grass, 0.02f);
             }
-            for (var z = 1f; z < length; z += 3f)
-            {
-                b.Box(new Vector3(5.2f, -0.1f, z), new Vector3(5.35f, 1.2f, z + 0.15f), P.TimberDark);
-                b.Box(new Vector3(5.15f, 0.8f, z), new Vector3(5.4f, 0.95f, MathF.Min(z + 3, length)), P.Timber);
-            }
+            CountryShapes.FarmFence(b, length, 1.2f, 0.8f, 0.95f, P.TimberDark, P.Timber);
             var barnZ = side < 0 ? length * 0.3f : length * 0.55f;
-            b.Box(new Vector3(14f, -0.1f, barnZ), new Vector3(22f, 5f, barnZ + 14f), P.TrainRed);
-            BuildingShapes.Gable(b, 14f, 22f, barnZ, barnZ + 14f, 5f, 3.5f, P.Slate, P.TrainRed, gableToRoad: false, null, 0.8f);
-            Facade.Panel(b, 14f, barnZ + 5f, barnZ + 9f, 0, 3.8f, P.SignWhite);
+            CountryShapes.FarmBarn(b, barnZ, P.TrainRed, P.Slate, P.SignWhite);
             for (var i = 0; i < 5; i++)
                 b.Cylinder(new Vector3(Scatter.Range(8, 13, i, 30), 0.6f, Scatter.Range(3, length - 3, i, 31)), new Vector3(Scatter.Range(8, 13, i, 30), 0.6f, Scatter.Range(3, length - 3, i, 31) + 1.2f), 0.65f, 8, P.Hay, P.Hay);
             NatureShapes.ConiferStand(b, 26f, 34f, 0, length, 8, 9, 14, P.Needle, P.Moss, P.Bark, null, 32 + (int)side);
@@ -232,6 +220,5 @@ internal static class ForestPropModels
         }
     }
 
-    private static void Post(MeshBuilder b, float z, float height) =>
-        b.Box(new Vector3(-0.09f, -0.1f, z - 0.09f), new Vector3(0.09f, height, z + 0.09f), P.TimberDark);
+    private static void Post(MeshBuilder b, float z, float height) => CountryShapes.Post(b, z, height, P.TimberDark);
 }

@@ -1,3 +1,4 @@
+using Velota.Game.Content.Desert;
 using Velota.Game.Content.Shapes;
 using Velota.Game.Road;
 using Velota.Host.Runtime;
@@ -57,12 +58,13 @@ public static class ForestScene
             copiesForRoad = DesertScene.PlanesHeld,
         });
         host.CreateObject("front trees").AddComponent(new FrontTrees { fontTreesObjs = FrontTrees(look), copiesForRoad = DesertScene.PlanesHeld });
-        TrackSceneKit.Build(host, new ForestRoad(), look, ForestLook.Style, "forest_01", road =>
+        TrackSceneKit.Build(host, new TrackKit(new ForestRoad(), look, ForestLook.Style, "forest_01", road =>
         {
-            TrackSceneKit.Signs(host, road, look, ForestLook.Restyle(), ForestTownNames.Fixed, ForestTownNames.FirstWords, ForestTownNames.SecondWords);
+            TrackSceneKit.Signs(host, road, look, ForestLook.Restyle(), ForestTownNames.Words);
             road.hugeFarm = TrackSceneKit.AcrossRoad(host, "huge forest farm", ForestPropModels.HugeFarm(HugeFarmLength), look.Walls, HugeFarmLength, 40);
             ((ForestRoad)road).trainObj = RailwayBridge(host, look);
-        }, ForestLook.Restyle(), restyleTraffic: null, standIn);
+        })
+        { RestyleStops = ForestLook.Restyle(), StandIn = standIn });
     }
 
     // The town road's decorations stand 0.9 road half-widths out, at its very edge: the town's own

@@ -8,4 +8,7 @@ internal static class ForestTownNames
     public static readonly string[] FirstWords = ["Oak", "Pine", "Moss", "Fern", "Birch", "Elm", "Alder", "Hazel"];
 
     public static readonly string[] SecondWords = ["wood", "ford", " Glen", " Hollow", "field", " Green", "ley", " Mill"];
+
+    /// <summary>The three lists together, as the welcome sign takes them.</summary>
+    public static readonly TownWords Words = new(Fixed, FirstWords, SecondWords);
 }

@@ -37,7 +37,7 @@ public static class MenuScene
         noticeCanvas.AddComponent(new Canvas { ReferenceResolution = ReferenceResolution, MatchWidthOrHeight = 0.5f, SortOrder = SaveNoticeOrder });
         var (saveNotice, saveTitle, saveMessage) = MenuDialogBuilder.NoticeWithTexts(noticeCanvas, "Save Notice", SavedStateNotice.RestoredTitle, "");
         var (linkNotice, linkTitle, linkMessage) = MenuDialogBuilder.NoticeWithTexts(noticeCanvas, "Link Notice", Velota.Game.Services.OpenFailureNotice.LinkTitle, "");
-        var links = MenuLinksFile.Load(host.Platform.DataFolder, host.Log);
+        var links = MenuLinksFile.Load(host.LocalSystem, host.Log);
         var stage = MenuStage.Build(host);
         var parts = new MenuParts();
         var canvasObject = host.CreateObject("Menu Canvas");

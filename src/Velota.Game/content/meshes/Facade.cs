@@ -1,4 +1,5 @@
 using System.Numerics;
+using Velota.Game.Content.Desert;
 using Velota.Host.Rendering;
 
 namespace Velota.Game.Content.Meshes;

@@ -7,7 +7,7 @@ namespace Velota.Game.Content.Meshes;
 /// Collects flat-shaded, vertex-coloured faces into one mesh. Every face is turned to face away
 /// from a point given as its inside, so solids come out right under any frame, mirrored ones
 /// included (a left-side lot is the right-side one mirrored). Points pass through the current
-/// frame, which <see cref="Push"/> and <see cref="Pop"/> nest.
+/// frame, which <see cref="Push(Matrix4x4)"/> and <see cref="Pop"/> nest.
 /// </summary>
 public sealed class MeshBuilder
 {
@@ -37,7 +37,7 @@ public sealed class MeshBuilder
     public MeshBuilder Push(Vector3 offset, float yawDegrees = 0) =>
         Push(Matrix4x4.CreateRotationY(yawDegrees * MathF.PI / 180f) * Matrix4x4.CreateTranslation(offset));
 
-    /// <summary>Returns to the frame before the last <see cref="Push"/>.</summary>
+    /// <summary>Returns to the frame before the last <see cref="Push(Matrix4x4)"/>.</summary>
     public MeshBuilder Pop()
     {
         frame = frames.Pop();

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Velota.Game.Content.Meshes;
 using Velota.Host.Rendering;
-using P = Velota.Game.Content.DesertPalette;
+using P = Velota.Game.Content.Desert.DesertPalette;
 
 namespace Velota.Game.Content.Models;
 

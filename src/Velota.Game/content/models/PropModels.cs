@@ -1,13 +1,13 @@
 using System.Numerics;
 using Velota.Game.Content.Meshes;
 using Velota.Host.Rendering;
-using P = Velota.Game.Content.DesertPalette;
+using P = Velota.Game.Content.Desert.DesertPalette;
 
 namespace Velota.Game.Content.Models;
 
 /// <summary>
 /// Small roadside props, cacti and the far scenery, built on the road's right with the prop
-/// standing <paramref name="offset"/>-style distances out from where the road places it.
+/// standing offset distances out from where the road places it.
 /// </summary>
 public static class PropModels
 {

@@ -2,7 +2,7 @@ using System.Numerics;
 using Velota.Game.Content.Meshes;
 using Velota.Host.Mathematics;
 using Velota.Host.Rendering;
-using P = Velota.Game.Content.DesertPalette;
+using P = Velota.Game.Content.Desert.DesertPalette;
 
 namespace Velota.Game.Content.Models;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Velota.Game.Content.Meshes;
+using Velota.Host.Rendering;
 
 namespace Velota.Game.Content.Shapes;
 
@@ -13,6 +14,14 @@ internal static class SideFrame
         if (!right)
             b.Push(Matrix4x4.CreateScale(-1, 1, 1));
         return b;
+    }
+
+    /// <summary>Lays a lot of <paramref name="length"/> by <paramref name="depth"/> for one side, its mesh named with the side.</summary>
+    public static Mesh Lot(string name, bool right, float length, float depth, Action<MeshBuilder, string, float, float> lay)
+    {
+        var b = For(right);
+        lay(b, name, length, depth);
+        return b.Build(Name(name, right));
     }
 
     /// <summary>The mesh's name with its side.</summary>

@@ -13,12 +13,7 @@ namespace Velota.Game.Content.Snow;
 internal static class SnowLotModels
 {
     /// <summary>Builds the lot named <paramref name="name"/> of <paramref name="length"/> by <paramref name="depth"/> for one side.</summary>
-    public static Mesh Build(string name, bool right, float length, float depth)
-    {
-        var b = SideFrame.For(right);
-        Lay(b, name, length, depth);
-        return b.Build(SideFrame.Name(name, right));
-    }
+    public static Mesh Build(string name, bool right, float length, float depth) => SideFrame.Lot(name, right, length, depth, Lay);
 
     private static void Lay(MeshBuilder b, string name, float l, float d)
     {
@@ -49,7 +44,7 @@ internal static class SnowLotModels
         }
     }
 
-    private static void Pad(MeshBuilder b, float l, float d) => Facade.Pad(b, 0.3f, d, 0.2f, l - 0.2f, P.Snow, 0.03f);
+    private static void Pad(MeshBuilder b, float l, float d) => CountryShapes.LotGround(b, l, d, P.Snow);
 
     private static void Chalet(MeshBuilder b, float x0, float x1, float z0, float z1, Color ground, Color upper, int seed)
     {
@@ -243,11 +238,7 @@ internal static class SnowLotModels
         Pad(b, l, d);
         BuildingShapes.Walls(b, 3f, d - 1f, 1.5f, l - 5f, -0.1f, 2.8f, P.TimberDark, P.Window, P.Timber, 1, withDoor: true);
         BuildingShapes.Gable(b, 3f, d - 1f, 1.5f, l - 5f, 2.8f, 1.8f, P.Slate, P.TimberDark, gableToRoad: false, P.Snow, 0.5f);
-        for (var row = 0; row < 3; row++)
-        {
-            for (var i = 0; i < 4 - row; i++)
-                NatureShapes.Log(b, new Vector3(2.5f + i * 0.5f + row * 0.25f, 0.25f + row * 0.42f, l - 4.2f), new Vector3(2.5f + i * 0.5f + row * 0.25f, 0.25f + row * 0.42f, l - 1.2f), 0.22f, P.Bark, P.Hay);
-        }
+        CountryShapes.LogStack(b, 2.5f, 0.25f, l - 4.2f, l - 1.2f, 3, 4, 0.5f, 0.42f, 0.22f, P.Bark, P.Hay);
         b.Box(new Vector3(2.2f, 1.3f, l - 4.4f), new Vector3(4.6f, 1.45f, l - 1f), P.Snow);
         NatureShapes.Conifer(b, new Vector3(d - 0.5f, 0, l - 2f), 8, 2.2f, P.Pine, P.PineDark, P.Bark, P.Snow);
     }

@@ -88,10 +88,7 @@ internal static class SnowPropModels
         switch (name)
         {
             case "street lamp in snow":
-                // The post stands on the sidewalk, its arm reaching out over the road.
-                b.Cylinder(new Vector3(0.9f, -0.1f, 0), new Vector3(0.9f, 4.2f, 0), 0.09f, 6, P.Ink);
-                b.Box(new Vector3(0.9f, 4.1f, -0.05f), new Vector3(-0.3f, 4.2f, 0.05f), P.Ink);
-                b.Block(new Vector3(-0.3f, 3.75f, 0), new Vector3(0.35f, 0.35f, 0.35f), P.Window);
+                CountryShapes.StreetLamp(b, P.Ink, P.Window);
                 b.Block(new Vector3(-0.3f, 4.1f, 0), new Vector3(0.5f, 0.12f, 0.5f), P.Snow);
                 NatureShapes.Mound(b, new Vector3(0.4f, 0, 0), 0.6f, 0.3f, P.Snow);
                 break;
@@ -109,18 +106,11 @@ internal static class SnowPropModels
             case "snowy fir": NatureShapes.Conifer(b, new Vector3(2f, 0, 0), 9f, 2.2f, P.Pine, P.PineDark, P.Bark, P.Snow); break;
             case "snowed rock": NatureShapes.Rock(b, new Vector3(1.5f, 0, 0), 1.3f, P.Stone, P.Snow, 7); break;
             case "bench under snow":
-                b.Box(new Vector3(0.6f, 0.45f, -0.9f), new Vector3(1.1f, 0.55f, 0.9f), P.Timber, P.Snow);
-                b.Box(new Vector3(1.0f, 0.55f, -0.9f), new Vector3(1.1f, 1.0f, 0.9f), P.Timber);
-                b.Box(new Vector3(0.65f, -0.1f, -0.8f), new Vector3(0.75f, 0.45f, -0.7f), P.Ink);
-                b.Box(new Vector3(0.65f, -0.1f, 0.7f), new Vector3(0.75f, 0.45f, 0.8f), P.Ink);
+                CountryShapes.Bench(b, P.Timber, P.Ink, P.Snow);
                 b.Box(new Vector3(0.6f, 0.55f, -0.9f), new Vector3(1.0f, 0.68f, 0.9f), P.Snow);
                 break;
             case "wood pile":
-                for (var row = 0; row < 3; row++)
-                {
-                    for (var i = 0; i < 4 - row; i++)
-                        NatureShapes.Log(b, new Vector3(0.8f + i * 0.42f + row * 0.21f, 0.2f + row * 0.36f, -1f), new Vector3(0.8f + i * 0.42f + row * 0.21f, 0.2f + row * 0.36f, 1f), 0.19f, P.Bark, P.Hay);
-                }
+                CountryShapes.LogStack(b, 0.8f, 0.2f, -1f, 1f, 3, 4, 0.42f, 0.36f, 0.19f, P.Bark, P.Hay);
                 b.Box(new Vector3(0.55f, 1.1f, -1.05f), new Vector3(2.5f, 1.25f, 1.05f), P.Snow);
                 break;
             case "milk churns":
@@ -150,15 +140,9 @@ internal static class SnowPropModels
             Facade.Pad(b, 5f, 30f, 0, length, P.SnowShade, 0.02f);
             for (var i = 0; i < 8; i++)
                 NatureShapes.Mound(b, new Vector3(Scatter.Range(8, 28, i, (int)side + 60), 0, Scatter.Range(3, length - 3, i, 61)), 2.5f, 0.5f, P.Snow);
-            for (var z = 1f; z < length; z += 3f)
-            {
-                b.Box(new Vector3(5.2f, -0.1f, z), new Vector3(5.35f, 1.3f, z + 0.15f), P.TimberDark);
-                b.Box(new Vector3(5.15f, 0.9f, z), new Vector3(5.4f, 1.05f, MathF.Min(z + 3, length)), P.Timber, P.Snow);
-            }
+            CountryShapes.FarmFence(b, length, 1.3f, 0.9f, 1.05f, P.TimberDark, P.Timber, P.Snow);
             var barnZ = side < 0 ? length * 0.3f : length * 0.6f;
-            b.Box(new Vector3(14f, -0.1f, barnZ), new Vector3(22f, 5f, barnZ + 14f), P.BarnRed);
-            BuildingShapes.Gable(b, 14f, 22f, barnZ, barnZ + 14f, 5f, 3.5f, P.Slate, P.BarnRed, gableToRoad: false, P.Snow, 0.8f);
-            Facade.Panel(b, 14f, barnZ + 5f, barnZ + 9f, 0, 3.8f, P.Plaster);
+            CountryShapes.FarmBarn(b, barnZ, P.BarnRed, P.Slate, P.Plaster, P.Snow);
             b.Cylinder(new Vector3(24f, -0.1f, barnZ + 3f), new Vector3(24f, 10f, barnZ + 3f), 1.8f, 10, P.Steel, P.Snow);
             NatureShapes.ConiferStand(b, 24f, 32f, 0, length, 8, 7, 12, P.Pine, P.PineDark, P.Bark, P.Snow, 62 + (int)side);
             b.Pop();
@@ -186,6 +170,5 @@ internal static class SnowPropModels
         b.Prism(profile, 0, length, P.Snow, P.SnowShade);
     }
 
-    private static void Post(MeshBuilder b, float z, float height) =>
-        b.Box(new Vector3(-0.09f, -0.1f, z - 0.09f), new Vector3(0.09f, height, z + 0.09f), P.TimberDark, P.Snow);
+    private static void Post(MeshBuilder b, float z, float height) => CountryShapes.Post(b, z, height, P.TimberDark, P.Snow);
 }

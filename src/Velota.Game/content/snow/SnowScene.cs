@@ -1,3 +1,4 @@
+using Velota.Game.Content.Desert;
 using Velota.Game.Content.Shapes;
 using Velota.Game.Road;
 using Velota.Host.Runtime;
@@ -41,11 +42,12 @@ public static class SnowScene
             planesHeld = DesertScene.PlanesHeld,
             planeLength = DesertScene.PlaneLength,
         });
-        TrackSceneKit.Build(host, new SnowRoad(), look, SnowLook.Style, "snow_01", road =>
+        TrackSceneKit.Build(host, new TrackKit(new SnowRoad(), look, SnowLook.Style, "snow_01", road =>
         {
-            TrackSceneKit.Signs(host, road, look, restyle, SnowTownNames.Fixed, SnowTownNames.FirstWords, SnowTownNames.SecondWords);
+            TrackSceneKit.Signs(host, road, look, restyle, SnowTownNames.Words);
             road.hugeFarm = TrackSceneKit.AcrossRoad(host, "huge winter farm", SnowPropModels.HugeFarm(HugeFarmLength), look.Walls, HugeFarmLength, 40);
-        }, restyle, SnowLook.TrafficRestyle(), standIn);
+        })
+        { RestyleStops = restyle, RestyleTraffic = SnowLook.TrafficRestyle(), StandIn = standIn });
     }
 
     // The town road's decorations stand 0.85 road half-widths out, inside its edge: the town's own

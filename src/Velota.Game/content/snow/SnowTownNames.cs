@@ -8,4 +8,7 @@ internal static class SnowTownNames
     public static readonly string[] FirstWords = ["Frost", "Snow", "Winter", "White", "Ice", "Cold", "Drift", "Sleet"];
 
     public static readonly string[] SecondWords = ["ville", "berg", " Pass", " Ridge", "holm", " Lodge", "ton", " Peak"];
+
+    /// <summary>The three lists together, as the welcome sign takes them.</summary>
+    public static readonly TownWords Words = new(Fixed, FirstWords, SecondWords);
 }

@@ -63,7 +63,7 @@ public static class Pcm
     }
 
     /// <summary>
-    /// Turns a rendering that ran <paramref name="overlap"/> samples past the loop length into a
+    /// Turns a rendering that ran past <paramref name="loopLength"/> samples into a
     /// seamless loop: the overrun is faded into the start, so filter and reverb tails that cross
     /// the loop point are heard at the start as they would be on the next pass.
     /// </summary>

@@ -2,7 +2,7 @@ using Velota.Game.Content.Models;
 using Velota.Game.Road;
 using Velota.Host.Runtime;
 
-namespace Velota.Game.Content;
+namespace Velota.Game.Content.Desert;
 
 /// <summary>The single sign objects of the desert: speed signs, town sign, gas signs, eagle, huge farm and the over-road object.</summary>
 internal static class DesertSigns
@@ -18,7 +18,7 @@ internal static class DesertSigns
 
     public static void Build(GameHost host, DesertRoad road, DesertLook look)
     {
-        TrackSceneKit.Signs(host, road, look, restyle: null, TownNames.Fixed, TownNames.FirstWords, TownNames.SecondWords);
+        TrackSceneKit.Signs(host, road, look, restyle: null, TownNames.Words);
         road.eagle = Traffic.EagleTakeOff.Build(host);
         road.hugeFarm = TrackSceneKit.AcrossRoad(host, "huge farm", SignModels.HugeFarm(HugeFarmLength), look.Walls, HugeFarmLength, 40);
         road.overRoadObj = Traffic.LevelCrossing.Build(host);

@@ -1,8 +1,9 @@
 using System.ComponentModel;
 using System.Diagnostics;
+using Velota.Desktop.Platform;
 using Velota.Host.Platform;
 
-namespace Velota.Host.Tests.Platform;
+namespace Velota.Desktop.Tests.Platform;
 
 public sealed class DesktopPlatformServicesTests
 {

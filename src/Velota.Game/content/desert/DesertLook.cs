@@ -4,7 +4,7 @@ using Velota.Host.Rendering;
 using Velota.Host.Runtime;
 using Velota.Host.Scene;
 
-namespace Velota.Game.Content;
+namespace Velota.Game.Content.Desert;
 
 /// <summary>
 /// The shared materials the desert's pieces are drawn with, and the desert's material set that

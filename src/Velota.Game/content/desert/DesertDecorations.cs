@@ -3,7 +3,7 @@ using Velota.Game.Road;
 using Velota.Host.Rendering;
 using Velota.Host.Scene;
 
-namespace Velota.Game.Content;
+namespace Velota.Game.Content.Desert;
 
 /// <summary>Decorations (signs, barrels, bushes, rocks), cacti and the far side objects of the desert.</summary>
 public static class DesertDecorations

@@ -1,8 +1,9 @@
 using System.ComponentModel;
 using System.Diagnostics;
 using System.Reflection;
+using Velota.Host.Platform;
 
-namespace Velota.Host.Platform;
+namespace Velota.Desktop.Platform;
 
 /// <summary>Platform services for a desktop session: links go to the system opener, quitting sets a flag the main loop reads.</summary>
 public sealed class DesktopPlatformServices : IPlatformServices

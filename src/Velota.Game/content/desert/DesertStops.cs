@@ -9,7 +9,7 @@ using Velota.Host.Rendering;
 using Velota.Host.Runtime;
 using Velota.Host.Scene;
 
-namespace Velota.Game.Content;
+namespace Velota.Game.Content.Desert;
 
 /// <summary>The desert's roadside stops, one object per kind and side (gas stations one per road kind too).</summary>
 internal static class DesertStops

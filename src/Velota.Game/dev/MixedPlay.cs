@@ -8,7 +8,7 @@ using Velota.Host.Mathematics;
 using Velota.Host.Runtime;
 using Velota.Host.Timing;
 
-namespace Velota.Desktop.Fuzz;
+namespace Velota.Game.Dev;
 
 /// <summary>
 /// The input fuzz mixed with the autopilot, so runs last minutes: on a track the autopilot drives
@@ -28,7 +28,7 @@ public sealed class MixedPlay : IInputSource
     // The autopilot numbers its fingers from 1; moved clear of the fuzz's, the mouse's and the steering fingers.
     private const int AutopilotFingerBase = 1_000;
 
-    private readonly InputFuzzer fuzz;
+    private readonly IFuzzHands fuzz;
     private readonly GameRandom random;
     private readonly InputSnapshot autopilotInput = new();
     private readonly RunBursts run;
@@ -38,17 +38,17 @@ public sealed class MixedPlay : IInputSource
     private int scene;
     private double now;
 
-    /// <summary>Makes a mixed fuzz whose every choice follows from <paramref name="seed"/>.</summary>
-    public MixedPlay(int seed)
+    /// <summary>Makes a mixed fuzz with <paramref name="hands"/> whose every choice follows from <paramref name="seed"/>.</summary>
+    public MixedPlay(int seed, IFuzzHands hands)
     {
-        fuzz = new InputFuzzer(seed);
+        fuzz = hands;
         random = new GameRandom(unchecked(seed * 7919 + 17));
         run = new RunBursts(random, fuzz);
         menu = new MenuTrackWalk(random, fuzz);
     }
 
     /// <summary>The fuzz that makes the bursts; its counts say what they did.</summary>
-    public InputFuzzer Fuzz => fuzz;
+    public IFuzzHands Fuzz => fuzz;
 
     /// <summary>What the runs reached.</summary>
     public MixedReport Report { get; } = new();

@@ -3,7 +3,7 @@ using Velota.Host.Rendering;
 using Velota.Host.Runtime;
 using Velota.Host.Scene;
 
-namespace Velota.Game.Content;
+namespace Velota.Game.Content.Desert;
 
 /// <summary>The desert track: the endless road with its roadside, pickups and stops.</summary>
 public static class DesertScene
@@ -52,6 +52,6 @@ public static class DesertScene
         host.CreateObject("side objects").AddComponent(new SideObjects { sObjectsL = DesertDecorations.SideObjects(look, false), sObjectsR = DesertDecorations.SideObjects(look, true) });
         host.CreateObject("cacti").AddComponent(new CityDecors { cityDecorObjs = DesertDecorations.Cacti(look) });
         var road = new DesertRoad();
-        TrackSceneKit.Build(host, road, look, Style, "desert_01", _ => DesertSigns.Build(host, road, look), restyleStops: null, restyleTraffic: null, standIn);
+        TrackSceneKit.Build(host, new TrackKit(road, look, Style, "desert_01", _ => DesertSigns.Build(host, road, look)) { StandIn = standIn });
     }
 }

@@ -3,7 +3,7 @@ using Velota.Host.Interface;
 using Velota.Host.Runtime;
 using Velota.Host.Scene;
 
-namespace Velota.Desktop.Fuzz;
+namespace Velota.Game.Dev;
 
 /// <summary>
 /// Finds what a player would aim at by what it is called, and where on the screen it is, so the
@@ -34,7 +34,7 @@ internal static class ScreenTargets
         host.Find(name)?.GetComponent<RectTransform>() is { } element && element.ContainsScreenPoint(point);
 
     /// <summary>Taps the active object named <paramref name="name"/>; false when there is none the pointer reaches.</summary>
-    public static bool Tap(InputFuzzer fuzz, GameHost host, string name)
+    public static bool Tap(IFuzzHands fuzz, GameHost host, string name)
     {
         if (!TryFind(host, name, out var centre))
             return false;
@@ -43,7 +43,7 @@ internal static class ScreenTargets
     }
 
     /// <summary>Taps the first of <paramref name="names"/> the pointer reaches; false when it reaches none.</summary>
-    public static bool TapFirst(InputFuzzer fuzz, GameHost host, ReadOnlySpan<string> names)
+    public static bool TapFirst(IFuzzHands fuzz, GameHost host, ReadOnlySpan<string> names)
     {
         foreach (var name in names)
         {

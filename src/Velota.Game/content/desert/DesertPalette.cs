@@ -1,6 +1,6 @@
 using Velota.Host.Rendering;
 
-namespace Velota.Game.Content;
+namespace Velota.Game.Content.Desert;
 
 /// <summary>The desert's colours: warm sand, mesas and a pale sky, with saturated accents for what matters.</summary>
 public static class DesertPalette

@@ -1,4 +1,4 @@
-namespace Velota.Desktop.Fuzz;
+namespace Velota.Game.Dev;
 
 /// <summary>What a burst of the mixed fuzz does to a run the autopilot is driving.</summary>
 public enum MixedBurst

@@ -1,9 +1,7 @@
-using Velota.Host.Mathematics;
-
-namespace Velota.Desktop.Fuzz;
+namespace Velota.Host.Mathematics;
 
 /// <summary>Picks an index with a chance in proportion to its weight.</summary>
-internal static class WeightedChoice
+public static class WeightedChoice
 {
     /// <summary>The sum of <paramref name="weights"/>, to pass to <see cref="Pick"/>.</summary>
     public static int Total(int[] weights)

@@ -1,4 +1,4 @@
-namespace Velota.Game.Menu;
+namespace Velota.Host.Platform;
 
 /// <summary>
 /// Tells whether a named application is installed on this desktop by looking for a program of

@@ -3,7 +3,7 @@ using Velota.Game.Core;
 using Velota.Game.Road;
 using Velota.Host.Runtime;
 
-namespace Velota.Desktop.Fuzz;
+namespace Velota.Game.Dev;
 
 /// <summary>
 /// Watches the runs of a mixed fuzz: how long each lasted and how it ended, the stations, police

@@ -1,4 +1,4 @@
-namespace Velota.Game.Content;
+namespace Velota.Game.Content.Desert;
 
 /// <summary>What the voice says of the desert itself.</summary>
 internal static class DesertPlaceLines

@@ -1,4 +1,4 @@
-namespace Velota.Game.Content;
+namespace Velota.Game.Content.Desert;
 
 /// <summary>The desert's town names: fixed ones in order of appearance, then composed ones.</summary>
 public static class TownNames
@@ -11,4 +11,7 @@ public static class TownNames
 
     /// <summary>Second halves of composed names.</summary>
     public static readonly string[] SecondWords = ["ville", "burg", " Hollow", " Crossing", "stone", " Wells", "ton", " Junction"];
+
+    /// <summary>The three lists together, as the welcome sign takes them.</summary>
+    public static readonly TownWords Words = new(Fixed, FirstWords, SecondWords);
 }

@@ -1,4 +1,4 @@
-namespace Velota.Desktop.Fuzz;
+namespace Velota.Game.Dev;
 
 /// <summary>The kinds of thing the input fuzz does, as its summary counts them.</summary>
 public enum FuzzEvent

@@ -4,7 +4,7 @@ using Velota.Host.Mathematics;
 using Velota.Host.Runtime;
 using Velota.Host.Scene;
 
-namespace Velota.Desktop.Fuzz;
+namespace Velota.Game.Dev;
 
 /// <summary>
 /// The mixed fuzz's part in the menu: it makes its way to the track it was given, pressing the
@@ -19,7 +19,7 @@ internal sealed class MenuTrackWalk
         ["Stay", "AcceptButton", "OkButton", "NameCancel", "CloseButton"];
 
     private readonly GameRandom random;
-    private readonly InputFuzzer fuzz;
+    private readonly IFuzzHands fuzz;
     private double nextStepAt;
     private double nextBurstAt;
     private double burstEndsAt;
@@ -31,7 +31,7 @@ internal sealed class MenuTrackWalk
     // The picker's first place with a car whose top speed passes the police's limit.
     private const int ChasedCarPlace = 7;
 
-    public MenuTrackWalk(GameRandom random, InputFuzzer fuzz)
+    public MenuTrackWalk(GameRandom random, IFuzzHands fuzz)
     {
         this.random = random;
         this.fuzz = fuzz;

@@ -9,7 +9,7 @@ using Velota.Host.Rendering;
 using Velota.Host.Runtime;
 using Velota.Host.Scene;
 
-namespace Velota.Game.Content;
+namespace Velota.Game.Content.Desert;
 
 /// <summary>Coins, super coins, caps, the motel's prizes and the three stage rockets.</summary>
 internal static class DesertPickups

@@ -2,7 +2,7 @@ using Velota.Game.Hud;
 using Velota.Game.Menu;
 using Velota.Host.Runtime;
 
-namespace Velota.Desktop.Fuzz;
+namespace Velota.Game.Dev;
 
 /// <summary>
 /// Watches a fuzzed game for progress: a run that ends, a scene that loads (a track started from

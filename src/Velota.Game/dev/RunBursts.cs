@@ -5,7 +5,7 @@ using Velota.Host.Input;
 using Velota.Host.Mathematics;
 using Velota.Host.Runtime;
 
-namespace Velota.Desktop.Fuzz;
+namespace Velota.Game.Dev;
 
 /// <summary>
 /// The mixed fuzz's part on a track: the autopilot drives for a stretch, then a burst of one kind
@@ -42,7 +42,7 @@ internal sealed class RunBursts
     }
 
     private readonly GameRandom random;
-    private readonly InputFuzzer fuzz;
+    private readonly IFuzzHands fuzz;
     private readonly int[] bursts = new int[Weights.Length];
     private readonly Vector2[] pressable = new Vector2[128];
     private readonly int totalWeight;
@@ -55,7 +55,7 @@ internal sealed class RunBursts
     private bool chased;
     private int stage;
 
-    public RunBursts(GameRandom random, InputFuzzer fuzz)
+    public RunBursts(GameRandom random, IFuzzHands fuzz)
     {
         this.random = random;
         this.fuzz = fuzz;

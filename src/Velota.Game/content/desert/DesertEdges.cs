@@ -1,7 +1,7 @@
 using Velota.Game.Content.Models;
 using Velota.Game.Road;
 
-namespace Velota.Game.Content;
+namespace Velota.Game.Content.Desert;
 
 /// <summary>The desert's edge pieces (kerb, verge, dirt shoulder), special edges (town sidewalks and aprons) and fences.</summary>
 public static class DesertEdges

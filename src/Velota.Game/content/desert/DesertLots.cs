@@ -3,7 +3,7 @@ using Velota.Game.Content.Models;
 using Velota.Game.Road;
 using Velota.Host.Scene;
 
-namespace Velota.Game.Content;
+namespace Velota.Game.Content.Desert;
 
 /// <summary>
 /// The desert's border lots, nine pools per side: town houses, shops and a diner for road kind 0

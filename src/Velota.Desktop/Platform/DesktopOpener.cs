@@ -1,6 +1,7 @@
 using System.Diagnostics;
+using Velota.Host.Platform;
 
-namespace Velota.Host.Platform;
+namespace Velota.Desktop.Platform;
 
 /// <summary>Builds the command that hands a link to the desktop's default program.</summary>
 internal static class DesktopOpener
