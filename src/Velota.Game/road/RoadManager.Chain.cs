@@ -22,20 +22,16 @@ public partial class RoadManager
         CheckSideOccupancy();
         if (placeRocket >= 2)
         {
-            if (waitingBigLeft && borderLeftOccupied < 1)
-                SpawnWaiting(false, bigTypeLeft);
-            if (waitingBigRight && borderRightOccupied < 1)
-                SpawnWaiting(true, bigTypeRight);
+            if (stops.waitingBigLeft && borderLeftOccupied < 1)
+                SpawnWaiting(false, stops.bigTypeLeft);
+            if (stops.waitingBigRight && borderRightOccupied < 1)
+                SpawnWaiting(true, stops.bigTypeRight);
         }
         PlaceBorder();
         if (roadVisType >= 1)
             PlaceFence();
         PlaceEdge();
-        nextGasStation--;
-        nextMotel--;
-        nextDShop--;
-        nextPolice--;
-        nextJunkyard--;
+        stops.CountDown();
     }
 
     /// <summary>The second step of the chain.</summary>
@@ -68,52 +64,25 @@ public partial class RoadManager
 
     private void SelectStop()
     {
-        if (nextGasStation < 0)
-            QueueOnItsSide(nextGasStationRight, EBigPowerup.Gas);
-        else if (nextService == 0 && roadVisType == 0)
-            QueueOnItsSide(nextServiceRight, EBigPowerup.Service);
-        else if (nextDShop < 0 && roadVisType == 0)
-        {
-            if (carDriver is null || !carDriver.GotDonut())
-                QueueOnItsSide(nextDShopRight, EBigPowerup.Doughnut);
-        }
-        else if (nextPolice < 0 && roadVisType == 1)
-            QueueOnItsSide(nextPoliceRight, EBigPowerup.Police);
-        else if (nextMotel < 0 && roadVisType == 1)
-            QueueOnItsSide(nextMotelRight, EBigPowerup.Motel);
-        else if (nextJunkyard < 0 && roadVisType == 1)
-            QueueOnItsSide(nextJunkyardRight, EBigPowerup.Junkyard);
-    }
-
-    private void QueueOnItsSide(bool right, EBigPowerup kind)
-    {
-        if (right ? waitingBigRight : waitingBigLeft)
-            return;
-        switch (kind)
-        {
-            case EBigPowerup.Gas: PlaceFuel(right); break;
-            case EBigPowerup.Service: PlaceService(right); break;
-            case EBigPowerup.Doughnut: PlaceDoughnut(right); break;
-            case EBigPowerup.Police: PlacePolice(right); break;
-            case EBigPowerup.Motel: PlaceMotel(right); break;
-            case EBigPowerup.Junkyard: PlaceJunkyard(right); break;
-        }
+        var kind = stops.Due(roadVisType, carDriver is not null && carDriver.GotDonut(), out var right);
+        if (kind != EBigPowerup.None && !stops.Waiting(right))
+            Queue(right, kind);
     }
 
     private void PlaceGasSigns()
     {
-        var side = nextGasStationRight ? 1f : -1f;
+        var side = stops.nextGasStationRight ? 1f : -1f;
         var rotation = Rotation.Euler(-90, FrontYaw, 180);
         var lift = new Vector3(0, 0.05f, 0);
-        if (nextGasStation == 10)
+        if (stops.nextGasStation == 10)
         {
-            var hasEdge = nextGasStationRight ? !noEdgeRight : !noEdgeLeft;
+            var hasEdge = stops.nextGasStationRight ? !noEdgeRight : !noEdgeLeft;
             if (hasEdge && gasSign is not null)
                 PlaceRegistered(gasSign, FrontPosition + side * (newRoadWidth + 0.2f) * FrontRight + lift, rotation, stamp: true);
             if (traffic is not null)
                 traffic.SetCars = false;
         }
-        else if (nextGasStation == 5 && roadVisType <= 1 && gasSignRoad is not null)
+        else if (stops.nextGasStation == 5 && roadVisType <= 1 && gasSignRoad is not null)
             PlaceRegistered(gasSignRoad, FrontPosition + side * 1.4f * FrontRight + lift, rotation, stamp: false);
     }
 
@@ -168,9 +137,9 @@ public partial class RoadManager
                 break;
             default:
                 if (right)
-                    waitingBigRight = false;
+                    stops.waitingBigRight = false;
                 else
-                    waitingBigLeft = false;
+                    stops.waitingBigLeft = false;
                 break;
         }
     }

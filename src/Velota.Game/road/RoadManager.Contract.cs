@@ -271,8 +271,7 @@ public partial class RoadManager
     private void ResetRoadsideState()
     {
         roadVisType = 0;
-        bigTypeLeft = bigTypeRight = EBigPowerup.None;
-        waitingBigLeft = waitingBigRight = false;
+        stops.ClearWaiting();
         placingBigL = placingBigR = 0;
         borderLSet = borderRSet = fenceLSet = fenceRSet = edgeLSet = edgeRSet = false;
         borderStraightLeft = borderStraightRight = false;

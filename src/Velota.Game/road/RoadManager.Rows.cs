@@ -34,10 +34,10 @@ public partial class RoadManager
         placeRocket = 80;
         placeRocketDiff = 0;
         placeCoins = random.Range(20, 25);
-        lastService = 0;
+        stops.lastService = 0;
 
         StopRoad();
-        ClearLastRun();
+        kept.ClearLastRun();
 
         roadTypeChange = 0;
         roadLevel = 0;
@@ -57,7 +57,7 @@ public partial class RoadManager
 
         LayInitialRows();
 
-        nextGasStation -= planeNumber;
+        stops.nextGasStation -= planeNumber;
         ApplyMesh(rebuildTriangles: true);
         startRotation = targetRotation = addHelper!.Transform.EulerAngles;
         traffic?.ResetCars();

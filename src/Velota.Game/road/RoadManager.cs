@@ -172,7 +172,7 @@ public partial class RoadManager : Behaviour
         cors.Clear();
         foreach (var list in obstacles.Values)
         {
-            leftStanding.AddRange(list);
+            kept.LeaveStanding(list);
             list.Clear();
             spareLists.Push(list);
         }
@@ -281,7 +281,7 @@ public partial class RoadManager : Behaviour
     {
         if (!obstacles.Remove(plane, out var list))
             return;
-        Release(list);
+        kept.Release(list, CurrentView());
         list.Clear();
         spareLists.Push(list);
     }
