@@ -50,7 +50,7 @@ public partial class RoadManager
     protected void TurnsStep()
     {
         SurfaceStep();
-        var holdTurn = placingBigL > 0 || placingBigR > 0 || borderStraightLeft || borderStraightRight || (roadVisType == 0 && firstStraight);
+        var holdTurn = placingBigL > 0 || placingBigR > 0 || borderStraightLeft || borderStraightRight || (roadVisType == 0 && turns.firstStraight);
         if (!holdTurn)
             TurnStep();
         CheckTurnSteps();

@@ -96,9 +96,9 @@ public partial class RoadManager
     /// <summary>Lays a lot on each free side from row <paramref name="row"/> of the border sequence.</summary>
     protected void LayBothSides(bool leftFree, bool rightFree, int row, bool copySpecialEdge, bool startUp = false)
     {
-        var yawOffset = placingBigL > 0 || placingBigR > 0 || roadVisType == 0 || turnStep > 0
+        var yawOffset = placingBigL > 0 || placingBigR > 0 || roadVisType == 0 || turns.turnStep > 0
             ? 0f
-            : (startRotation.Y - targetRotation.Y) * 2 / turnSteps;
+            : turns.LotLean;
         var pools = ObstacleManager.Instance;
         if (pools is null)
             return;

@@ -59,7 +59,7 @@ public partial class RoadManager
 
         stops.nextGasStation -= planeNumber;
         ApplyMesh(rebuildTriangles: true);
-        startRotation = targetRotation = addHelper!.Transform.EulerAngles;
+        turns.HeadAlong(addHelper!.Transform.EulerAngles);
         traffic?.ResetCars();
         brdrIndLeft = random.Range(0, 6);
         brdrIndRight = random.Range(6, 10);

@@ -9,29 +9,16 @@ public partial class RoadManager
 {
     private static readonly WaitForSeconds ShortPause = new(0.2f);
 
-    /// <summary>Heading (Euler degrees) at the start of the turn in progress.</summary>
-    public Vector3 startRotation;
+    private readonly TurnPlan turns = new();
 
-    /// <summary>Heading (Euler degrees) at the end of the turn in progress.</summary>
-    public Vector3 targetRotation;
-
-    /// <summary>Planes done of the turn in progress; kept across runs.</summary>
-    public float turnStep = 20;
-
-    /// <summary>Planes planned for the turn in progress; kept across runs.</summary>
-    public float turnSteps = 20;
-
-    /// <summary>Yaw change of the last turn.</summary>
-    public float turnLastY;
-
-    /// <summary>Yaw change of the turn before the last.</summary>
-    public float turnBLastY;
-
-    /// <summary>The last turn's yaw change plus the new one's.</summary>
-    public float turnSumY;
+    // The turn plan under the names the road has always shown it by, for the autopilot and tests.
+    internal Vector3 startRotation { get => turns.startRotation; set => turns.startRotation = value; }
+    internal Vector3 targetRotation { get => turns.targetRotation; set => turns.targetRotation = value; }
+    internal float turnStep { get => turns.turnStep; set => turns.turnStep = value; }
+    internal float turnSteps { get => turns.turnSteps; set => turns.turnSteps = value; }
 
     /// <summary>While set, the first road kind runs straight.</summary>
-    public bool firstStraight;
+    public bool firstStraight { get => turns.firstStraight; set => turns.firstStraight = value; }
 
     /// <summary>Road kind of the stretch being laid, 0–2.</summary>
     public int roadVisType;
@@ -143,10 +130,7 @@ public partial class RoadManager
     /// <summary>Turns the front marker one plane further into the turn in progress.</summary>
     protected void TurnStep()
     {
-        var front = addHelper!.Transform;
-        front.Rotation = Rotation.Lerp(Rotation.Euler(startRotation), Rotation.Euler(targetRotation), turnStep / turnSteps);
-        if (turnStep < turnSteps)
-            turnStep++;
+        addHelper!.Transform.Rotation = turns.NextPlane();
     }
 
     /// <summary>Plans the road's turns one after another, once per physics step.</summary>
@@ -154,39 +138,20 @@ public partial class RoadManager
     {
         if (carDriver is { StartDelay: true })
             yield return null;
-        var waitValue = MathX.RoundToInt(turnSteps);
+        var waitValue = MathX.RoundToInt(turns.turnSteps);
         while (true)
         {
             // A big stop being laid or a narrowing holds the plan where it is.
             var held = placingBigL > 0 || placingBigR > 0 || narrowingRoad;
-            if (!held && (turnStep != turnSteps || waitValue > 0))
+            if (!held && (turns.Turning || waitValue > 0))
                 waitValue--;
             else if (!held)
             {
-                BeginTurn();
-                waitValue = (int)turnSteps;
+                turns.Begin(Host.Random, roadVisType, RoadDiff);
+                waitValue = (int)turns.turnSteps;
             }
             yield return Wait.FixedStep;
         }
-    }
-
-    private void BeginTurn()
-    {
-        var random = Host.Random;
-        startRotation = targetRotation;
-        var lo = MathX.Clamp(20f + 5 * roadVisType, 20, 40);
-        var hi = MathX.Clamp(lo + 5 * roadVisType * RoadDiff, 30, 60);
-        var r = random.Range(lo, hi);
-        if (random.Value > 0.5f)
-            r = -r;
-        if (roadVisType == 0 && firstStraight)
-            r = 0;
-        turnSumY = r + turnLastY;
-        targetRotation += new Vector3(0, r, 0);
-        turnBLastY = turnLastY;
-        turnLastY = r;
-        turnStep = 0;
-        turnSteps = random.Range(10, 14) - MathX.RoundToInt(0.48f * roadVisType);
     }
 
     /// <summary>Starts surface changes by the regime, waiting in game time between them.</summary>
