@@ -20,7 +20,7 @@ public partial class RoadManager
         SelectStop();
         PlaceGasSigns();
         CheckSideOccupancy();
-        if (placeRocket >= 2)
+        if (coinPlan.placeRocket >= 2)
         {
             if (stops.waitingBigLeft && borderLeftOccupied < 1)
                 SpawnWaiting(false, stops.bigTypeLeft);
@@ -39,8 +39,7 @@ public partial class RoadManager
     {
         PlaceDecos();
         PlaceEnvironmentExtras();
-        obstacleLastSpawned--;
-        if (placeCoins < 9 || noEdgeLeft || noEdgeRight)
+        if (coinPlan.placeCoins < 9 || noEdgeLeft || noEdgeRight)
             CoinStep();
         else
             RocketStep();
@@ -146,17 +145,17 @@ public partial class RoadManager
 
     private void CoinStep()
     {
-        if (placeCoins > 7)
+        if (coinPlan.placeCoins > 7)
         {
-            placeCoins--;
+            coinPlan.placeCoins--;
             return;
         }
-        var lane = FrontPosition + placeCoinsX * FrontRight;
-        if (placeCoins == 0)
+        var lane = FrontPosition + coinPlan.placeCoinsX * FrontRight;
+        if (coinPlan.placeCoins == 0)
         {
-            if (superCoin is not null)
+            if (coinPlan.superCoin is not null)
             {
-                var coinObject = superCoin.GameObject;
+                var coinObject = coinPlan.superCoin.GameObject;
                 coinObject.Transform.Position = lane;
                 Stamp(coinObject);
                 AddToPlane(coinObject);
@@ -165,41 +164,41 @@ public partial class RoadManager
             return;
         }
         var pickups = PowerupManager.Instance;
-        if (placeCoins == 7)
-            superCoin = pickups?.GetNewSCoin(Vector3.Zero).GetComponent<HiddenCap>();
-        if (placeCoins >= 3 && pickups is not null)
+        if (coinPlan.placeCoins == 7)
+            coinPlan.superCoin = pickups?.GetNewSCoin(Vector3.Zero).GetComponent<HiddenCap>();
+        if (coinPlan.placeCoins >= 3 && pickups is not null)
         {
             var laid = pickups.GetNewCoin(lane);
             Stamp(laid);
             if (laid.GetComponent<VisibleCap>() is { } cap)
-                cap.hc = superCoin;
+                cap.hc = coinPlan.superCoin;
             AddToPlane(laid);
         }
-        placeCoins--;
+        coinPlan.placeCoins--;
     }
 
     private void RocketStep()
     {
         var stage = carDriver?.CurrentDiff ?? 0;
-        if (placeRocket == 2)
+        if (coinPlan.placeRocket == 2)
         {
             if (stage == 2)
                 placingTownSign = true;
-            placeRocket--;
+            coinPlan.placeRocket--;
         }
-        else if (placeRocket == 1)
+        else if (coinPlan.placeRocket == 1)
         {
             if (!placingTownSign)
             {
                 SwitchStage(stage);
-                placeRocket = 0;
+                coinPlan.placeRocket = 0;
             }
         }
-        else if (placeRocket == 0)
+        else if (coinPlan.placeRocket == 0)
             PlaceRockets();
         else
-            placeRocket--;
-        placeCoins--;
+            coinPlan.placeRocket--;
+        coinPlan.placeCoins--;
     }
 
     private void SwitchStage(int stage)

@@ -114,9 +114,6 @@ public partial class RoadManager
     /// <summary>A town sign waits for both sides to be free.</summary>
     public bool placingTownSign;
 
-    /// <summary>Decremented once per plane.</summary>
-    public int obstacleLastSpawned;
-
     /// <summary>Speed signs: index = new road kind on the left, road kind + 3 on the right.</summary>
     public GameObject[] speedSign = [];
 

@@ -31,9 +31,7 @@ public partial class RoadManager
         nextDecoL = random.Range(20, 30);
         nextDecoR = random.Range(20, 30);
         SeedStopCountdowns();
-        placeRocket = 80;
-        placeRocketDiff = 0;
-        placeCoins = random.Range(20, 25);
+        coinPlan.Restart(random);
         stops.lastService = 0;
 
         StopRoad();
