@@ -37,93 +37,59 @@ public sealed partial class CarMovement
         var kind = marker.collisionType;
         if (!gameEnded)
             LastHit = kind;
+        var rule = ContactRules.Of(kind);
         var z = Transform.InverseTransformPoint(p).Z;
-        var headOn = z >= (carObject?.frontHit ?? 0.7f);
-        if (kind is not (ECollisionType.Jump or ECollisionType.Bump or ECollisionType.Moveable or ECollisionType.BorderChecker or ECollisionType.None or ECollisionType.Player))
+        if (rule.Sparks)
             carObject?.CarHitVFX(p);
-
-        switch (kind)
+        if (rule.StopsTraffic)
+            other.GetComponent<ITrafficCar>()?.StopCar();
+        if (rule.Smash == SmashWhen.Always || (rule.Smash == SmashWhen.WithShield && carDestroy))
         {
-            case ECollisionType.Breakable:
+            if (rule.SmashedAway)
+                other.SetActive(false);
+            else
                 Remove(other);
-                SmashReward(p, 2, 5);
-                break;
-            case ECollisionType.Solid:
-                if (headOn)
-                {
-                    CarCrashed();
-                    break;
-                }
-                SidePush(n, z);
-                slide *= 0.5f;
-                if (CountHit())
-                {
-                    if (!carDestroy)
-                        TakeDamage(2);
-                    if (hitNR > 9)
-                        CarCrashed();
-                    else
-                        CarBump(carDestroy);
-                }
-                break;
-            case ECollisionType.Jump:
-                if (CountHit())
-                {
-                    CarJump();
-                    CarBump(carDestroy);
-                }
-                break;
-            case ECollisionType.Bump:
-                AudioManager.Instance?.CarBump(0.5f);
-                currentVelocity += n * 0.1f;
-                slide *= 0.25f;
-                follow?.ShakeIt(0.2f, 0.15f);
-                break;
-            case ECollisionType.RoadCar:
-                other.GetComponent<ITrafficCar>()?.StopCar();
-                if (carDestroy)
-                {
-                    other.SetActive(false);
-                    SmashReward(p, 5, 15);
-                }
-                else if (headOn)
-                {
-                    CarCrashed();
-                }
-                else
-                {
-                    SidePush(n, z);
-                    slide *= 0.5f;
-                    if (CountHit())
-                        DamageOrCrash(2);
-                }
-                break;
-            case ECollisionType.Destructible:
-                if (carDestroy)
-                {
-                    Remove(other);
-                    SmashReward(p, 2, 5);
-                }
-                else if (headOn)
-                {
-                    CarCrashed();
-                }
-                else
-                {
-                    SidePush(n, z);
-                    slide *= 0.15f;
-                    if (CountHit())
-                        DamageOrCrash(1);
-                }
-                break;
-            case ECollisionType.PoliceCar:
-                currentVelocity += n * 0.05f;
-                slide *= 0.2f;
-                AudioManager.Instance?.CarBump(0.4f);
-                follow?.ShakeIt(0.2f, 0.15f);
-                subtitles?.ShowSubtitle(4, 0.5f);
-                break;
+            SmashReward(p, rule.SmashPieces, rule.SmashCoins);
         }
+        else if (rule.HeadOnCrash && z >= (carObject?.frontHit ?? 0.7f))
+            CarCrashed();
+        else if (rule.SideSlide > 0)
+            SideHit(rule, n, z);
+        else if (rule.Jumps)
+        {
+            if (CountHit())
+            {
+                CarJump();
+                CarBump(carDestroy);
+            }
+        }
+        else if (rule.Nudge > 0)
+            Nudge(rule, n);
+    }
+
+    // A counted side hit hurts only without the shield; the shielded car still gets the knock's cue.
+    private void SideHit(ContactResponse rule, Vector3 n, float z)
+    {
+        SidePush(n, z);
+        slide *= rule.SideSlide;
+        if (!CountHit())
+            return;
+        if (!carDestroy)
+            TakeDamage(rule.SideDamage);
+        if (hitNR >= WreckDamage)
+            CarCrashed();
+        else
+            CarBump(carDestroy);
+    }
+
+    private void Nudge(ContactResponse rule, Vector3 n)
+    {
+        currentVelocity += n * rule.Nudge;
+        slide *= rule.NudgeSlide;
+        AudioManager.Instance?.CarBump(rule.NudgeVolume);
+        follow?.ShakeIt(0.2f, 0.15f);
+        if (rule.NudgeSubtitle >= 0)
+            subtitles?.ShowSubtitle(rule.NudgeSubtitle, 0.5f);
     }
 
     private void SidePush(Vector3 n, float z) => currentVelocity += n * (z < -0.7f ? 0.2f : 0.11f);
@@ -142,15 +108,6 @@ public sealed partial class CarMovement
     {
         hitNR += points;
         DamageTaken += points;
-    }
-
-    private void DamageOrCrash(int points)
-    {
-        TakeDamage(points);
-        if (hitNR < WreckDamage)
-            CarBump(false);
-        else
-            CarCrashed();
     }
 
     /// <summary>The bump cue; without the shield it also asks for a garage and shows the damage.</summary>
