@@ -23,76 +23,76 @@ public sealed partial class CarMovement
     public const string MotelTag = "Motel";
 
     /// <summary>Live cap of the forward target velocity, a length per physics step.</summary>
-    public float maxSpeed = 1f;
+    internal float maxSpeed = 1f;
 
     /// <summary>Live gain of the forward target velocity, per second.</summary>
-    public float acceleration = 0.2f;
+    internal float acceleration = 0.2f;
 
     /// <summary>Live rate at which the velocity turns toward the target.</summary>
-    public float grip = 5f;
+    internal float grip = 5f;
 
     /// <summary>Live steering rate.</summary>
-    public float turningSpeed = 180f;
+    internal float turningSpeed = 180f;
 
     /// <summary>Live rate at which the body follows the target heading.</summary>
-    public float turningResponse = 5f;
+    internal float turningResponse = 5f;
 
     /// <summary>Speed-cap factor while the police chase is on.</summary>
     public float policeMultiplier = 1.1f;
 
     /// <summary>Actual velocity, as a displacement per physics step at 50 steps a second.</summary>
-    public Vector3 currentVelocity;
+    internal Vector3 currentVelocity;
 
     /// <summary>The velocity the car accelerates toward, always along its forward axis.</summary>
-    public Vector3 targetVelocity;
+    internal Vector3 targetVelocity;
 
     /// <summary>Target heading (yaw only).</summary>
-    public Quaternion targetRotation = Quaternion.Identity;
+    internal Quaternion targetRotation = Quaternion.Identity;
 
     /// <summary>The heading the body turns toward in the next step.</summary>
-    public Quaternion currentMoveRot = Quaternion.Identity;
+    internal Quaternion currentMoveRot = Quaternion.Identity;
 
     /// <summary>Movement per second applied in the last step.</summary>
-    public Vector3 currentMovePos;
+    internal Vector3 currentMovePos;
 
     /// <summary>Displayed speed.</summary>
-    public float currentSpeed;
+    internal float currentSpeed;
 
     /// <summary>Travel per second, a tenth more while drifting; read by the police car and the engine sound.</summary>
-    public float carVelocity;
+    internal float carVelocity;
 
     /// <summary>Steering request of this frame, degrees per physics step.</summary>
-    public float newSteering;
+    internal float newSteering;
 
     /// <summary>Steering applied in this step, degrees.</summary>
-    public float currentSteering;
+    internal float currentSteering;
 
     /// <summary>Steering build-up, 0–1.</summary>
-    public float steering;
+    internal float steering;
 
     /// <summary>Grip build-up, 0–1.</summary>
-    public float steeringGrip;
+    internal float steeringGrip;
 
     /// <summary>Speed loss from sliding, 0.7–1.</summary>
-    public float slowFactor = 1f;
+    internal float slowFactor = 1f;
 
     /// <summary>No steering request in this step, or the controls are locked.</summary>
-    public bool noControls = true;
+    internal bool noControls = true;
 
     /// <summary>The ground under the car is a paved lot.</summary>
-    public bool onAsphalt;
+    internal bool onAsphalt;
 
     /// <summary>The ground under the car is a motel lot.</summary>
-    public bool onMotel;
+    internal bool onMotel;
 
     /// <summary>Dirt value of the road plane ahead; 0 paved.</summary>
-    public float carOnDirt;
+    internal float carOnDirt;
 
     /// <summary>Seconds with no ground under the car.</summary>
-    public float offRoadTime;
+    internal float offRoadTime;
 
     /// <summary>Position in the previous step.</summary>
-    public Vector3 lastPos;
+    internal Vector3 lastPos;
 
     private float lastVisSlide;
 

@@ -22,97 +22,97 @@ public partial class RoadManager
     public const float SideRayLength = 30;
 
     /// <summary>&gt; 0 while a lot, sign, farm or stop stands beside the front on the left; below 1 counts as free.</summary>
-    public float borderLeftOccupied;
+    internal float borderLeftOccupied;
 
     /// <summary>The same on the right.</summary>
-    public float borderRightOccupied;
+    internal float borderRightOccupied;
 
     /// <summary>&gt; 0 while a big stop occupies the left side.</summary>
-    public int placingBigL;
+    internal int placingBigL;
 
     /// <summary>&gt; 0 while a big stop occupies the right side.</summary>
-    public int placingBigR;
+    internal int placingBigR;
 
     /// <summary>No edge, fence, sign or decoration on the left while set.</summary>
-    public bool noEdgeLeft;
+    internal bool noEdgeLeft;
 
     /// <summary>No edge, fence, sign or decoration on the right while set.</summary>
-    public bool noEdgeRight;
+    internal bool noEdgeRight;
 
     /// <summary>The object on the left needs a straight road.</summary>
-    public bool borderStraightLeft;
+    internal bool borderStraightLeft;
 
     /// <summary>The object on the right needs a straight road.</summary>
-    public bool borderStraightRight;
+    internal bool borderStraightRight;
 
     /// <summary>A chained run of border lots is open on the left.</summary>
-    public bool borderLSet;
+    internal bool borderLSet;
 
     /// <summary>A chained run of border lots is open on the right.</summary>
-    public bool borderRSet;
+    internal bool borderRSet;
 
     /// <summary>Where the last chained lot on the left ended.</summary>
-    public Vector3 borderLLast;
+    internal Vector3 borderLLast;
 
     /// <summary>Where the last chained lot on the right ended.</summary>
-    public Vector3 borderRLast;
+    internal Vector3 borderRLast;
 
     /// <summary>A chained run of edges is open on the left.</summary>
-    public bool edgeLSet;
+    internal bool edgeLSet;
 
     /// <summary>A chained run of edges is open on the right.</summary>
-    public bool edgeRSet;
+    internal bool edgeRSet;
 
     /// <summary>Where the last chained edge on the left ended.</summary>
-    public Vector3 edgeLLast;
+    internal Vector3 edgeLLast;
 
     /// <summary>Where the last chained edge on the right ended.</summary>
-    public Vector3 edgeRLast;
+    internal Vector3 edgeRLast;
 
     /// <summary>A fence run is open on the left.</summary>
-    public bool fenceLSet;
+    internal bool fenceLSet;
 
     /// <summary>A fence run is open on the right.</summary>
-    public bool fenceRSet;
+    internal bool fenceRSet;
 
     /// <summary>Where the last fence on the left ended.</summary>
-    public Vector3 fenceLLast;
+    internal Vector3 fenceLLast;
 
     /// <summary>Where the last fence on the right ended.</summary>
-    public Vector3 fenceRLast;
+    internal Vector3 fenceRLast;
 
     /// <summary>The last left lot allows a fence in front of it.</summary>
-    public bool lotLHasFence;
+    internal bool lotLHasFence;
 
     /// <summary>The last right lot allows a fence in front of it.</summary>
-    public bool lotRHasFence;
+    internal bool lotRHasFence;
 
     /// <summary>The last left lot takes its edges from the special edge pools.</summary>
-    public bool lotLSpecEdge;
+    internal bool lotLSpecEdge;
 
     /// <summary>The last right lot takes its edges from the special edge pools.</summary>
-    public bool lotRSpecEdge;
+    internal bool lotRSpecEdge;
 
     /// <summary>Position of the left side in the border sequence.</summary>
-    public int brdrIndLeft;
+    internal int brdrIndLeft;
 
     /// <summary>Position of the right side in the border sequence.</summary>
-    public int brdrIndRight;
+    internal int brdrIndRight;
 
     /// <summary>Planes until the next decoration on the left.</summary>
-    public int nextDecoL;
+    internal int nextDecoL;
 
     /// <summary>Planes until the next decoration on the right.</summary>
-    public int nextDecoR;
+    internal int nextDecoR;
 
     /// <summary>Counted down on each plane whose left side is not free for a border.</summary>
-    public int sideL;
+    internal int sideL;
 
     /// <summary>Counted down on each plane whose right side is not free for a border.</summary>
-    public int sideR;
+    internal int sideR;
 
     /// <summary>A town sign waits for both sides to be free.</summary>
-    public bool placingTownSign;
+    internal bool placingTownSign;
 
     /// <summary>Speed signs: index = new road kind on the left, road kind + 3 on the right.</summary>
     public GameObject[] speedSign = [];
@@ -133,7 +133,7 @@ public partial class RoadManager
     public GameObject? hugeFarm;
 
     /// <summary>Game time in seconds when the huge farm or the over-road object was last laid.</summary>
-    public float lastHugeFarm;
+    internal float lastHugeFarm;
 
     /// <summary>The world position of the front marker.</summary>
     protected Vector3 FrontPosition => addHelper!.Transform.Position;

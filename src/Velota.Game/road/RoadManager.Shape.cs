@@ -21,37 +21,37 @@ public partial class RoadManager
     public bool firstStraight { get => turns.firstStraight; set => turns.firstStraight = value; }
 
     /// <summary>Road kind of the stretch being laid, 0–2.</summary>
-    public int roadVisType;
+    internal int roadVisType;
 
     /// <summary>Target half-width of a width transition; also the lateral scale of all roadside placement.</summary>
-    public float newRoadWidth = 4;
+    internal float newRoadWidth = 4;
 
     /// <summary>Half-width before the transition.</summary>
-    public float prevRoadWidth = 4;
+    internal float prevRoadWidth = 4;
 
     /// <summary>Steps left of a width transition; -1 when none runs.</summary>
-    public int roadChangeStep = -1;
+    internal int roadChangeStep = -1;
 
     /// <summary>Steps of a width transition.</summary>
-    public int roadChangeSteps = 6;
+    internal int roadChangeSteps = 6;
 
     /// <summary>Real seconds between width re-decisions.</summary>
     public float roadChangeTreshhold = 15;
 
     /// <summary>Real time since start-up at the last width re-decision.</summary>
-    public float lastRoadChange;
+    internal float lastRoadChange;
 
     /// <summary>A narrowing back to width 4 with asphalt is in progress.</summary>
-    public bool narrowingRoad;
+    internal bool narrowingRoad;
 
     /// <summary>Surface blend step, 0 asphalt … 5 dirt.</summary>
-    public int roadType;
+    internal int roadType;
 
     /// <summary>Direction the surface moves by one step per plane; 0 when still.</summary>
-    public int roadTypeChange;
+    internal int roadTypeChange;
 
     /// <summary>Surface regime: 0 still, 2 patches, 4 dirt that stays.</summary>
-    public int roadLevel;
+    internal int roadLevel;
 
     private int RoadDiff => carDriver?.RoadDiff ?? 0;
 
