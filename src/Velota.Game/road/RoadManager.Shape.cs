@@ -23,35 +23,21 @@ public partial class RoadManager
     /// <summary>Road kind of the stretch being laid, 0–2.</summary>
     internal int roadVisType;
 
-    /// <summary>Target half-width of a width transition; also the lateral scale of all roadside placement.</summary>
-    internal float newRoadWidth = 4;
+    private readonly RoadWidthPlan width = new();
+    private readonly RoadSurface surface = new();
 
-    /// <summary>Half-width before the transition.</summary>
-    internal float prevRoadWidth = 4;
-
-    /// <summary>Steps left of a width transition; -1 when none runs.</summary>
-    internal int roadChangeStep = -1;
-
-    /// <summary>Steps of a width transition.</summary>
-    internal int roadChangeSteps = 6;
-
-    /// <summary>Real seconds between width re-decisions.</summary>
-    public float roadChangeTreshhold = 15;
-
-    /// <summary>Real time since start-up at the last width re-decision.</summary>
-    internal float lastRoadChange;
-
-    /// <summary>A narrowing back to width 4 with asphalt is in progress.</summary>
-    internal bool narrowingRoad;
-
-    /// <summary>Surface blend step, 0 asphalt … 5 dirt.</summary>
-    internal int roadType;
-
-    /// <summary>Direction the surface moves by one step per plane; 0 when still.</summary>
-    internal int roadTypeChange;
-
-    /// <summary>Surface regime: 0 still, 2 patches, 4 dirt that stays.</summary>
-    internal int roadLevel;
+    // Width and surface under the names the road has always shown them by, for the environments,
+    // the autopilot and tests.
+    internal float newRoadWidth { get => width.newRoadWidth; set => width.newRoadWidth = value; }
+    internal float prevRoadWidth { get => width.prevRoadWidth; set => width.prevRoadWidth = value; }
+    internal int roadChangeStep { get => width.roadChangeStep; set => width.roadChangeStep = value; }
+    internal int roadChangeSteps { get => width.roadChangeSteps; set => width.roadChangeSteps = value; }
+    internal float roadChangeTreshhold { get => width.roadChangeTreshhold; set => width.roadChangeTreshhold = value; }
+    internal float lastRoadChange { get => width.lastRoadChange; set => width.lastRoadChange = value; }
+    internal bool narrowingRoad { get => width.narrowingRoad; set => width.narrowingRoad = value; }
+    internal int roadType { get => surface.roadType; set => surface.roadType = value; }
+    internal int roadTypeChange { get => surface.roadTypeChange; set => surface.roadTypeChange = value; }
+    internal int roadLevel { get => surface.roadLevel; set => surface.roadLevel = value; }
 
     private int RoadDiff => carDriver?.RoadDiff ?? 0;
 
@@ -65,67 +51,31 @@ public partial class RoadManager
     /// <summary>The width step, once per added plane.</summary>
     public void CheckTurnSteps()
     {
-        var now = (float)Host.Time.RealtimeSinceStartup;
-        if (now - lastRoadChange > roadChangeTreshhold && roadChangeStep == -1)
-        {
-            prevRoadWidth = newRoadWidth;
-            newRoadWidth = RoadDiff < 15 ? 4 + 0.5f * roadVisType : 4;
-            if (newRoadWidth != prevRoadWidth)
-                roadChangeStep = roadChangeSteps = 6;
-            lastRoadChange = now;
-        }
-        if (roadChangeStep < 0)
+        if (!width.Step((float)Host.Time.RealtimeSinceStartup, RoadDiff, roadVisType, out var halfWidth, out var narrowed))
             return;
-        var w = MathX.Lerp(newRoadWidth, prevRoadWidth, roadChangeStep / (float)roadChangeSteps);
-        SetHalfWidth(w);
-        roadChangeStep--;
-        if (narrowingRoad && roadChangeStep < 0)
-        {
-            roadType = 0;
-            roadTypeChange = -1;
-            roadLevel = 0;
-            narrowingRoad = false;
-        }
+        SetHalfWidth(halfWidth);
+        if (narrowed)
+            surface.AsphaltNow(-1);
     }
 
     /// <summary>Narrows the road back to width 4 over seven planes, then makes it asphalt at once.</summary>
-    public void RoadNarrow()
-    {
-        roadChangeStep = roadChangeSteps = 6;
-        prevRoadWidth = newRoadWidth;
-        newRoadWidth = 4;
-        narrowingRoad = true;
-    }
+    public void RoadNarrow() => width.Narrow();
 
     /// <summary>Turns the surface to dirt and keeps it so.</summary>
-    public void MakeRoadDirt()
-    {
-        roadLevel = 4;
-        if (roadType != 5)
-            roadTypeChange = 1;
-    }
+    public void MakeRoadDirt() => surface.MakeDirt();
 
     /// <summary>Turns the surface to asphalt.</summary>
-    public void MakeRoadAsphalt() => roadTypeChange = -1;
+    public void MakeRoadAsphalt() => surface.roadTypeChange = -1;
 
     /// <summary>Sets the surface to asphalt, moving in direction <paramref name="rtp"/>, with the regime still.</summary>
     public void ResetRoadChange(int rtp)
     {
-        roadType = 0;
-        roadTypeChange = rtp;
-        roadLevel = 0;
-        narrowingRoad = false;
+        surface.AsphaltNow(rtp);
+        width.narrowingRoad = false;
     }
 
     /// <summary>Moves the surface one step; the direction clears on the plane after an end is reached.</summary>
-    protected void SurfaceStep()
-    {
-        if ((roadTypeChange > 0 && roadType == 5) || (roadTypeChange < 0 && roadType == 0))
-            roadTypeChange = 0;
-        else
-            roadType += roadTypeChange;
-        roadType = MathX.Clamp(roadType, 0, 5);
-    }
+    protected void SurfaceStep() => surface.Step();
 
     /// <summary>Turns the front marker one plane further into the turn in progress.</summary>
     protected void TurnStep()
@@ -161,14 +111,14 @@ public partial class RoadManager
         var untilNextChange = new WaitForSeconds(0f);
         while (true)
         {
-            if (roadLevel == 0 || roadTypeChange != 0)
+            if (surface.roadLevel == 0 || surface.roadTypeChange != 0)
             {
                 yield return ShortPause;
                 continue;
             }
-            if (roadLevel == 2)
+            if (surface.roadLevel == 2)
             {
-                roadTypeChange = roadType == 0 ? 1 : -1;
+                surface.roadTypeChange = surface.roadType == 0 ? 1 : -1;
                 untilNextChange.Seconds = Host.Random.Range(0.5f, 5f);
                 yield return untilNextChange;
             }
