@@ -22,9 +22,9 @@ public partial class RoadManager
         CheckSideOccupancy();
         if (coinPlan.placeRocket >= 2)
         {
-            if (stops.waitingBigLeft && borderLeftOccupied < 1)
+            if (stops.waitingBigLeft && leftSide.occupied < 1)
                 SpawnWaiting(false, stops.bigTypeLeft);
-            if (stops.waitingBigRight && borderRightOccupied < 1)
+            if (stops.waitingBigRight && rightSide.occupied < 1)
                 SpawnWaiting(true, stops.bigTypeRight);
         }
         PlaceBorder();
@@ -39,7 +39,7 @@ public partial class RoadManager
     {
         PlaceDecos();
         PlaceEnvironmentExtras();
-        if (coinPlan.placeCoins < 9 || noEdgeLeft || noEdgeRight)
+        if (coinPlan.placeCoins < 9 || leftSide.noEdge || rightSide.noEdge)
             CoinStep();
         else
             RocketStep();
@@ -49,7 +49,7 @@ public partial class RoadManager
     protected void TurnsStep()
     {
         SurfaceStep();
-        var holdTurn = placingBigL > 0 || placingBigR > 0 || borderStraightLeft || borderStraightRight || (roadVisType == 0 && turns.firstStraight);
+        var holdTurn = leftSide.placingBig > 0 || rightSide.placingBig > 0 || leftSide.straight || rightSide.straight || (roadVisType == 0 && turns.firstStraight);
         if (!holdTurn)
             TurnStep();
         CheckTurnSteps();
@@ -75,7 +75,7 @@ public partial class RoadManager
         var lift = new Vector3(0, 0.05f, 0);
         if (stops.nextGasStation == 10)
         {
-            var hasEdge = stops.nextGasStationRight ? !noEdgeRight : !noEdgeLeft;
+            var hasEdge = !(stops.nextGasStationRight ? rightSide : leftSide).noEdge;
             if (hasEdge && gasSign is not null)
                 PlaceRegistered(gasSign, FrontPosition + side * (newRoadWidth + 0.2f) * FrontRight + lift, rotation, stamp: true);
             if (traffic is not null)
@@ -87,22 +87,8 @@ public partial class RoadManager
 
     private void CheckSideOccupancy()
     {
-        if (SideRay(true, BorderLayer))
-            borderRightOccupied = 2;
-        else
-        {
-            noEdgeRight = false;
-            borderRightOccupied = 0;
-            placingBigR = 0;
-        }
-        if (SideRay(false, BorderLayer))
-            borderLeftOccupied = 2;
-        else
-        {
-            noEdgeLeft = false;
-            borderLeftOccupied = 0;
-            placingBigL = 0;
-        }
+        rightSide.Sighted(SideRay(true, BorderLayer));
+        leftSide.Sighted(SideRay(false, BorderLayer));
     }
 
     private void SpawnWaiting(bool right, EBigPowerup kind)
@@ -205,7 +191,8 @@ public partial class RoadManager
     {
         var kind = stage switch { 2 => 0, 1 => 2, _ => 1 };
         roadVisType = kind;
-        edgeLSet = edgeRSet = borderLSet = borderRSet = fenceLSet = fenceRSet = false;
+        leftSide.BreakRuns();
+        rightSide.BreakRuns();
         switch (kind)
         {
             case 0:

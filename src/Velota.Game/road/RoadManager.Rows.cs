@@ -25,8 +25,8 @@ public partial class RoadManager
         SetHalfWidth(RoadWidthPlan.TownHalfWidth);
 
         ResetRoadsideState();
-        nextDecoL = random.Range(20, 30);
-        nextDecoR = random.Range(20, 30);
+        leftSide.nextDeco = random.Range(20, 30);
+        rightSide.nextDeco = random.Range(20, 30);
         SeedStopCountdowns();
         coinPlan.Restart(random);
         stops.lastService = 0;
@@ -54,8 +54,8 @@ public partial class RoadManager
         ApplyMesh(rebuildTriangles: true);
         turns.HeadAlong(addHelper!.Transform.EulerAngles);
         traffic?.ResetCars();
-        brdrIndLeft = random.Range(0, 6);
-        brdrIndRight = random.Range(6, 10);
+        leftSide.sequence = random.Range(0, 6);
+        rightSide.sequence = random.Range(6, 10);
     }
 
     private void LayInitialRows()

@@ -92,7 +92,7 @@ public partial class RoadManager
         while (true)
         {
             // A big stop being laid or a narrowing holds the plan where it is.
-            var held = placingBigL > 0 || placingBigR > 0 || narrowingRoad;
+            var held = leftSide.placingBig > 0 || rightSide.placingBig > 0 || width.narrowingRoad;
             if (!held && (turns.Turning || waitValue > 0))
                 waitValue--;
             else if (!held)

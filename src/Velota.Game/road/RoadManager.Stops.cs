@@ -155,24 +155,13 @@ public partial class RoadManager
             stop.Transform.SetPositionAndRotation(FrontPosition + side * distance * FrontRight + new Vector3(0, lift, 0), Rotation.Euler(0, FrontYaw, 0));
             AddToPlane(stop);
         }
-        if (isRight)
-        {
-            noEdgeRight = true;
-            edgeRSet = borderRSet = fenceRSet = false;
-            placingBigR = occupy;
-        }
-        else
-        {
-            noEdgeLeft = true;
-            edgeLSet = borderLSet = fenceLSet = false;
-            placingBigL = occupy;
-        }
+        (isRight ? rightSide : leftSide).TakeForStop(occupy);
         stops.Spawned(isRight, kind, Host.Random);
     }
 
     private void SeedStopCountdowns()
     {
         stops.Seed(Host.Random);
-        placingBigL = placingBigR = 0;
+        leftSide.placingBig = rightSide.placingBig = 0;
     }
 }
