@@ -15,6 +15,21 @@ public sealed partial class CarMovement
     /// <summary>Damage points at which the car is wrecked.</summary>
     public const int WreckDamage = 10;
 
+    // The knock's cues: a short shake of the camera and a half-second subtitle.
+    private const float KnockShake = 0.2f;
+    private const float KnockShakeSeconds = 0.15f;
+    private const float CueSubtitleSeconds = 0.5f;
+    private const float BumpVolume = 0.8f;
+    private const float SmashVolume = 0.5f;
+
+    // Where a hit counts as head-on when the body names no nose of its own: 0.7 units ahead of the centre.
+    private const float DefaultNose = 0.7f;
+
+    // A hit on the tail (0.7 units behind the centre or more) pushes the car off almost twice as hard as one on its flank.
+    private const float TailFrom = -0.7f;
+    private const float TailPush = 0.2f;
+    private const float FlankPush = 0.11f;
+
     /// <summary>The kind of the last solid object touched while the run lasted: after a crash, what wrecked the car.</summary>
     public ECollisionType LastHit { get; private set; }
 
@@ -51,7 +66,7 @@ public sealed partial class CarMovement
                 Remove(other);
             SmashReward(p, rule.SmashPieces, rule.SmashCoins);
         }
-        else if (rule.HeadOnCrash && z >= (carObject?.frontHit ?? 0.7f))
+        else if (rule.HeadOnCrash && z >= (carObject?.frontHit ?? DefaultNose))
             CarCrashed();
         else if (rule.SideSlide > 0)
             SideHit(rule, n, z);
@@ -87,12 +102,12 @@ public sealed partial class CarMovement
         currentVelocity += n * rule.Nudge;
         slide *= rule.NudgeSlide;
         AudioManager.Instance?.CarBump(rule.NudgeVolume);
-        follow?.ShakeIt(0.2f, 0.15f);
+        follow?.ShakeIt(KnockShake, KnockShakeSeconds);
         if (rule.NudgeSubtitle >= 0)
-            subtitles?.ShowSubtitle(rule.NudgeSubtitle, 0.5f);
+            subtitles?.ShowSubtitle(rule.NudgeSubtitle, CueSubtitleSeconds);
     }
 
-    private void SidePush(Vector3 n, float z) => currentVelocity += n * (z < -0.7f ? 0.2f : 0.11f);
+    private void SidePush(Vector3 n, float z) => currentVelocity += n * (z < TailFrom ? TailPush : FlankPush);
 
     /// <summary>True when the gap since the last counted hit has passed; the hit then becomes the last one.</summary>
     private bool CountHit()
@@ -113,9 +128,9 @@ public sealed partial class CarMovement
     /// <summary>The bump cue; without the shield it also asks for a garage and shows the damage.</summary>
     private void CarBump(bool destroyer)
     {
-        AudioManager.Instance?.CarBump(0.8f);
-        follow?.ShakeIt(0.2f, 0.15f);
-        subtitles?.ShowSubtitle(0, 0.5f);
+        AudioManager.Instance?.CarBump(BumpVolume);
+        follow?.ShakeIt(KnockShake, KnockShakeSeconds);
+        subtitles?.ShowSubtitle(0, CueSubtitleSeconds);
         if (destroyer)
             return;
         road?.PlaceServiceNow();
@@ -125,11 +140,11 @@ public sealed partial class CarMovement
 
     private void SmashReward(Vector3 p, int pieces, int coins)
     {
-        AudioManager.Instance?.CarHit(0.5f);
+        AudioManager.Instance?.CarHit(SmashVolume);
         carObject?.CrashRock(p + Vector3.UnitY, pieces);
         ScoresManager.Instance?.AddCoins(coins);
         AudioManager.Instance?.CoinCollected();
-        follow?.ShakeIt(0.2f, 0.15f);
+        follow?.ShakeIt(KnockShake, KnockShakeSeconds);
     }
 
     private void Remove(GameObject other)
