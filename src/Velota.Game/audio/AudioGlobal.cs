@@ -13,7 +13,7 @@ namespace Velota.Game.Audio;
 public sealed class AudioGlobal : Behaviour
 {
     /// <summary>All sound on, for the whole process.</summary>
-    public static bool soundOn = true;
+    internal static bool soundOn = true;
 
     /// <summary>The menu's music; enabled exactly when music is on.</summary>
     public AudioSource? menuMusic;

@@ -14,13 +14,13 @@ namespace Velota.Game.Audio;
 public sealed class AudioManager : Behaviour
 {
     /// <summary>Music on, for the whole process; read from the saved state by <see cref="AudioGlobal"/>.</summary>
-    public static bool musicOn = true;
+    internal static bool musicOn = true;
 
     /// <summary>Full music volume.</summary>
-    public float maxVolume = 0.4f;
+    internal float maxVolume = 0.4f;
 
     /// <summary>Bar length in seconds; music changes wait for a bar boundary.</summary>
-    public float trackNext = 4f;
+    internal float trackNext = 4f;
 
     /// <summary>Music of tiers 1, 2 and 3.</summary>
     public AudioClip? music1AC, music2AC, music3AC;
@@ -35,10 +35,10 @@ public sealed class AudioManager : Behaviour
     public AudioClip[] coinSound = [], stampsSound = [];
 
     /// <summary>The tier whose music is, or is becoming, audible: 1, 2 or 3.</summary>
-    public int currentMusic = 1;
+    internal int currentMusic = 1;
 
     /// <summary>The sources, made when the manager wakes.</summary>
-    public AudioSource uiAS = null!, sfxAS = null!, music1AS = null!, music2AS = null!, music3AS = null!, skidAS = null!;
+    internal AudioSource uiAS = null!, sfxAS = null!, music1AS = null!, music2AS = null!, music3AS = null!, skidAS = null!;
 
     private const float ExplosionDelay = 0.15f;
 

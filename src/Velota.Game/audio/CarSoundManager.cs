@@ -32,13 +32,13 @@ public sealed class CarSoundManager : Behaviour
     public float[] volumeMultiplier = [0.35f, 0.3f, 0f];
 
     /// <summary>Per-layer pitch factor (low, medium, high).</summary>
-    public float[] pitchMultiplier = [0.9f, 0.65f, 0.7f];
+    internal float[] pitchMultiplier = [0.9f, 0.65f, 0.7f];
 
     /// <summary>The last speed read.</summary>
     public float speed;
 
     /// <summary>The engine value computed from <see cref="speed"/>; not clamped, the curves decide what happens outside 0..1.</summary>
-    public float rpmValue;
+    internal float rpmValue;
 
     /// <summary>
     /// Where the speed comes from: the player car. Left unset, the first component in the scene
@@ -47,7 +47,7 @@ public sealed class CarSoundManager : Behaviour
     public ICarVelocitySource? car;
 
     /// <summary>The sources, made when the manager wakes.</summary>
-    public AudioSource carEngineLoop1 = null!, carEngineLoop2 = null!, carEngineLoop3 = null!, carEngineAdd = null!, carEngineFuel = null!;
+    internal AudioSource carEngineLoop1 = null!, carEngineLoop2 = null!, carEngineLoop3 = null!, carEngineAdd = null!, carEngineFuel = null!;
 
     /// <summary>The instance of the loaded track scene, if any.</summary>
     public static CarSoundManager? Instance { get; private set; }

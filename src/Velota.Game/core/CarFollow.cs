@@ -21,13 +21,13 @@ public sealed partial class CarFollow : Behaviour
     public static CarFollow? Instance { get; private set; }
 
     /// <summary>Follow mode: 1 trails and turns with the car's target node; 2 turns with the road; 0 follows the road.</summary>
-    public static int cameraType = 1;
+    internal static int cameraType = 1;
 
     /// <summary>Process-wide choice of the angled camera; the menu toggles it.</summary>
     public static bool cameraAddRot;
 
     /// <summary>The straight camera: <see cref="cameraAddRot"/> inverted when the rig wakes.</summary>
-    public bool cameraStraight = true;
+    internal bool cameraStraight = true;
 
     /// <summary>Target node on the car body.</summary>
     public GameObject? carFollower;
@@ -36,40 +36,40 @@ public sealed partial class CarFollow : Behaviour
     public GameObject? roadFollower, roadMainFollower;
 
     /// <summary>The node whose position the rig trails and the node whose heading it turns toward.</summary>
-    public GameObject? followObj, rotationObj;
+    internal GameObject? followObj, rotationObj;
 
     /// <summary>Heading follow rate.</summary>
     public float followRotSmooth = 9f;
 
     /// <summary>Position follow rate.</summary>
-    public float followPosSmooth = 30f;
+    internal float followPosSmooth = 30f;
 
     /// <summary>Fixed downward pitch, degrees.</summary>
-    public float cameraBend = 24f;
+    internal float cameraBend = 24f;
 
     /// <summary>Normal field of view.</summary>
-    public float cameraFOV = 50f;
+    internal float cameraFOV = 50f;
 
     /// <summary>Chase field of view.</summary>
-    public float cameraFOV2 = 60f;
+    internal float cameraFOV2 = 60f;
 
     /// <summary>Field of view the camera blends toward.</summary>
-    public float cameraTargetFOV = 40f;
+    internal float cameraTargetFOV = 40f;
 
     /// <summary>Normal offset, angled camera.</summary>
-    public Vector3 cameraPosLocal = new(-2.02f, 3.75f, -27.06f);
+    internal Vector3 cameraPosLocal = new(-2.02f, 3.75f, -27.06f);
 
     /// <summary>Chase offset, angled camera.</summary>
-    public Vector3 cameraPosLocal2 = new(-1.9f, 2.45f, -28.6f);
+    internal Vector3 cameraPosLocal2 = new(-1.9f, 2.45f, -28.6f);
 
     /// <summary>Normal offset, straight camera.</summary>
-    public Vector3 cameraPosLocal3 = new(0f, 4.5f, -26f);
+    internal Vector3 cameraPosLocal3 = new(0f, 4.5f, -26f);
 
     /// <summary>Chase offset, straight camera.</summary>
-    public Vector3 cameraPosLocal4 = new(0f, 3.5f, -27.2f);
+    internal Vector3 cameraPosLocal4 = new(0f, 3.5f, -27.2f);
 
     /// <summary>Offset the camera node blends toward.</summary>
-    public Vector3 cameraTargetPos;
+    internal Vector3 cameraTargetPos;
 
     /// <summary>The node that carries the intro offset and the shake.</summary>
     public GameObject? camContainer;

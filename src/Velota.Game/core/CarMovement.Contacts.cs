@@ -15,6 +15,21 @@ public sealed partial class CarMovement
     /// <summary>Damage points at which the car is wrecked.</summary>
     public const int WreckDamage = 10;
 
+    // The knock's cues: a short shake of the camera and a half-second subtitle.
+    private const float KnockShake = 0.2f;
+    private const float KnockShakeSeconds = 0.15f;
+    private const float CueSubtitleSeconds = 0.5f;
+    private const float BumpVolume = 0.8f;
+    private const float SmashVolume = 0.5f;
+
+    // Where a hit counts as head-on when the body names no nose of its own: 0.7 units ahead of the centre.
+    private const float DefaultNose = 0.7f;
+
+    // A hit on the tail (0.7 units behind the centre or more) pushes the car off almost twice as hard as one on its flank.
+    private const float TailFrom = -0.7f;
+    private const float TailPush = 0.2f;
+    private const float FlankPush = 0.11f;
+
     /// <summary>The kind of the last solid object touched while the run lasted: after a crash, what wrecked the car.</summary>
     public ECollisionType LastHit { get; private set; }
 
@@ -37,96 +52,62 @@ public sealed partial class CarMovement
         var kind = marker.collisionType;
         if (!gameEnded)
             LastHit = kind;
+        var rule = ContactRules.Of(kind);
         var z = Transform.InverseTransformPoint(p).Z;
-        var headOn = z >= (carObject?.frontHit ?? 0.7f);
-        if (kind is not (ECollisionType.Jump or ECollisionType.Bump or ECollisionType.Moveable or ECollisionType.BorderChecker or ECollisionType.None or ECollisionType.Player))
+        if (rule.Sparks)
             carObject?.CarHitVFX(p);
-
-        switch (kind)
+        if (rule.StopsTraffic)
+            other.GetComponent<ITrafficCar>()?.StopCar();
+        if (rule.Smash == SmashWhen.Always || (rule.Smash == SmashWhen.WithShield && carDestroy))
         {
-            case ECollisionType.Breakable:
+            if (rule.SmashedAway)
+                other.SetActive(false);
+            else
                 Remove(other);
-                SmashReward(p, 2, 5);
-                break;
-            case ECollisionType.Solid:
-                if (headOn)
-                {
-                    CarCrashed();
-                    break;
-                }
-                SidePush(n, z);
-                slide *= 0.5f;
-                if (CountHit())
-                {
-                    if (!carDestroy)
-                        TakeDamage(2);
-                    if (hitNR > 9)
-                        CarCrashed();
-                    else
-                        CarBump(carDestroy);
-                }
-                break;
-            case ECollisionType.Jump:
-                if (CountHit())
-                {
-                    CarJump();
-                    CarBump(carDestroy);
-                }
-                break;
-            case ECollisionType.Bump:
-                AudioManager.Instance?.CarBump(0.5f);
-                currentVelocity += n * 0.1f;
-                slide *= 0.25f;
-                follow?.ShakeIt(0.2f, 0.15f);
-                break;
-            case ECollisionType.RoadCar:
-                other.GetComponent<ITrafficCar>()?.StopCar();
-                if (carDestroy)
-                {
-                    other.SetActive(false);
-                    SmashReward(p, 5, 15);
-                }
-                else if (headOn)
-                {
-                    CarCrashed();
-                }
-                else
-                {
-                    SidePush(n, z);
-                    slide *= 0.5f;
-                    if (CountHit())
-                        DamageOrCrash(2);
-                }
-                break;
-            case ECollisionType.Destructible:
-                if (carDestroy)
-                {
-                    Remove(other);
-                    SmashReward(p, 2, 5);
-                }
-                else if (headOn)
-                {
-                    CarCrashed();
-                }
-                else
-                {
-                    SidePush(n, z);
-                    slide *= 0.15f;
-                    if (CountHit())
-                        DamageOrCrash(1);
-                }
-                break;
-            case ECollisionType.PoliceCar:
-                currentVelocity += n * 0.05f;
-                slide *= 0.2f;
-                AudioManager.Instance?.CarBump(0.4f);
-                follow?.ShakeIt(0.2f, 0.15f);
-                subtitles?.ShowSubtitle(4, 0.5f);
-                break;
+            SmashReward(p, rule.SmashPieces, rule.SmashCoins);
         }
+        else if (rule.HeadOnCrash && z >= (carObject?.frontHit ?? DefaultNose))
+            CarCrashed();
+        else if (rule.SideSlide > 0)
+            SideHit(rule, n, z);
+        else if (rule.Jumps)
+        {
+            if (CountHit())
+            {
+                CarJump();
+                CarBump(carDestroy);
+            }
+        }
+        else if (rule.Nudge > 0)
+            Nudge(rule, n);
     }
 
-    private void SidePush(Vector3 n, float z) => currentVelocity += n * (z < -0.7f ? 0.2f : 0.11f);
+    // A counted side hit hurts only without the shield; the shielded car still gets the knock's cue.
+    private void SideHit(ContactResponse rule, Vector3 n, float z)
+    {
+        SidePush(n, z);
+        slide *= rule.SideSlide;
+        if (!CountHit())
+            return;
+        if (!carDestroy)
+            TakeDamage(rule.SideDamage);
+        if (hitNR >= WreckDamage)
+            CarCrashed();
+        else
+            CarBump(carDestroy);
+    }
+
+    private void Nudge(ContactResponse rule, Vector3 n)
+    {
+        currentVelocity += n * rule.Nudge;
+        slide *= rule.NudgeSlide;
+        AudioManager.Instance?.CarBump(rule.NudgeVolume);
+        follow?.ShakeIt(KnockShake, KnockShakeSeconds);
+        if (rule.NudgeSubtitle >= 0)
+            subtitles?.ShowSubtitle(rule.NudgeSubtitle, CueSubtitleSeconds);
+    }
+
+    private void SidePush(Vector3 n, float z) => currentVelocity += n * (z < TailFrom ? TailPush : FlankPush);
 
     /// <summary>True when the gap since the last counted hit has passed; the hit then becomes the last one.</summary>
     private bool CountHit()
@@ -144,21 +125,12 @@ public sealed partial class CarMovement
         DamageTaken += points;
     }
 
-    private void DamageOrCrash(int points)
-    {
-        TakeDamage(points);
-        if (hitNR < WreckDamage)
-            CarBump(false);
-        else
-            CarCrashed();
-    }
-
     /// <summary>The bump cue; without the shield it also asks for a garage and shows the damage.</summary>
     private void CarBump(bool destroyer)
     {
-        AudioManager.Instance?.CarBump(0.8f);
-        follow?.ShakeIt(0.2f, 0.15f);
-        subtitles?.ShowSubtitle(0, 0.5f);
+        AudioManager.Instance?.CarBump(BumpVolume);
+        follow?.ShakeIt(KnockShake, KnockShakeSeconds);
+        subtitles?.ShowSubtitle(0, CueSubtitleSeconds);
         if (destroyer)
             return;
         road?.PlaceServiceNow();
@@ -168,11 +140,11 @@ public sealed partial class CarMovement
 
     private void SmashReward(Vector3 p, int pieces, int coins)
     {
-        AudioManager.Instance?.CarHit(0.5f);
+        AudioManager.Instance?.CarHit(SmashVolume);
         carObject?.CrashRock(p + Vector3.UnitY, pieces);
         ScoresManager.Instance?.AddCoins(coins);
         AudioManager.Instance?.CoinCollected();
-        follow?.ShakeIt(0.2f, 0.15f);
+        follow?.ShakeIt(KnockShake, KnockShakeSeconds);
     }
 
     private void Remove(GameObject other)

@@ -19,40 +19,40 @@ public sealed partial class CarMovement
     public const float FuelAlarmLevel = 30f;
 
     /// <summary>The left touch zone, in screen pixels from the lower-left corner.</summary>
-    public Rect turnLeftRect;
+    internal Rect turnLeftRect;
 
     /// <summary>The right touch zone.</summary>
-    public Rect turnRightRect;
+    internal Rect turnRightRect;
 
     /// <summary>A finger holds the left zone.</summary>
-    public bool turnLeft;
+    internal bool turnLeft;
 
     /// <summary>A finger holds the right zone.</summary>
-    public bool turnRight;
+    internal bool turnRight;
 
     /// <summary>Seconds the left zone has been held.</summary>
-    public float leftTime;
+    internal float leftTime;
 
     /// <summary>Seconds the right zone has been held.</summary>
-    public float rightTime;
+    internal float rightTime;
 
     /// <summary>Drift direction: 0 no drift, +1 or −1.</summary>
-    public int handbrakeDir;
+    internal int handbrakeDir;
 
     /// <summary>Drift strength, easing toward 0.85.</summary>
-    public float driftValue;
+    internal float driftValue;
 
     /// <summary>Seconds the drift has lasted.</summary>
-    public float powerDriftTime;
+    internal float powerDriftTime;
 
     /// <summary>Timer of the drift's coin payout.</summary>
-    public float powerDriftCoin;
+    internal float powerDriftCoin;
 
     /// <summary>Timer that shapes the front-wheel angle after a steering burst.</summary>
-    public float lastTurnTime;
+    internal float lastTurnTime;
 
     /// <summary>Seconds since the last steering burst.</summary>
-    public float lastTurnTreshhold;
+    internal float lastTurnTreshhold;
 
     /// <summary>Drift payouts in this run.</summary>
     public int DriftPayouts { get; private set; }

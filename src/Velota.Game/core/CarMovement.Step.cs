@@ -23,76 +23,76 @@ public sealed partial class CarMovement
     public const string MotelTag = "Motel";
 
     /// <summary>Live cap of the forward target velocity, a length per physics step.</summary>
-    public float maxSpeed = 1f;
+    internal float maxSpeed = 1f;
 
     /// <summary>Live gain of the forward target velocity, per second.</summary>
-    public float acceleration = 0.2f;
+    internal float acceleration = 0.2f;
 
     /// <summary>Live rate at which the velocity turns toward the target.</summary>
-    public float grip = 5f;
+    internal float grip = 5f;
 
     /// <summary>Live steering rate.</summary>
-    public float turningSpeed = 180f;
+    internal float turningSpeed = 180f;
 
     /// <summary>Live rate at which the body follows the target heading.</summary>
-    public float turningResponse = 5f;
+    internal float turningResponse = 5f;
 
     /// <summary>Speed-cap factor while the police chase is on.</summary>
     public float policeMultiplier = 1.1f;
 
     /// <summary>Actual velocity, as a displacement per physics step at 50 steps a second.</summary>
-    public Vector3 currentVelocity;
+    internal Vector3 currentVelocity;
 
     /// <summary>The velocity the car accelerates toward, always along its forward axis.</summary>
-    public Vector3 targetVelocity;
+    internal Vector3 targetVelocity;
 
     /// <summary>Target heading (yaw only).</summary>
-    public Quaternion targetRotation = Quaternion.Identity;
+    internal Quaternion targetRotation = Quaternion.Identity;
 
     /// <summary>The heading the body turns toward in the next step.</summary>
-    public Quaternion currentMoveRot = Quaternion.Identity;
+    internal Quaternion currentMoveRot = Quaternion.Identity;
 
     /// <summary>Movement per second applied in the last step.</summary>
-    public Vector3 currentMovePos;
+    internal Vector3 currentMovePos;
 
     /// <summary>Displayed speed.</summary>
-    public float currentSpeed;
+    internal float currentSpeed;
 
     /// <summary>Travel per second, a tenth more while drifting; read by the police car and the engine sound.</summary>
-    public float carVelocity;
+    internal float carVelocity;
 
     /// <summary>Steering request of this frame, degrees per physics step.</summary>
-    public float newSteering;
+    internal float newSteering;
 
     /// <summary>Steering applied in this step, degrees.</summary>
-    public float currentSteering;
+    internal float currentSteering;
 
     /// <summary>Steering build-up, 0–1.</summary>
-    public float steering;
+    internal float steering;
 
     /// <summary>Grip build-up, 0–1.</summary>
-    public float steeringGrip;
+    internal float steeringGrip;
 
     /// <summary>Speed loss from sliding, 0.7–1.</summary>
-    public float slowFactor = 1f;
+    internal float slowFactor = 1f;
 
     /// <summary>No steering request in this step, or the controls are locked.</summary>
-    public bool noControls = true;
+    internal bool noControls = true;
 
     /// <summary>The ground under the car is a paved lot.</summary>
-    public bool onAsphalt;
+    internal bool onAsphalt;
 
     /// <summary>The ground under the car is a motel lot.</summary>
-    public bool onMotel;
+    internal bool onMotel;
 
     /// <summary>Dirt value of the road plane ahead; 0 paved.</summary>
-    public float carOnDirt;
+    internal float carOnDirt;
 
     /// <summary>Seconds with no ground under the car.</summary>
-    public float offRoadTime;
+    internal float offRoadTime;
 
     /// <summary>Position in the previous step.</summary>
-    public Vector3 lastPos;
+    internal Vector3 lastPos;
 
     private float lastVisSlide;
 
@@ -156,41 +156,42 @@ public sealed partial class CarMovement
         if (targetSpeed < cap)
             targetVelocity += forward * acceleration * h;
         else if (targetSpeed > cap)
-            targetVelocity -= targetVelocity * 2f * h;
+            targetVelocity -= targetVelocity * DrivingTuning.OverCapBrake * h;
 
-        var gripRate = h * MathX.Lerp(grip * 10f, grip, steeringGrip) * (noControls ? 0.5f : 1f) * (MathX.Lerp(1.7f, 1f, dirt) - 0.4f * hb);
+        var gripRate = h * MathX.Lerp(grip * DrivingTuning.UnbuiltGripFactor, grip, steeringGrip) * (noControls ? DrivingTuning.HandsOffGrip : 1f)
+            * (MathX.Lerp(DrivingTuning.PavedGrip, 1f, dirt) - DrivingTuning.DriftGripLoss * hb);
         currentVelocity = VectorX.Slerp(currentVelocity, targetVelocity, gripRate);
 
         var angle = VectorX.Angle(currentVelocity, forward);
         var cy = Vector3.Cross(currentVelocity, forward).Y;
-        slide = angle * (cy < 0f ? -0.2f : 0.2f) * (2f * hb + 1.5f);
+        slide = angle * (cy < 0f ? -DrivingTuning.SlidePerDegree : DrivingTuning.SlidePerDegree) * (DrivingTuning.DriftSlideGain * hb + DrivingTuning.GripSlideGain);
 
         if (carObject is not null)
         {
             carObject.SetBodyAnimation(handbrakeDir != 0 ? 0.5f * MathX.Sign(slide) + 0.5f : 0.5f);
-            carObject.SetOBodyAnimation(MathX.Clamp(currentSpeed * 0.01f, 0f, 1f));
+            carObject.SetOBodyAnimation(MathX.Clamp(currentSpeed * (1f / DrivingTuning.FullPoseSpeed), 0f, 1f));
         }
 
-        slowFactor += (1f - MathX.Lerp(0f, 0.25f, angle * 0.05f) * (handbrakeDir != 0 ? 1f : 2f) - slowFactor) * 0.05f;
-        slowFactor = MathX.Clamp(slowFactor, 0.7f, 1f);
-        currentMovePos = 50f * currentVelocity * slowFactor;
+        slowFactor += (1f - MathX.Lerp(0f, DrivingTuning.SlipSpeedLoss, angle * (1f / DrivingTuning.SlowingAngle)) * (handbrakeDir != 0 ? 1f : 2f) - slowFactor) * DrivingTuning.SlowingEase;
+        slowFactor = MathX.Clamp(slowFactor, DrivingTuning.SlowestFactor, 1f);
+        currentMovePos = DrivingTuning.StepsPerSecond * currentVelocity * slowFactor;
 
         noControls = newSteering == 0f || startDelay;
 
         var position = Transform.Position;
         MoveBody(new Vector3(position.X, RideHeight, position.Z) + currentMovePos * h,
-            steering * (noControls ? 0.15f : 0.25f) * turningResponse * h);
+            steering * (noControls ? DrivingTuning.HandsOffTurn : DrivingTuning.SteeringTurn) * turningResponse * h);
 
-        if (currentSteering != 0f && lastTurnTreshhold > 0.75f)
+        if (currentSteering != 0f && lastTurnTreshhold > DrivingTuning.NewBurstAfter)
             lastTurnTime = lastTurnTreshhold = 0f;
         if (MathX.Sign(slide) != MathX.Sign(currentSteering))
-            currentSteering *= MathF.Abs(slide) * 0.05f + 1.2f;
+            currentSteering *= MathF.Abs(slide) * DrivingTuning.CounterSteerPerSlide + DrivingTuning.CounterSteerBase;
         targetRotation = Rotation.Euler(0f, Heading(targetRotation) + currentSteering, 0f);
         if (noControls)
-            targetVelocity = VectorX.Slerp(targetVelocity, currentVelocity, steering * 0.1f * turningResponse * h);
+            targetVelocity = VectorX.Slerp(targetVelocity, currentVelocity, steering * DrivingTuning.HandsOffRealign * turningResponse * h);
         currentMoveRot = targetRotation;
 
-        currentSpeed = currentVelocity.Length() * 7.2f / h;
+        currentSpeed = currentVelocity.Length() * DrivingTuning.ShownSpeedPerUnit / h;
         var travelled = Vector3.Distance(lastPos, position);
         fuel -= travelled * FuelPerUnit;
         Travelled += travelled;
@@ -202,18 +203,18 @@ public sealed partial class CarMovement
 
         if (noControls)
         {
-            steering -= 0.5f * h;
-            steeringGrip -= 0.25f * h;
-            slowFactor += 0.1f * h;
+            steering -= DrivingTuning.SteeringFade * h;
+            steeringGrip -= DrivingTuning.SteeringGripFade * h;
+            slowFactor += DrivingTuning.SlowRecovery * h;
         }
         else
         {
-            steering += h * (5f - 4f * Helpers.SineEaseIn(steering));
-            steeringGrip += 2f * h;
+            steering += h * (DrivingTuning.SteeringBuildStart - (DrivingTuning.SteeringBuildStart - DrivingTuning.SteeringBuildTop) * Helpers.SineEaseIn(steering));
+            steeringGrip += DrivingTuning.SteeringGripBuild * h;
         }
         steering = MathX.Clamp01(steering);
         steeringGrip = MathX.Clamp01(steeringGrip);
-        slowFactor = MathX.Clamp(slowFactor, 0.7f, 1f);
+        slowFactor = MathX.Clamp(slowFactor, DrivingTuning.SlowestFactor, 1f);
     }
 
     private void ProbeGround(float h)
@@ -241,21 +242,21 @@ public sealed partial class CarMovement
     private void Coast(float h)
     {
         var forward = Transform.Forward;
-        targetVelocity = forward * targetVelocity.Length() - forward * acceleration * h * 2f;
-        currentVelocity = VectorX.Slerp(currentVelocity, targetVelocity, MathX.Lerp(1.4f, 1f, Dirt) * MathX.Lerp(grip * 10f, grip, steeringGrip) * h);
+        targetVelocity = forward * targetVelocity.Length() - forward * acceleration * h * DrivingTuning.CoastBrake;
+        currentVelocity = VectorX.Slerp(currentVelocity, targetVelocity, MathX.Lerp(DrivingTuning.CoastPavedGrip, 1f, Dirt) * MathX.Lerp(grip * DrivingTuning.UnbuiltGripFactor, grip, steeringGrip) * h);
         var angle = VectorX.Angle(currentVelocity, forward);
-        slide = MathX.Lerp(slide, 0f, 2f * h);
-        var slideLoss = 1f - MathX.Lerp(0f, 0.5f, angle * 0.05f);
+        slide = MathX.Lerp(slide, 0f, DrivingTuning.CoastSlideFade * h);
+        var slideLoss = 1f - MathX.Lerp(0f, DrivingTuning.CoastSlipLoss, angle * (1f / DrivingTuning.SlowingAngle));
         if (slideLoss < slowFactor)
             slowFactor = slideLoss;
-        currentMovePos = 50f * currentVelocity * slowFactor;
+        currentMovePos = DrivingTuning.StepsPerSecond * currentVelocity * slowFactor;
         targetRotation = Rotation.Euler(0f, Heading(targetRotation), 0f);
         currentMoveRot = targetRotation;
         var position = Transform.Position;
         MoveBody(new Vector3(position.X, RideHeight, position.Z) + currentMovePos * h, turningResponse * h);
-        carObject?.SetOBodyAnimation(MathX.Clamp(currentSpeed * 0.01f, 0f, 1f));
-        currentSpeed = currentVelocity.Length() * 7.2f / h;
-        if (currentVelocity.Length() >= 0.05f)
+        carObject?.SetOBodyAnimation(MathX.Clamp(currentSpeed * (1f / DrivingTuning.FullPoseSpeed), 0f, 1f));
+        currentSpeed = currentVelocity.Length() * DrivingTuning.ShownSpeedPerUnit / h;
+        if (currentVelocity.Length() >= DrivingTuning.StoppedBelow)
             return;
         currentVelocity = targetVelocity = Vector3.Zero;
         carStillGoing = false;

@@ -30,7 +30,9 @@ public sealed partial class CarMovement : Behaviour, IRoadCar, IRunDifficulty, I
     public static CarMovement? Instance { get; private set; }
 
     /// <summary>Signed slide of the car; read by the camera, skid marks and tyre effects.</summary>
-    public static float slide;
+    internal static float slide;
+
+    // Authored: what the scene builders set.
 
     /// <summary>The track's name: key of its records and of the score event.</summary>
     public string trackName = "desert_01";
@@ -41,74 +43,8 @@ public sealed partial class CarMovement : Behaviour, IRoadCar, IRunDifficulty, I
     /// <summary>Body template used when no owned-cars component hands one out.</summary>
     public Template? carBodyTemplate;
 
-    /// <summary>Index of the selected car.</summary>
-    public int currentCarIndex;
-
-    /// <summary>The car body made for this scene.</summary>
-    public CarObject? carObject;
-
-    /// <summary>The car is under the driving model's control.</summary>
-    public bool carRunning;
-
-    /// <summary>The run has ended; no further end cause, fuel burn or distance counts.</summary>
-    public bool gameEnded;
-
-    /// <summary>After the end: the car still coasts. Also true during a normal run.</summary>
-    public bool carStillGoing = true;
-
-    /// <summary>The pause menu is open.</summary>
-    public bool gamePaused;
-
-    /// <summary>The start sequence has not yet released the controls.</summary>
-    public bool startDelay = true;
-
-    /// <summary>The intro camera flight has been shown in this scene.</summary>
-    public bool introPlayed;
-
-    /// <summary>Seconds of run time.</summary>
-    public float runTime;
-
-    /// <summary>Distance credit; the score is a tenth of it.</summary>
-    public float distance;
-
-    /// <summary>Current difficulty level, 0–2.</summary>
-    public int currentDiff;
-
-    /// <summary>Level step-ups in this run; never wraps.</summary>
-    public int roadDiff;
-
     /// <summary>Distance-credit multiplier per level.</summary>
     public float[] diffMultiplier = [1f, 1.25f, 1.5f];
-
-    /// <summary>The car's score multiplier, from its setup at every car reset.</summary>
-    public float carMultiplier = 1.5f;
-
-    /// <summary>Fuel, 0–100.</summary>
-    public float fuel = 100f;
-
-    /// <summary>The low-fuel warning has sounded.</summary>
-    public bool fuelAlarm;
-
-    /// <summary>Damage points, 0–9; ten or more is a wreck.</summary>
-    public int hitNR;
-
-    /// <summary>Doughnuts carried.</summary>
-    public int gotDonut;
-
-    /// <summary>The junkyard shield is on.</summary>
-    public bool carDestroy;
-
-    /// <summary>A police chase is on.</summary>
-    public bool bPolice;
-
-    /// <summary>Game time of the last counted hit.</summary>
-    public float lastBump = float.NegativeInfinity;
-
-    /// <summary>The left roadside patrol stop.</summary>
-    public IPolicePatrol? policeL;
-
-    /// <summary>The right roadside patrol stop.</summary>
-    public IPolicePatrol? policeR;
 
     /// <summary>The steering lesson's overlay.</summary>
     public GameObject? steeringTut;
@@ -118,6 +54,8 @@ public sealed partial class CarMovement : Behaviour, IRoadCar, IRunDifficulty, I
 
     /// <summary>The doughnut shown when one is handed to the police.</summary>
     public GameObject? donut;
+
+    // Wiring: found in the scene when not set.
 
     /// <summary>The road; the scene's generator unless set.</summary>
     public RoadManager? road;
@@ -139,6 +77,74 @@ public sealed partial class CarMovement : Behaviour, IRoadCar, IRunDifficulty, I
 
     /// <summary>The follow camera; the scene's rig unless set.</summary>
     public CarFollow? follow;
+
+    /// <summary>The left roadside patrol stop.</summary>
+    public IPolicePatrol? policeL;
+
+    /// <summary>The right roadside patrol stop.</summary>
+    public IPolicePatrol? policeR;
+
+    // State of the run.
+
+    /// <summary>Index of the selected car.</summary>
+    internal int currentCarIndex;
+
+    /// <summary>The car body made for this scene.</summary>
+    internal CarObject? carObject;
+
+    /// <summary>The car is under the driving model's control.</summary>
+    internal bool carRunning;
+
+    /// <summary>The run has ended; no further end cause, fuel burn or distance counts.</summary>
+    internal bool gameEnded;
+
+    /// <summary>After the end: the car still coasts. Also true during a normal run.</summary>
+    internal bool carStillGoing = true;
+
+    /// <summary>The pause menu is open.</summary>
+    internal bool gamePaused;
+
+    /// <summary>The start sequence has not yet released the controls.</summary>
+    internal bool startDelay = true;
+
+    /// <summary>The intro camera flight has been shown in this scene.</summary>
+    internal bool introPlayed;
+
+    /// <summary>Seconds of run time.</summary>
+    internal float runTime;
+
+    /// <summary>Distance credit; the score is a tenth of it.</summary>
+    internal float distance;
+
+    /// <summary>Current difficulty level, 0–2.</summary>
+    internal int currentDiff;
+
+    /// <summary>Level step-ups in this run; never wraps.</summary>
+    internal int roadDiff;
+
+    /// <summary>The car's score multiplier, from its setup at every car reset.</summary>
+    internal float carMultiplier = 1.5f;
+
+    /// <summary>Fuel, 0–100.</summary>
+    internal float fuel = 100f;
+
+    /// <summary>The low-fuel warning has sounded.</summary>
+    internal bool fuelAlarm;
+
+    /// <summary>Damage points, 0–9; ten or more is a wreck.</summary>
+    internal int hitNR;
+
+    /// <summary>Doughnuts carried.</summary>
+    internal int gotDonut;
+
+    /// <summary>The junkyard shield is on.</summary>
+    internal bool carDestroy;
+
+    /// <summary>A police chase is on.</summary>
+    internal bool bPolice;
+
+    /// <summary>Game time of the last counted hit.</summary>
+    internal float lastBump = float.NegativeInfinity;
 
     private Rigidbody? body;
 

@@ -72,34 +72,34 @@ public sealed partial class CarObject : Behaviour
     public ParticleEmitter[] dirtsA = [];
 
     /// <summary>The track's name; picks the paint material and textures.</summary>
-    public string locNames = "desert_01";
+    internal string locNames = "desert_01";
 
     /// <summary>Contact points at least this far ahead of the car's origin count as head-on.</summary>
     public float frontHit = 0.7f;
 
     /// <summary>Smoothed value of the body's "slide" parameter.</summary>
-    public float bodyAnimValue = 0.5f;
+    internal float bodyAnimValue = 0.5f;
 
     /// <summary>Trail colour off the asphalt.</summary>
-    public Color offroadColor = new(0.8f, 0.55f, 0.42f);
+    internal Color offroadColor = new(0.8f, 0.55f, 0.42f);
 
     /// <summary>Smoke colour on the asphalt.</summary>
-    public Color asphaltColor = new(0.75f, 0.75f, 0.75f);
+    internal Color asphaltColor = new(0.75f, 0.75f, 0.75f);
 
     /// <summary>Trail colour on the asphalt.</summary>
-    public Color asphaltTrailColor = new(0.1f, 0.1f, 0.1f);
+    internal Color asphaltTrailColor = new(0.1f, 0.1f, 0.1f);
 
     /// <summary>The paint material loaded when the body starts.</summary>
-    public Material? carStandard;
+    internal Material? carStandard;
 
     /// <summary>Where the paint comes from.</summary>
     public IPaintResources? paints;
 
     /// <summary>The wrecked body's local position.</summary>
-    public Vector3 bodyEndPos = new(0f, -0.12f, 0f);
+    internal Vector3 bodyEndPos = new(0f, -0.12f, 0f);
 
     /// <summary>Rest pose of the body box.</summary>
-    public Vector3 bodyStartPos;
+    internal Vector3 bodyStartPos;
 
     /// <summary>Rest positions of the wheels: left front, right front, left rear, right rear.</summary>
     public readonly Vector3[] wheelStartPos = new Vector3[4];

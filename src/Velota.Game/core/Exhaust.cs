@@ -16,7 +16,7 @@ public sealed class Exhaust : Behaviour
     public GameObject[] parts = [];
 
     /// <summary>The puffs of a damaged engine.</summary>
-    public GameObject[] partsBroken = [];
+    internal GameObject[] partsBroken = [];
 
     protected override void Start()
     {

@@ -10,7 +10,7 @@ namespace Velota.Game.Core;
 public sealed class IntroFollow : Behaviour
 {
     /// <summary>The node to follow.</summary>
-    public GameObject? followObj;
+    internal GameObject? followObj;
 
     /// <summary>Offset from <see cref="followObj"/>.</summary>
     public Vector3 difference;

@@ -13,7 +13,7 @@ public sealed class RoofController : Behaviour
     private const float Faded = 0.2f;
 
     /// <summary>The roof faded now, if any.</summary>
-    public GameObject? hitObject;
+    internal GameObject? hitObject;
 
     protected override void Update()
     {

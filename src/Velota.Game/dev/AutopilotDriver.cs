@@ -26,35 +26,35 @@ public sealed class AutopilotDriver : IFrameSystem
     internal static readonly string[] HitNames = ["none", "breakable", "solid", "moveable", "jump", "bump", "traffic car", "border", "destructible", "police car", "player"];
 
     /// <summary>Below this much fuel the autopilot looks for a gas station.</summary>
-    public float refuelBelow = 55f;
+    internal float refuelBelow = 55f;
 
     /// <summary>Degrees of heading error at which a steering finger goes down.</summary>
-    public float pressError = 0.5f;
+    internal float pressError = 0.5f;
 
     /// <summary>Degrees of heading error below which it lifts again.</summary>
-    public float releaseError = 0.15f;
+    internal float releaseError = 0.15f;
 
     /// <summary>Degrees the road turns over the look-ahead at which the autopilot drifts.</summary>
-    public float driftTurn = 18f;
+    internal float driftTurn = 18f;
 
     /// <summary>
     /// How much of the turn already asked for counts as done: the body and then the travel
     /// follow the asked heading with a lag, and a driver that waits for the travel to line up
     /// swings past the line it wants.
     /// </summary>
-    public float leadWeight = 0.5f;
+    internal float leadWeight = 0.5f;
 
     /// <summary>Seconds of travel the autopilot looks ahead.</summary>
-    public float lookAheadSeconds = 0.7f;
+    internal float lookAheadSeconds = 0.7f;
 
     /// <summary>
     /// Shortest look-ahead, in units: a near aim point and a narrow dead band hold the chosen
     /// line closely, and a car passed with a wobble of a few tenths is a car touched.
     /// </summary>
-    public float minLookAhead = 8f;
+    internal float minLookAhead = 8f;
 
     /// <summary>Seconds after an end at which the autopilot starts a new run, as a player pressing restart; below 0 it never does.</summary>
-    public float restartAfterEnd = -1f;
+    internal float restartAfterEnd = -1f;
 
     /// <summary>Runs ended, restarted ones included.</summary>
     public int RunsEnded { get; private set; }
@@ -63,7 +63,7 @@ public sealed class AutopilotDriver : IFrameSystem
     public InputRecorder? Recorder { get; set; }
 
     /// <summary>Whether it drifts at all.</summary>
-    public bool drifts = true;
+    internal bool drifts = true;
 
     private readonly ScriptedInput input;
     private int steerSide;
@@ -349,7 +349,7 @@ public sealed class AutopilotDriver : IFrameSystem
     /// gentle starter gets across more slowly than the sharp cars this was first set for: counting
     /// on 1.5, it ended 9 of 36 runs of 400 s (seeds 1–12 on each track) in a crash, against 16 at 2.
     /// </summary>
-    public float acrossSpeed = 1.5f;
+    internal float acrossSpeed = 1.5f;
 
     /// <summary>Turning response from which the body keeps up with the asked heading at once.</summary>
     private const float TightBody = 20f;
@@ -368,7 +368,7 @@ public sealed class AutopilotDriver : IFrameSystem
     private const float DriftLook = 3f;
 
     /// <summary>Room across, beyond the planner's own, kept beside the cars passed on a dirt plane.</summary>
-    public float dirtSideRoom = 0.25f;
+    internal float dirtSideRoom = 0.25f;
 
     private float sideRoom = TrafficPlanner.SideRoom;
 

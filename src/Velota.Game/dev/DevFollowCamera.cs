@@ -23,10 +23,10 @@ public sealed class DevFollowCamera : Behaviour
     public float pitch = 24;
 
     /// <summary>How fast it catches up with the car's position, per second.</summary>
-    public float followRate = 30;
+    internal float followRate = 30;
 
     /// <summary>How fast it turns toward the heading, per second.</summary>
-    public float turnRate = 4;
+    internal float turnRate = 4;
 
     private Vector3 rigPosition;
     private Quaternion rigRotation = Quaternion.Identity;

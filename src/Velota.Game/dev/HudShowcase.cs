@@ -19,10 +19,10 @@ public sealed class HudShowcase : Behaviour, IRunControls
     public const string Key = "devHudShowcase";
 
     /// <summary>Which state to show.</summary>
-    public string mode = "run";
+    internal string mode = "run";
 
     /// <summary>Real-time seconds before the state is entered.</summary>
-    public float after = 2.5f;
+    internal float after = 2.5f;
 
     /// <summary>The interface.</summary>
     public HudObjects? hud;

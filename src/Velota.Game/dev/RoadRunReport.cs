@@ -57,13 +57,14 @@ public sealed class RoadRunReport : Behaviour
         }
         stats.Set("coins.runs", road.CoinRuns);
         var total = 0;
-        if (ObstacleManager.Instance is { } pools)
+        // A pool a quit host left behind (tests boot many in one process) is not this run's.
+        if (ObstacleManager.Instance is { } pools && pools.Host == Host)
         {
             stats.Set("pools.roadsideItems", pools.TotalItems());
             stats.Set("pools.roadsideGrown", pools.GrownItems);
             total += pools.TotalItems();
         }
-        if (PowerupManager.Instance is { } pickups)
+        if (PowerupManager.Instance is { } pickups && pickups.Host == Host)
         {
             stats.Set("pools.coins", pickups.coins.Count);
             stats.Set("pools.superCoins", pickups.scoins.Count);
@@ -71,28 +72,28 @@ public sealed class RoadRunReport : Behaviour
             stats.Set("rockets.laid", pickups.RocketsLaid);
             total += pickups.coins.Count + pickups.scoins.Count;
         }
-        if (SideObjects.Instance is { } side)
+        if (SideObjects.Instance is { } side && side.Host == Host)
         {
             stats.Set("pools.sideObjects", side.sObjectsListL.Count + side.sObjectsListR.Count);
             total += side.sObjectsListL.Count + side.sObjectsListR.Count;
         }
-        if (CityDecors.Instance is { } cacti)
+        if (CityDecors.Instance is { } cacti && cacti.Host == Host)
         {
             stats.Set("pools.cityDecors", cacti.cityDecorList.Count);
             total += cacti.cityDecorList.Count;
         }
-        if (ForestCityBuildings.Instance is { } buildings)
+        if (ForestCityBuildings.Instance is { } buildings && buildings.Host == Host)
         {
             stats.Set("pools.floors", buildings.firstFloorList.Count);
             stats.Set("pools.roofs", buildings.roofList.Count);
             total += buildings.firstFloorList.Count + buildings.roofList.Count;
         }
-        if (FrontTrees.Instance is { } trees)
+        if (FrontTrees.Instance is { } trees && trees.Host == Host)
         {
             stats.Set("pools.frontTrees", trees.frontTreesList.Count);
             total += trees.frontTreesList.Count;
         }
-        if (AICars.Instance is { } traffic)
+        if (AICars.Instance is { } traffic && traffic.Host == Host)
         {
             stats.Set("pools.trafficCars", traffic.AICar.Length);
             total += traffic.AICar.Length;

@@ -19,10 +19,10 @@ public sealed class RoadsideShowcase : Behaviour
     public const string Key = "devRoadsideShowcase";
 
     /// <summary>Which meeting to show.</summary>
-    public string mode = "scrape";
+    internal string mode = "scrape";
 
     /// <summary>Game seconds of driving before the piece is stood in the way.</summary>
-    public float after = 2f;
+    internal float after = 2f;
 
     /// <summary>Game seconds after the meeting at which the picture is held: a scrape is seen best once the car has pulled clear, a smash while its pieces fly.</summary>
     public float HoldAfter => mode switch { "scrape" => 0.3f, "cactus" => 0.12f, _ => 0f };

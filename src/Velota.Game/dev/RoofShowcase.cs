@@ -18,7 +18,7 @@ public sealed class RoofShowcase : Behaviour
     public const string Key = "devRoofShowcase";
 
     /// <summary>Game seconds before a building is taken.</summary>
-    public float after = 12f;
+    internal float after = 12f;
 
     /// <summary>The camera whose line to the car the building stands on.</summary>
     public Camera? view;

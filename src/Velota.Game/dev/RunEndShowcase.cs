@@ -19,10 +19,10 @@ public sealed class RunEndShowcase : Behaviour
     private static readonly System.Numerics.Vector3 OffTheRoad = new(5000f, 0f, 0f);
 
     /// <summary>How the run is to end.</summary>
-    public string mode = "crash";
+    internal string mode = "crash";
 
     /// <summary>Game seconds of driving before the end.</summary>
-    public float after = 4f;
+    internal float after = 4f;
 
     private float driven;
     private bool done;

@@ -21,10 +21,10 @@ public sealed class StandInCar : Behaviour, IRoadCar
     public float speed = 30;
 
     /// <summary>Seconds of the start delay, during which planes get the start-up roadside only.</summary>
-    public float startDelaySeconds = 3;
+    internal float startDelaySeconds = 3;
 
     /// <summary>Chance per plane of a bump that asks for a service garage.</summary>
-    public float bumpChance = 1f / 150;
+    internal float bumpChance = 1f / 150;
 
     /// <summary>The road it drives on.</summary>
     public RoadManager? road;

@@ -60,10 +60,10 @@ public sealed class TrafficPlanner
     }
 
     /// <summary>Half the length of the car being driven.</summary>
-    public float ownHalfLength = 2.1f;
+    internal float ownHalfLength = 2.1f;
 
     /// <summary>Half the width of the car being driven.</summary>
-    public float ownHalfWidth = 0.9f;
+    internal float ownHalfWidth = 0.9f;
 
     /// <summary>Cars in the picture.</summary>
     public int Count { get; private set; }

@@ -18,7 +18,7 @@ public sealed class CityDecors : Behaviour
     public readonly List<GameObject> cityDecorList = [];
 
     /// <summary>Pool position.</summary>
-    public int decorIndex;
+    internal int decorIndex;
 
     /// <summary>Copies the road can have in use at once (both sides of every plane held); the pool is made that large when it wakes.</summary>
     public int copiesForRoad;

@@ -21,10 +21,10 @@ public sealed class Clearer : Behaviour
     public RawImage? image;
 
     /// <summary>The texture the camera draws into.</summary>
-    public RenderTexture? rt;
+    internal RenderTexture? rt;
 
     /// <summary>The colour the texture is cleared to.</summary>
-    public Color transparent = new(0, 0, 0, 0);
+    internal Color transparent = new(0, 0, 0, 0);
 
     private Camera? view;
 

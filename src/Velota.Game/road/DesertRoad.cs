@@ -10,10 +10,10 @@ namespace Velota.Game.Road;
 public sealed partial class DesertRoad : RoadManager
 {
     /// <summary>Planes until the next cactus on the left (placed below 0); kept across runs.</summary>
-    public int nextCactiL;
+    internal int nextCactiL;
 
     /// <summary>Planes until the next cactus on the right; kept across runs.</summary>
-    public int nextCactiR;
+    internal int nextCactiR;
 
     /// <summary>The single object that spans the road, the alternative to the huge farm.</summary>
     public GameObject? overRoadObj;

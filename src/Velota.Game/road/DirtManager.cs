@@ -25,7 +25,7 @@ public sealed class DirtManager : Behaviour
     public Template? dirt;
 
     /// <summary>Clumps made at the start.</summary>
-    public int dirtCount = 16;
+    internal int dirtCount = 16;
 
     /// <summary>The pool of clumps.</summary>
     public readonly List<GameObject> dirts = [];

@@ -33,26 +33,26 @@ public sealed class EnviroSetup
     public Material? dustParticle;
 
     /// <summary>Junkyard-look variant of <see cref="enviroA"/>; carried with the set, not applied.</summary>
-    public Material? enviroAJunk;
+    internal Material? enviroAJunk;
 
     /// <summary>Junkyard-look variant of <see cref="enviroARoof"/>; carried, not applied.</summary>
-    public Material? enviroAJunkRoof;
+    internal Material? enviroAJunkRoof;
 
     /// <summary>Junkyard-look variant of <see cref="enviroB"/>; carried, not applied.</summary>
-    public Material? enviroBJunk;
+    internal Material? enviroBJunk;
 
     /// <summary>Junkyard-look variant of <see cref="enviroPowerup"/>; carried, not applied.</summary>
-    public Material? enviroPowerupJunk;
+    internal Material? enviroPowerupJunk;
 
     /// <summary>Junkyard-look variant of <see cref="powerup"/>; carried, not applied.</summary>
-    public Material? powerupJunk;
+    internal Material? powerupJunk;
 
     /// <summary>Junkyard-look variant of <see cref="ground"/>; carried, not applied.</summary>
-    public Material? groundJunk;
+    internal Material? groundJunk;
 
     /// <summary>Junkyard-look variant of <see cref="road"/>; carried, not applied.</summary>
-    public Material? roadJunk;
+    internal Material? roadJunk;
 
     /// <summary>Carried with the set; the game runs in daylight.</summary>
-    public bool lightOn;
+    internal bool lightOn;
 }

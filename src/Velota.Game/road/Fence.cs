@@ -10,7 +10,7 @@ public sealed class Fence
     public Template? template;
 
     /// <summary>The pooled copy's object.</summary>
-    public GameObject? obj;
+    internal GameObject? obj;
 
     /// <summary>Lateral distance from the centre line in road half-widths.</summary>
     public float dis;

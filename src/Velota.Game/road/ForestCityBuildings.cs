@@ -24,10 +24,10 @@ public sealed class ForestCityBuildings : Behaviour
     public readonly List<GameObject> roofList = [];
 
     /// <summary>Floor pool position.</summary>
-    public int floorIndex;
+    internal int floorIndex;
 
     /// <summary>Roof pool position.</summary>
-    public int roofIndex;
+    internal int roofIndex;
 
     /// <summary>Copies the road can have in use at once (both sides of every plane held); the pool is made that large when it wakes.</summary>
     public int copiesForRoad;

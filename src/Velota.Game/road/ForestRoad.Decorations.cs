@@ -19,9 +19,9 @@ public sealed partial class ForestRoad
         if (roadVisType == 0 && (nextDecoL >= 2 || nextDecoR >= 2))
             nextDecoL = nextDecoR = 1;
         if (leftQualifies)
-            LayDecoration(-1, ref nextDecoL, ref decorIndexL, farPool: 0);
+            LayDecoration(-1, ref leftSide.nextDeco, ref decorIndexL, farPool: 0);
         if (rightQualifies)
-            LayDecoration(1, ref nextDecoR, ref decorIndexR, farPool: 3);
+            LayDecoration(1, ref rightSide.nextDeco, ref decorIndexR, farPool: 3);
         nextDecoL--;
         nextDecoR--;
     }

@@ -14,10 +14,10 @@ public sealed partial class ForestRoad : RoadManager
     public static readonly int[] DecorPattern = [0, 1, 1, 0, 1, 1, 0, 1, 1, 1, 0, 1, 0, 1, 1];
 
     /// <summary>Position of the left side in <see cref="DecorPattern"/>.</summary>
-    public int decorIndexL;
+    internal int decorIndexL;
 
     /// <summary>Position of the right side in <see cref="DecorPattern"/>.</summary>
-    public int decorIndexR;
+    internal int decorIndexR;
 
     /// <summary>The train laid across the dirt road, the usual alternative to the huge farm.</summary>
     public GameObject? trainObj;

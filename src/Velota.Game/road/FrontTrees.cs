@@ -18,7 +18,7 @@ public sealed class FrontTrees : Behaviour
     public readonly List<GameObject> frontTreesList = [];
 
     /// <summary>Pool position.</summary>
-    public int treeIndex;
+    internal int treeIndex;
 
     /// <summary>Copies the road can have in use at once (both sides of every plane held); the pool is made that large when it wakes.</summary>
     public int copiesForRoad;

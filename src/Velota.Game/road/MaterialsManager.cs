@@ -51,7 +51,7 @@ public sealed class MaterialsManager : Behaviour, IEnvironmentMaterials
     public MeshRenderer?[] switchers = [];
 
     /// <summary>Element 0 supplies the traffic cars' main texture.</summary>
-    public Material?[] AICarShaders = [];
+    internal Material?[] AICarShaders = [];
 
     /// <summary>The game camera.</summary>
     public Camera? ingameCamera;
@@ -63,16 +63,16 @@ public sealed class MaterialsManager : Behaviour, IEnvironmentMaterials
     public Color[] dirtColor = [];
 
     /// <summary>Carried with the scene; the game runs in daylight.</summary>
-    public bool lightsOn;
+    internal bool lightsOn;
 
     /// <summary>Carried with the scene; the junkyard look is not applied.</summary>
-    public bool carJunk;
+    internal bool carJunk;
 
     /// <summary>Fog start distances carried with the scene; the scene's fog settings are the ones used.</summary>
-    public float[] fogStart = [20, 10, 0];
+    internal float[] fogStart = [20, 10, 0];
 
     /// <summary>Fog end distances carried with the scene.</summary>
-    public float[] fogEnd = [65, 55, 45];
+    internal float[] fogEnd = [65, 55, 45];
 
     protected override void Awake() => Instance = this;
 

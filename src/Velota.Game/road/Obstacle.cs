@@ -10,10 +10,10 @@ public sealed class Obstacle
     public Template? template;
 
     /// <summary>The pooled copy's object.</summary>
-    public GameObject? obj;
+    internal GameObject? obj;
 
     /// <summary>Carried for content; not used by the generator.</summary>
-    public float delay;
+    internal float delay;
 
     /// <summary>Lateral offset: the lot stands (distance + 0.9) road half-widths from the centre line.</summary>
     public float distance;

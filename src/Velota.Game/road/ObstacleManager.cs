@@ -29,7 +29,7 @@ public sealed class ObstacleManager : Behaviour
     public static ObstacleManager? Instance { get; private set; }
 
     /// <summary>Items made per pool when the scene loads, at the least.</summary>
-    public int obstacleCount = 20;
+    internal int obstacleCount = 20;
 
     /// <summary>
     /// Planes whose pieces can stand at once: the kept road and the stretch behind the car that is
@@ -78,40 +78,40 @@ public sealed class ObstacleManager : Behaviour
     public readonly Dictionary<int, List<Fence>> fences = [];
 
     /// <summary>The same lists as plain arrays, for quick walks.</summary>
-    public List<Obstacle>[] obstacleLLists = [];
+    internal List<Obstacle>[] obstacleLLists = [];
 
     /// <inheritdoc cref="obstacleLLists"/>
-    public List<Obstacle>[] obstacleRLists = [];
+    internal List<Obstacle>[] obstacleRLists = [];
 
     /// <inheritdoc cref="obstacleLLists"/>
-    public List<Edge>[] edgesLists = [];
+    internal List<Edge>[] edgesLists = [];
 
     /// <inheritdoc cref="obstacleLLists"/>
-    public List<Edge>[] specEdgesLists = [];
+    internal List<Edge>[] specEdgesLists = [];
 
     /// <inheritdoc cref="obstacleLLists"/>
-    public List<GameObject>[] decorationsLists = [];
+    internal List<GameObject>[] decorationsLists = [];
 
     /// <inheritdoc cref="obstacleLLists"/>
-    public List<Fence>[] fenceLists = [];
+    internal List<Fence>[] fenceLists = [];
 
     /// <summary>Cursors, one per pool of each family.</summary>
-    public int[] bordersLNrs = new int[BorderPools];
+    internal int[] bordersLNrs = new int[BorderPools];
 
     /// <inheritdoc cref="bordersLNrs"/>
-    public int[] bordersRNrs = new int[BorderPools];
+    internal int[] bordersRNrs = new int[BorderPools];
 
     /// <inheritdoc cref="bordersLNrs"/>
-    public int[] edgesNrs = new int[EdgePools];
+    internal int[] edgesNrs = new int[EdgePools];
 
     /// <inheritdoc cref="bordersLNrs"/>
-    public int[] specEdgesNrs = new int[EdgePools];
+    internal int[] specEdgesNrs = new int[EdgePools];
 
     /// <inheritdoc cref="bordersLNrs"/>
-    public int[] decorationsNrs = new int[DecorationPools];
+    internal int[] decorationsNrs = new int[DecorationPools];
 
     /// <inheritdoc cref="bordersLNrs"/>
-    public int[] fencesNrs = new int[FencePools];
+    internal int[] fencesNrs = new int[FencePools];
 
     /// <summary>Items made after the scene loaded because a pool ran dry.</summary>
     public int GrownItems { get; private set; }

@@ -4,47 +4,47 @@ namespace Velota.Game.Road;
 public sealed class PlacementCounts
 {
     /// <summary>Border lots.</summary>
-    public int borders;
+    internal int borders;
 
     /// <summary>Border lots laid as a bridge from the previous lot's end.</summary>
-    public int bridgedBorders;
+    internal int bridgedBorders;
 
     /// <summary>Border lots the chained rule declined.</summary>
-    public int declinedBorders;
+    internal int declinedBorders;
 
     /// <summary>Edge pieces.</summary>
-    public int edges;
+    internal int edges;
 
     /// <summary>Fence sections.</summary>
-    public int fences;
+    internal int fences;
 
     /// <summary>Decorations.</summary>
-    public int decorations;
+    internal int decorations;
 
     /// <summary>Far side objects.</summary>
-    public int sideObjects;
+    internal int sideObjects;
 
     /// <summary>Cacti.</summary>
-    public int cacti;
+    internal int cacti;
 
     /// <summary>Huge farms and over-road objects.</summary>
-    public int acrossRoad;
+    internal int acrossRoad;
 
     /// <summary>Trains laid as the across-the-road object.</summary>
-    public int trains;
+    internal int trains;
 
     /// <summary>Building floors on chained town lots.</summary>
-    public int floors;
+    internal int floors;
 
     /// <summary>Front trees on single lots.</summary>
-    public int frontTrees;
+    internal int frontTrees;
 
     /// <summary>City decorations.</summary>
-    public int cityDecorations;
+    internal int cityDecorations;
 
     /// <summary>Town signs.</summary>
-    public int townSigns;
+    internal int townSigns;
 
     /// <summary>Eagles set off at the start of a dirt stretch.</summary>
-    public int eagles;
+    internal int eagles;
 }

@@ -12,5 +12,5 @@ public sealed class PlaneID : Component
     public int index;
 
     /// <summary>On plane markers only: surface blend, 0 asphalt … 1 dirt.</summary>
-    public float type;
+    internal float type;
 }

@@ -20,22 +20,18 @@ public partial class RoadManager
         SelectStop();
         PlaceGasSigns();
         CheckSideOccupancy();
-        if (placeRocket >= 2)
+        if (coinPlan.placeRocket >= 2)
         {
-            if (waitingBigLeft && borderLeftOccupied < 1)
-                SpawnWaiting(false, bigTypeLeft);
-            if (waitingBigRight && borderRightOccupied < 1)
-                SpawnWaiting(true, bigTypeRight);
+            if (stops.waitingBigLeft && leftSide.occupied < 1)
+                SpawnWaiting(false, stops.bigTypeLeft);
+            if (stops.waitingBigRight && rightSide.occupied < 1)
+                SpawnWaiting(true, stops.bigTypeRight);
         }
         PlaceBorder();
         if (roadVisType >= 1)
             PlaceFence();
         PlaceEdge();
-        nextGasStation--;
-        nextMotel--;
-        nextDShop--;
-        nextPolice--;
-        nextJunkyard--;
+        stops.CountDown();
     }
 
     /// <summary>The second step of the chain.</summary>
@@ -43,8 +39,7 @@ public partial class RoadManager
     {
         PlaceDecos();
         PlaceEnvironmentExtras();
-        obstacleLastSpawned--;
-        if (placeCoins < 9 || noEdgeLeft || noEdgeRight)
+        if (coinPlan.placeCoins < 9 || leftSide.noEdge || rightSide.noEdge)
             CoinStep();
         else
             RocketStep();
@@ -54,7 +49,7 @@ public partial class RoadManager
     protected void TurnsStep()
     {
         SurfaceStep();
-        var holdTurn = placingBigL > 0 || placingBigR > 0 || borderStraightLeft || borderStraightRight || (roadVisType == 0 && firstStraight);
+        var holdTurn = leftSide.placingBig > 0 || rightSide.placingBig > 0 || leftSide.straight || rightSide.straight || (roadVisType == 0 && turns.firstStraight);
         if (!holdTurn)
             TurnStep();
         CheckTurnSteps();
@@ -68,73 +63,32 @@ public partial class RoadManager
 
     private void SelectStop()
     {
-        if (nextGasStation < 0)
-            QueueOnItsSide(nextGasStationRight, EBigPowerup.Gas);
-        else if (nextService == 0 && roadVisType == 0)
-            QueueOnItsSide(nextServiceRight, EBigPowerup.Service);
-        else if (nextDShop < 0 && roadVisType == 0)
-        {
-            if (carDriver is null || !carDriver.GotDonut())
-                QueueOnItsSide(nextDShopRight, EBigPowerup.Doughnut);
-        }
-        else if (nextPolice < 0 && roadVisType == 1)
-            QueueOnItsSide(nextPoliceRight, EBigPowerup.Police);
-        else if (nextMotel < 0 && roadVisType == 1)
-            QueueOnItsSide(nextMotelRight, EBigPowerup.Motel);
-        else if (nextJunkyard < 0 && roadVisType == 1)
-            QueueOnItsSide(nextJunkyardRight, EBigPowerup.Junkyard);
-    }
-
-    private void QueueOnItsSide(bool right, EBigPowerup kind)
-    {
-        if (right ? waitingBigRight : waitingBigLeft)
-            return;
-        switch (kind)
-        {
-            case EBigPowerup.Gas: PlaceFuel(right); break;
-            case EBigPowerup.Service: PlaceService(right); break;
-            case EBigPowerup.Doughnut: PlaceDoughnut(right); break;
-            case EBigPowerup.Police: PlacePolice(right); break;
-            case EBigPowerup.Motel: PlaceMotel(right); break;
-            case EBigPowerup.Junkyard: PlaceJunkyard(right); break;
-        }
+        var kind = stops.Due(roadVisType, carDriver is not null && carDriver.GotDonut(), out var right);
+        if (kind != EBigPowerup.None && !stops.Waiting(right))
+            Queue(right, kind);
     }
 
     private void PlaceGasSigns()
     {
-        var side = nextGasStationRight ? 1f : -1f;
+        var side = stops.nextGasStationRight ? 1f : -1f;
         var rotation = Rotation.Euler(-90, FrontYaw, 180);
         var lift = new Vector3(0, 0.05f, 0);
-        if (nextGasStation == 10)
+        if (stops.nextGasStation == 10)
         {
-            var hasEdge = nextGasStationRight ? !noEdgeRight : !noEdgeLeft;
+            var hasEdge = !(stops.nextGasStationRight ? rightSide : leftSide).noEdge;
             if (hasEdge && gasSign is not null)
                 PlaceRegistered(gasSign, FrontPosition + side * (newRoadWidth + 0.2f) * FrontRight + lift, rotation, stamp: true);
             if (traffic is not null)
                 traffic.SetCars = false;
         }
-        else if (nextGasStation == 5 && roadVisType <= 1 && gasSignRoad is not null)
+        else if (stops.nextGasStation == 5 && roadVisType <= 1 && gasSignRoad is not null)
             PlaceRegistered(gasSignRoad, FrontPosition + side * 1.4f * FrontRight + lift, rotation, stamp: false);
     }
 
     private void CheckSideOccupancy()
     {
-        if (SideRay(true, BorderLayer))
-            borderRightOccupied = 2;
-        else
-        {
-            noEdgeRight = false;
-            borderRightOccupied = 0;
-            placingBigR = 0;
-        }
-        if (SideRay(false, BorderLayer))
-            borderLeftOccupied = 2;
-        else
-        {
-            noEdgeLeft = false;
-            borderLeftOccupied = 0;
-            placingBigL = 0;
-        }
+        rightSide.Sighted(SideRay(true, BorderLayer));
+        leftSide.Sighted(SideRay(false, BorderLayer));
     }
 
     private void SpawnWaiting(bool right, EBigPowerup kind)
@@ -168,26 +122,26 @@ public partial class RoadManager
                 break;
             default:
                 if (right)
-                    waitingBigRight = false;
+                    stops.waitingBigRight = false;
                 else
-                    waitingBigLeft = false;
+                    stops.waitingBigLeft = false;
                 break;
         }
     }
 
     private void CoinStep()
     {
-        if (placeCoins > 7)
+        if (coinPlan.placeCoins > 7)
         {
-            placeCoins--;
+            coinPlan.placeCoins--;
             return;
         }
-        var lane = FrontPosition + placeCoinsX * FrontRight;
-        if (placeCoins == 0)
+        var lane = FrontPosition + coinPlan.placeCoinsX * FrontRight;
+        if (coinPlan.placeCoins == 0)
         {
-            if (superCoin is not null)
+            if (coinPlan.superCoin is not null)
             {
-                var coinObject = superCoin.GameObject;
+                var coinObject = coinPlan.superCoin.GameObject;
                 coinObject.Transform.Position = lane;
                 Stamp(coinObject);
                 AddToPlane(coinObject);
@@ -196,48 +150,49 @@ public partial class RoadManager
             return;
         }
         var pickups = PowerupManager.Instance;
-        if (placeCoins == 7)
-            superCoin = pickups?.GetNewSCoin(Vector3.Zero).GetComponent<HiddenCap>();
-        if (placeCoins >= 3 && pickups is not null)
+        if (coinPlan.placeCoins == 7)
+            coinPlan.superCoin = pickups?.GetNewSCoin(Vector3.Zero).GetComponent<HiddenCap>();
+        if (coinPlan.placeCoins >= 3 && pickups is not null)
         {
             var laid = pickups.GetNewCoin(lane);
             Stamp(laid);
             if (laid.GetComponent<VisibleCap>() is { } cap)
-                cap.hc = superCoin;
+                cap.hc = coinPlan.superCoin;
             AddToPlane(laid);
         }
-        placeCoins--;
+        coinPlan.placeCoins--;
     }
 
     private void RocketStep()
     {
         var stage = carDriver?.CurrentDiff ?? 0;
-        if (placeRocket == 2)
+        if (coinPlan.placeRocket == 2)
         {
             if (stage == 2)
                 placingTownSign = true;
-            placeRocket--;
+            coinPlan.placeRocket--;
         }
-        else if (placeRocket == 1)
+        else if (coinPlan.placeRocket == 1)
         {
             if (!placingTownSign)
             {
                 SwitchStage(stage);
-                placeRocket = 0;
+                coinPlan.placeRocket = 0;
             }
         }
-        else if (placeRocket == 0)
+        else if (coinPlan.placeRocket == 0)
             PlaceRockets();
         else
-            placeRocket--;
-        placeCoins--;
+            coinPlan.placeRocket--;
+        coinPlan.placeCoins--;
     }
 
     private void SwitchStage(int stage)
     {
         var kind = stage switch { 2 => 0, 1 => 2, _ => 1 };
         roadVisType = kind;
-        edgeLSet = edgeRSet = borderLSet = borderRSet = fenceLSet = fenceRSet = false;
+        leftSide.BreakRuns();
+        rightSide.BreakRuns();
         switch (kind)
         {
             case 0:

@@ -21,101 +21,46 @@ public partial class RoadManager
     /// <summary>How far the side rays reach.</summary>
     public const float SideRayLength = 30;
 
-    /// <summary>&gt; 0 while a lot, sign, farm or stop stands beside the front on the left; below 1 counts as free.</summary>
-    public float borderLeftOccupied;
+    /// <summary>The road's left side at the front.</summary>
+    internal readonly RoadsideSide leftSide = new();
 
-    /// <summary>The same on the right.</summary>
-    public float borderRightOccupied;
+    /// <summary>The road's right side at the front.</summary>
+    internal readonly RoadsideSide rightSide = new();
 
-    /// <summary>&gt; 0 while a big stop occupies the left side.</summary>
-    public int placingBigL;
-
-    /// <summary>&gt; 0 while a big stop occupies the right side.</summary>
-    public int placingBigR;
-
-    /// <summary>No edge, fence, sign or decoration on the left while set.</summary>
-    public bool noEdgeLeft;
-
-    /// <summary>No edge, fence, sign or decoration on the right while set.</summary>
-    public bool noEdgeRight;
-
-    /// <summary>The object on the left needs a straight road.</summary>
-    public bool borderStraightLeft;
-
-    /// <summary>The object on the right needs a straight road.</summary>
-    public bool borderStraightRight;
-
-    /// <summary>A chained run of border lots is open on the left.</summary>
-    public bool borderLSet;
-
-    /// <summary>A chained run of border lots is open on the right.</summary>
-    public bool borderRSet;
-
-    /// <summary>Where the last chained lot on the left ended.</summary>
-    public Vector3 borderLLast;
-
-    /// <summary>Where the last chained lot on the right ended.</summary>
-    public Vector3 borderRLast;
-
-    /// <summary>A chained run of edges is open on the left.</summary>
-    public bool edgeLSet;
-
-    /// <summary>A chained run of edges is open on the right.</summary>
-    public bool edgeRSet;
-
-    /// <summary>Where the last chained edge on the left ended.</summary>
-    public Vector3 edgeLLast;
-
-    /// <summary>Where the last chained edge on the right ended.</summary>
-    public Vector3 edgeRLast;
-
-    /// <summary>A fence run is open on the left.</summary>
-    public bool fenceLSet;
-
-    /// <summary>A fence run is open on the right.</summary>
-    public bool fenceRSet;
-
-    /// <summary>Where the last fence on the left ended.</summary>
-    public Vector3 fenceLLast;
-
-    /// <summary>Where the last fence on the right ended.</summary>
-    public Vector3 fenceRLast;
-
-    /// <summary>The last left lot allows a fence in front of it.</summary>
-    public bool lotLHasFence;
-
-    /// <summary>The last right lot allows a fence in front of it.</summary>
-    public bool lotRHasFence;
-
-    /// <summary>The last left lot takes its edges from the special edge pools.</summary>
-    public bool lotLSpecEdge;
-
-    /// <summary>The last right lot takes its edges from the special edge pools.</summary>
-    public bool lotRSpecEdge;
-
-    /// <summary>Position of the left side in the border sequence.</summary>
-    public int brdrIndLeft;
-
-    /// <summary>Position of the right side in the border sequence.</summary>
-    public int brdrIndRight;
-
-    /// <summary>Planes until the next decoration on the left.</summary>
-    public int nextDecoL;
-
-    /// <summary>Planes until the next decoration on the right.</summary>
-    public int nextDecoR;
-
-    /// <summary>Counted down on each plane whose left side is not free for a border.</summary>
-    public int sideL;
-
-    /// <summary>Counted down on each plane whose right side is not free for a border.</summary>
-    public int sideR;
+    // The sides' figures under the names the road has always shown them by, for the environments and tests.
+    internal float borderLeftOccupied { get => leftSide.occupied; set => leftSide.occupied = value; }
+    internal float borderRightOccupied { get => rightSide.occupied; set => rightSide.occupied = value; }
+    internal int placingBigL { get => leftSide.placingBig; set => leftSide.placingBig = value; }
+    internal int placingBigR { get => rightSide.placingBig; set => rightSide.placingBig = value; }
+    internal bool noEdgeLeft { get => leftSide.noEdge; set => leftSide.noEdge = value; }
+    internal bool noEdgeRight { get => rightSide.noEdge; set => rightSide.noEdge = value; }
+    internal bool borderStraightLeft { get => leftSide.straight; set => leftSide.straight = value; }
+    internal bool borderStraightRight { get => rightSide.straight; set => rightSide.straight = value; }
+    internal bool borderLSet { get => leftSide.lotSet; set => leftSide.lotSet = value; }
+    internal bool borderRSet { get => rightSide.lotSet; set => rightSide.lotSet = value; }
+    internal Vector3 borderLLast { get => leftSide.lotLast; set => leftSide.lotLast = value; }
+    internal Vector3 borderRLast { get => rightSide.lotLast; set => rightSide.lotLast = value; }
+    internal bool edgeLSet { get => leftSide.edgeSet; set => leftSide.edgeSet = value; }
+    internal bool edgeRSet { get => rightSide.edgeSet; set => rightSide.edgeSet = value; }
+    internal Vector3 edgeLLast { get => leftSide.edgeLast; set => leftSide.edgeLast = value; }
+    internal Vector3 edgeRLast { get => rightSide.edgeLast; set => rightSide.edgeLast = value; }
+    internal bool fenceLSet { get => leftSide.fenceSet; set => leftSide.fenceSet = value; }
+    internal bool fenceRSet { get => rightSide.fenceSet; set => rightSide.fenceSet = value; }
+    internal Vector3 fenceLLast { get => leftSide.fenceLast; set => leftSide.fenceLast = value; }
+    internal Vector3 fenceRLast { get => rightSide.fenceLast; set => rightSide.fenceLast = value; }
+    internal bool lotLHasFence { get => leftSide.lotHasFence; set => leftSide.lotHasFence = value; }
+    internal bool lotRHasFence { get => rightSide.lotHasFence; set => rightSide.lotHasFence = value; }
+    internal bool lotLSpecEdge { get => leftSide.lotSpecialEdge; set => leftSide.lotSpecialEdge = value; }
+    internal bool lotRSpecEdge { get => rightSide.lotSpecialEdge; set => rightSide.lotSpecialEdge = value; }
+    internal int brdrIndLeft { get => leftSide.sequence; set => leftSide.sequence = value; }
+    internal int brdrIndRight { get => rightSide.sequence; set => rightSide.sequence = value; }
+    internal int nextDecoL { get => leftSide.nextDeco; set => leftSide.nextDeco = value; }
+    internal int nextDecoR { get => rightSide.nextDeco; set => rightSide.nextDeco = value; }
+    internal int sideL { get => leftSide.covered; set => leftSide.covered = value; }
+    internal int sideR { get => rightSide.covered; set => rightSide.covered = value; }
 
     /// <summary>A town sign waits for both sides to be free.</summary>
-    public bool placingTownSign;
-
-    /// <summary>Decremented once per plane.</summary>
-    public int obstacleLastSpawned;
+    internal bool placingTownSign;
 
     /// <summary>Speed signs: index = new road kind on the left, road kind + 3 on the right.</summary>
     public GameObject[] speedSign = [];
@@ -136,7 +81,7 @@ public partial class RoadManager
     public GameObject? hugeFarm;
 
     /// <summary>Game time in seconds when the huge farm or the over-road object was last laid.</summary>
-    public float lastHugeFarm;
+    internal float lastHugeFarm;
 
     /// <summary>The world position of the front marker.</summary>
     protected Vector3 FrontPosition => addHelper!.Transform.Position;
@@ -183,9 +128,9 @@ public partial class RoadManager
         var rotation = Rotation.Euler(-90, FrontYaw, 180);
         var offset = 0.9f * newRoadWidth * FrontRight;
         var lift = new Vector3(0, 0.05f, 0);
-        if (!noEdgeLeft && diff < speedSign.Length)
+        if (!leftSide.noEdge && diff < speedSign.Length)
             PlaceRegistered(speedSign[diff], FrontPosition - offset + lift, rotation, stamp: true);
-        if (!noEdgeRight && diff + 3 < speedSign.Length)
+        if (!rightSide.noEdge && diff + 3 < speedSign.Length)
             PlaceRegistered(speedSign[diff + 3], FrontPosition + offset + lift, rotation, stamp: true);
     }
 
@@ -201,9 +146,8 @@ public partial class RoadManager
         var sign = townSign.GameObject;
         sign.Transform.SetPositionAndRotation(FrontPosition + new Vector3(0, 0.05f, 0), Rotation.Euler(0, FrontYaw, 0));
         AddToPlane(sign);
-        borderStraightLeft = borderStraightRight = true;
-        borderLeftOccupied = borderRightOccupied = 2;
-        noEdgeLeft = noEdgeRight = true;
+        leftSide.Close();
+        rightSide.Close();
         sign.SetActive(true);
         placingTownSign = false;
     }
@@ -271,13 +215,9 @@ public partial class RoadManager
     private void ResetRoadsideState()
     {
         roadVisType = 0;
-        bigTypeLeft = bigTypeRight = EBigPowerup.None;
-        waitingBigLeft = waitingBigRight = false;
-        placingBigL = placingBigR = 0;
-        borderLSet = borderRSet = fenceLSet = fenceRSet = edgeLSet = edgeRSet = false;
-        borderStraightLeft = borderStraightRight = false;
-        noEdgeLeft = noEdgeRight = false;
-        borderLeftOccupied = borderRightOccupied = 0;
+        stops.ClearWaiting();
+        leftSide.Clear();
+        rightSide.Clear();
         townSign?.GameObject.SetActive(false);
         hugeFarm?.SetActive(false);
         placingTownSign = false;

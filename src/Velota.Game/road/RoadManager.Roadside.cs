@@ -35,9 +35,7 @@ public partial class RoadManager
     protected virtual void OnLotPlaced(Obstacle lot, float side, bool startUp) { }
 
     /// <summary>A side is free for a lot when no big stop and nothing else covers it.</summary>
-    protected bool BorderSideFree(bool right) => right
-        ? placingBigR < 1 && borderRightOccupied <= 0
-        : placingBigL < 1 && borderLeftOccupied <= 0;
+    protected bool BorderSideFree(bool right) => (right ? rightSide : leftSide).FreeForLot;
 
     /// <summary>
     /// While a town sign waits, lays it once both sides are free and reports that nothing else may
@@ -69,11 +67,10 @@ public partial class RoadManager
     {
         if (across is not null)
             PlaceRegistered(across, FrontPosition + new Vector3(0, lift, 0), Rotation.Euler(0, FrontYaw, 0), stamp: false);
-        borderStraightLeft = borderStraightRight = true;
-        borderLeftOccupied = borderRightOccupied = 2;
+        leftSide.Close();
+        rightSide.Close();
         lastHugeFarm = Host.Time.Time;
-        lotLHasFence = lotRHasFence = false;
-        noEdgeLeft = noEdgeRight = true;
+        leftSide.lotHasFence = rightSide.lotHasFence = false;
         if (traffic is not null)
             traffic.SetLeft = false;
         placed.acrossRoad++;
@@ -84,10 +81,10 @@ public partial class RoadManager
     {
         var rightFree = !SideRay(true, BorderLayer);
         if (rightFree)
-            noEdgeRight = false;
+            rightSide.noEdge = false;
         var leftFree = !SideRay(false, BorderLayer);
         if (leftFree)
-            noEdgeLeft = false;
+            leftSide.noEdge = false;
         if (HoldForTownSign(leftFree, rightFree))
             return;
         LayBothSides(leftFree, rightFree, BorderSequence.StartRow, copySpecialEdge: true, startUp: true);
@@ -96,30 +93,20 @@ public partial class RoadManager
     /// <summary>Lays a lot on each free side from row <paramref name="row"/> of the border sequence.</summary>
     protected void LayBothSides(bool leftFree, bool rightFree, int row, bool copySpecialEdge, bool startUp = false)
     {
-        var yawOffset = placingBigL > 0 || placingBigR > 0 || roadVisType == 0 || turnStep > 0
+        var yawOffset = leftSide.placingBig > 0 || rightSide.placingBig > 0 || roadVisType == 0 || turns.turnStep > 0
             ? 0f
-            : (startRotation.Y - targetRotation.Y) * 2 / turnSteps;
+            : turns.LotLean;
         var pools = ObstacleManager.Instance;
         if (pools is null)
             return;
         if (leftFree)
-        {
-            var lot = pools.GetNewBorderL(BorderPool(row, brdrIndLeft));
-            if (copySpecialEdge)
-                lotLSpecEdge = lot.edgeSpecial;
-            LaySide(lot, -1, startUp, ref yawOffset, ref lotLHasFence, ref borderStraightLeft, ref borderLSet, ref borderLLast, ref borderLeftOccupied, ref brdrIndLeft);
-        }
-        else if (sideL > 0)
-            sideL--;
+            LaySide(pools.GetNewBorderL(BorderPool(row, leftSide.sequence)), leftSide, -1, copySpecialEdge, startUp, ref yawOffset);
+        else if (leftSide.covered > 0)
+            leftSide.covered--;
         if (rightFree)
-        {
-            var lot = pools.GetNewBorderR(BorderPool(row, brdrIndRight));
-            if (copySpecialEdge)
-                lotRSpecEdge = lot.edgeSpecial;
-            LaySide(lot, 1, startUp, ref yawOffset, ref lotRHasFence, ref borderStraightRight, ref borderRSet, ref borderRLast, ref borderRightOccupied, ref brdrIndRight);
-        }
-        else if (sideR > 0)
-            sideR--;
+            LaySide(pools.GetNewBorderR(BorderPool(row, rightSide.sequence)), rightSide, 1, copySpecialEdge, startUp, ref yawOffset);
+        else if (rightSide.covered > 0)
+            rightSide.covered--;
     }
 
     /// <summary>Edges on each side whose edge ray is clear, from the given pools.</summary>
@@ -127,10 +114,10 @@ public partial class RoadManager
     {
         var rightHit = SideRay(true, EdgeLayer);
         var leftHit = SideRay(false, EdgeLayer);
-        if (!leftHit && !noEdgeLeft)
-            LayEdge(lotLSpecEdge, leftPool, -1, ref edgeLSet, ref edgeLLast);
-        if (!rightHit && !noEdgeRight)
-            LayEdge(lotRSpecEdge, rightPool, 1, ref edgeRSet, ref edgeRLast);
+        if (!leftHit && !leftSide.noEdge)
+            LayEdge(leftSide, leftPool, -1);
+        if (!rightHit && !rightSide.noEdge)
+            LayEdge(rightSide, rightPool, 1);
     }
 
     /// <summary>
@@ -144,24 +131,25 @@ public partial class RoadManager
     {
         var rightHit = SideRay(true, FenceLayer);
         var leftHit = SideRay(false, FenceLayer);
-        if (!leftHit && !noEdgeLeft && lotLHasFence)
-            LayFence(-1, pool, rareChance, jitter, ref fenceLSet, ref fenceLLast);
-        if (!rightHit && !noEdgeRight && lotRHasFence)
-            LayFence(1, pool, rareChance, jitter, ref fenceRSet, ref fenceRLast);
+        if (!leftHit && !leftSide.noEdge && leftSide.lotHasFence)
+            LayFence(leftSide, -1, pool, rareChance, jitter);
+        if (!rightHit && !rightSide.noEdge && rightSide.lotHasFence)
+            LayFence(rightSide, 1, pool, rareChance, jitter);
     }
 
     // The lot's flags count even when the chained rule declines it; only a placed lot occupies the side and moves the sequence on.
-    private void LaySide(Obstacle lot, float side, bool startUp, ref float yawOffset, ref bool hasFence, ref bool straight,
-        ref bool runSet, ref Vector3 lastEnd, ref float occupied, ref int sequencePosition)
+    private void LaySide(Obstacle lot, RoadsideSide at, float side, bool copySpecialEdge, bool startUp, ref float yawOffset)
     {
-        hasFence = lot.hasFence;
-        straight = lot.borderStraight;
+        if (copySpecialEdge)
+            at.lotSpecialEdge = lot.edgeSpecial;
+        at.lotHasFence = lot.hasFence;
+        at.straight = lot.borderStraight;
         if (lot.borderStraight)
             yawOffset = 0;
-        if (!LayLot(lot, side, yawOffset, ref runSet, ref lastEnd))
+        if (!LayLot(lot, side, yawOffset, ref at.lotSet, ref at.lotLast))
             return;
-        occupied = 2;
-        sequencePosition = BorderSequence.Next(sequencePosition);
+        at.occupied = 2;
+        at.sequence = BorderSequence.Next(at.sequence);
         OnLotPlaced(lot, side, startUp);
     }
 
@@ -197,8 +185,9 @@ public partial class RoadManager
         return true;
     }
 
-    private void LayEdge(bool special, int pool, float side, ref bool runSet, ref Vector3 lastEnd)
+    private void LayEdge(RoadsideSide at, int pool, float side)
     {
+        var special = at.lotSpecialEdge;
         var pools = ObstacleManager.Instance;
         if (pools is null)
             return;
@@ -208,21 +197,21 @@ public partial class RoadManager
         var normal = Rotation.Euler(0, FrontYaw, 0);
         if (edge.newAtEnd)
         {
-            if (PoseChained(piece, runSet, lastEnd, target, edge.length, ChainedPlacementRule.EdgeRestart, normal) == ChainedPlacement.Decline)
+            if (PoseChained(piece, at.edgeSet, at.edgeLast, target, edge.length, ChainedPlacementRule.EdgeRestart, normal) == ChainedPlacement.Decline)
                 return;
-            lastEnd = piece.Transform.TransformPoint(edge.endPoint);
-            runSet = true;
+            at.edgeLast = piece.Transform.TransformPoint(edge.endPoint);
+            at.edgeSet = true;
         }
         else
         {
             piece.Transform.SetPositionAndRotation(target, normal);
-            runSet = false;
+            at.edgeSet = false;
         }
         Register(piece);
         placed.edges++;
     }
 
-    private void LayFence(float side, int pool, float rareChance, bool jitter, ref bool runSet, ref Vector3 lastEnd)
+    private void LayFence(RoadsideSide at, float side, int pool, float rareChance, bool jitter)
     {
         var pools = ObstacleManager.Instance;
         if (pools is null)
@@ -232,7 +221,7 @@ public partial class RoadManager
         var piece = fence.obj!;
         var target = FrontPosition + side * fence.dis * newRoadWidth * FrontRight + new Vector3(0, 0.1f, 0);
         var normal = Rotation.Euler(0, FrontYaw, 0);
-        var decision = PoseChained(piece, runSet, lastEnd, target, fence.length, ChainedPlacementRule.BorderRestart, normal);
+        var decision = PoseChained(piece, at.fenceSet, at.fenceLast, target, fence.length, ChainedPlacementRule.BorderRestart, normal);
         if (decision == ChainedPlacement.Decline)
             return;
         var transform = piece.Transform;
@@ -243,8 +232,8 @@ public partial class RoadManager
             transform.Rotation = Rotation.Euler(0, yaw + random.Range(-5f, 5f), 0);
         }
         transform.LocalScale = side < 0 ? new Vector3(-1, 1, 1) : Vector3.One;
-        lastEnd = transform.TransformPoint(fence.endPoint);
-        runSet = true;
+        at.fenceLast = transform.TransformPoint(fence.endPoint);
+        at.fenceSet = true;
         Register(piece);
         Stamp(piece);
         placed.fences++;

@@ -21,28 +21,21 @@ public partial class RoadManager
     public void ResetRoad()
     {
         var random = Host.Random;
-        lastRoadChange = (float)Host.Time.RealtimeSinceStartup;
-        roadChangeStep = -1;
-        roadChangeSteps = 6;
-        newRoadWidth = prevRoadWidth = 4;
-        SetHalfWidth(4);
+        width.Restart((float)Host.Time.RealtimeSinceStartup);
+        SetHalfWidth(RoadWidthPlan.TownHalfWidth);
 
         ResetRoadsideState();
-        nextDecoL = random.Range(20, 30);
-        nextDecoR = random.Range(20, 30);
+        leftSide.nextDeco = random.Range(20, 30);
+        rightSide.nextDeco = random.Range(20, 30);
         SeedStopCountdowns();
-        placeRocket = 80;
-        placeRocketDiff = 0;
-        placeCoins = random.Range(20, 25);
-        lastService = 0;
+        coinPlan.Restart(random);
+        stops.lastService = 0;
 
         StopRoad();
-        ClearLastRun();
+        kept.ClearLastRun();
 
-        roadTypeChange = 0;
-        roadLevel = 0;
-        narrowingRoad = false;
-        roadType = 5;
+        surface.Restart();
+        width.narrowingRoad = false;
 
         eagle?.SetActive(false);
         tagged.Clear();
@@ -57,12 +50,12 @@ public partial class RoadManager
 
         LayInitialRows();
 
-        nextGasStation -= planeNumber;
+        stops.nextGasStation -= planeNumber;
         ApplyMesh(rebuildTriangles: true);
-        startRotation = targetRotation = addHelper!.Transform.EulerAngles;
+        turns.HeadAlong(addHelper!.Transform.EulerAngles);
         traffic?.ResetCars();
-        brdrIndLeft = random.Range(0, 6);
-        brdrIndRight = random.Range(6, 10);
+        leftSide.sequence = random.Range(0, 6);
+        rightSide.sequence = random.Range(6, 10);
     }
 
     private void LayInitialRows()
@@ -73,7 +66,7 @@ public partial class RoadManager
         planeNumber = 0;
         obstacles[0] = TakeList();
         closestPlane = PlanesBehind;
-        var blend = 0.2f * roadType;
+        var blend = surface.Blend;
         for (var i = 0; i < 2 * planeCount + 2; i++)
         {
             var k = i / 2;
@@ -114,7 +107,7 @@ public partial class RoadManager
         Array.Copy(meshVertices, 2, meshVertices, 0, n - 2);
         Array.Copy(uvsList, 2, uvsList, 0, n - 2);
         Array.Copy(colorsList, 2, colorsList, 0, n - 2);
-        var blend = 0.2f * roadType;
+        var blend = surface.Blend;
         var row = new Color(blend, blend, blend, blend);
         meshVertices[n - 2] = addHelperRight!.Transform.Position;
         meshVertices[n - 1] = addHelperLeft!.Transform.Position;

@@ -9,62 +9,35 @@ public partial class RoadManager
 {
     private static readonly WaitForSeconds ShortPause = new(0.2f);
 
-    /// <summary>Heading (Euler degrees) at the start of the turn in progress.</summary>
-    public Vector3 startRotation;
+    private readonly TurnPlan turns = new();
 
-    /// <summary>Heading (Euler degrees) at the end of the turn in progress.</summary>
-    public Vector3 targetRotation;
-
-    /// <summary>Planes done of the turn in progress; kept across runs.</summary>
-    public float turnStep = 20;
-
-    /// <summary>Planes planned for the turn in progress; kept across runs.</summary>
-    public float turnSteps = 20;
-
-    /// <summary>Yaw change of the last turn.</summary>
-    public float turnLastY;
-
-    /// <summary>Yaw change of the turn before the last.</summary>
-    public float turnBLastY;
-
-    /// <summary>The last turn's yaw change plus the new one's.</summary>
-    public float turnSumY;
+    // The turn plan under the names the road has always shown it by, for the autopilot and tests.
+    internal Vector3 startRotation { get => turns.startRotation; set => turns.startRotation = value; }
+    internal Vector3 targetRotation { get => turns.targetRotation; set => turns.targetRotation = value; }
+    internal float turnStep { get => turns.turnStep; set => turns.turnStep = value; }
+    internal float turnSteps { get => turns.turnSteps; set => turns.turnSteps = value; }
 
     /// <summary>While set, the first road kind runs straight.</summary>
-    public bool firstStraight;
+    public bool firstStraight { get => turns.firstStraight; set => turns.firstStraight = value; }
 
     /// <summary>Road kind of the stretch being laid, 0–2.</summary>
-    public int roadVisType;
+    internal int roadVisType;
 
-    /// <summary>Target half-width of a width transition; also the lateral scale of all roadside placement.</summary>
-    public float newRoadWidth = 4;
+    private readonly RoadWidthPlan width = new();
+    private readonly RoadSurface surface = new();
 
-    /// <summary>Half-width before the transition.</summary>
-    public float prevRoadWidth = 4;
-
-    /// <summary>Steps left of a width transition; -1 when none runs.</summary>
-    public int roadChangeStep = -1;
-
-    /// <summary>Steps of a width transition.</summary>
-    public int roadChangeSteps = 6;
-
-    /// <summary>Real seconds between width re-decisions.</summary>
-    public float roadChangeTreshhold = 15;
-
-    /// <summary>Real time since start-up at the last width re-decision.</summary>
-    public float lastRoadChange;
-
-    /// <summary>A narrowing back to width 4 with asphalt is in progress.</summary>
-    public bool narrowingRoad;
-
-    /// <summary>Surface blend step, 0 asphalt … 5 dirt.</summary>
-    public int roadType;
-
-    /// <summary>Direction the surface moves by one step per plane; 0 when still.</summary>
-    public int roadTypeChange;
-
-    /// <summary>Surface regime: 0 still, 2 patches, 4 dirt that stays.</summary>
-    public int roadLevel;
+    // Width and surface under the names the road has always shown them by, for the environments,
+    // the autopilot and tests.
+    internal float newRoadWidth { get => width.newRoadWidth; set => width.newRoadWidth = value; }
+    internal float prevRoadWidth { get => width.prevRoadWidth; set => width.prevRoadWidth = value; }
+    internal int roadChangeStep { get => width.roadChangeStep; set => width.roadChangeStep = value; }
+    internal int roadChangeSteps { get => width.roadChangeSteps; set => width.roadChangeSteps = value; }
+    internal float roadChangeTreshhold { get => width.roadChangeTreshhold; set => width.roadChangeTreshhold = value; }
+    internal float lastRoadChange { get => width.lastRoadChange; set => width.lastRoadChange = value; }
+    internal bool narrowingRoad { get => width.narrowingRoad; set => width.narrowingRoad = value; }
+    internal int roadType { get => surface.roadType; set => surface.roadType = value; }
+    internal int roadTypeChange { get => surface.roadTypeChange; set => surface.roadTypeChange = value; }
+    internal int roadLevel { get => surface.roadLevel; set => surface.roadLevel = value; }
 
     private int RoadDiff => carDriver?.RoadDiff ?? 0;
 
@@ -78,75 +51,36 @@ public partial class RoadManager
     /// <summary>The width step, once per added plane.</summary>
     public void CheckTurnSteps()
     {
-        var now = (float)Host.Time.RealtimeSinceStartup;
-        if (now - lastRoadChange > roadChangeTreshhold && roadChangeStep == -1)
-        {
-            prevRoadWidth = newRoadWidth;
-            newRoadWidth = RoadDiff < 15 ? 4 + 0.5f * roadVisType : 4;
-            if (newRoadWidth != prevRoadWidth)
-                roadChangeStep = roadChangeSteps = 6;
-            lastRoadChange = now;
-        }
-        if (roadChangeStep < 0)
+        if (!width.Step((float)Host.Time.RealtimeSinceStartup, RoadDiff, roadVisType, out var halfWidth, out var narrowed))
             return;
-        var w = MathX.Lerp(newRoadWidth, prevRoadWidth, roadChangeStep / (float)roadChangeSteps);
-        SetHalfWidth(w);
-        roadChangeStep--;
-        if (narrowingRoad && roadChangeStep < 0)
-        {
-            roadType = 0;
-            roadTypeChange = -1;
-            roadLevel = 0;
-            narrowingRoad = false;
-        }
+        SetHalfWidth(halfWidth);
+        if (narrowed)
+            surface.AsphaltNow(-1);
     }
 
     /// <summary>Narrows the road back to width 4 over seven planes, then makes it asphalt at once.</summary>
-    public void RoadNarrow()
-    {
-        roadChangeStep = roadChangeSteps = 6;
-        prevRoadWidth = newRoadWidth;
-        newRoadWidth = 4;
-        narrowingRoad = true;
-    }
+    public void RoadNarrow() => width.Narrow();
 
     /// <summary>Turns the surface to dirt and keeps it so.</summary>
-    public void MakeRoadDirt()
-    {
-        roadLevel = 4;
-        if (roadType != 5)
-            roadTypeChange = 1;
-    }
+    public void MakeRoadDirt() => surface.MakeDirt();
 
     /// <summary>Turns the surface to asphalt.</summary>
-    public void MakeRoadAsphalt() => roadTypeChange = -1;
+    public void MakeRoadAsphalt() => surface.roadTypeChange = -1;
 
     /// <summary>Sets the surface to asphalt, moving in direction <paramref name="rtp"/>, with the regime still.</summary>
     public void ResetRoadChange(int rtp)
     {
-        roadType = 0;
-        roadTypeChange = rtp;
-        roadLevel = 0;
-        narrowingRoad = false;
+        surface.AsphaltNow(rtp);
+        width.narrowingRoad = false;
     }
 
     /// <summary>Moves the surface one step; the direction clears on the plane after an end is reached.</summary>
-    protected void SurfaceStep()
-    {
-        if ((roadTypeChange > 0 && roadType == 5) || (roadTypeChange < 0 && roadType == 0))
-            roadTypeChange = 0;
-        else
-            roadType += roadTypeChange;
-        roadType = MathX.Clamp(roadType, 0, 5);
-    }
+    protected void SurfaceStep() => surface.Step();
 
     /// <summary>Turns the front marker one plane further into the turn in progress.</summary>
     protected void TurnStep()
     {
-        var front = addHelper!.Transform;
-        front.Rotation = Rotation.Lerp(Rotation.Euler(startRotation), Rotation.Euler(targetRotation), turnStep / turnSteps);
-        if (turnStep < turnSteps)
-            turnStep++;
+        addHelper!.Transform.Rotation = turns.NextPlane();
     }
 
     /// <summary>Plans the road's turns one after another, once per physics step.</summary>
@@ -154,39 +88,20 @@ public partial class RoadManager
     {
         if (carDriver is { StartDelay: true })
             yield return null;
-        var waitValue = MathX.RoundToInt(turnSteps);
+        var waitValue = MathX.RoundToInt(turns.turnSteps);
         while (true)
         {
             // A big stop being laid or a narrowing holds the plan where it is.
-            var held = placingBigL > 0 || placingBigR > 0 || narrowingRoad;
-            if (!held && (turnStep != turnSteps || waitValue > 0))
+            var held = leftSide.placingBig > 0 || rightSide.placingBig > 0 || width.narrowingRoad;
+            if (!held && (turns.Turning || waitValue > 0))
                 waitValue--;
             else if (!held)
             {
-                BeginTurn();
-                waitValue = (int)turnSteps;
+                turns.Begin(Host.Random, roadVisType, RoadDiff);
+                waitValue = (int)turns.turnSteps;
             }
             yield return Wait.FixedStep;
         }
-    }
-
-    private void BeginTurn()
-    {
-        var random = Host.Random;
-        startRotation = targetRotation;
-        var lo = MathX.Clamp(20f + 5 * roadVisType, 20, 40);
-        var hi = MathX.Clamp(lo + 5 * roadVisType * RoadDiff, 30, 60);
-        var r = random.Range(lo, hi);
-        if (random.Value > 0.5f)
-            r = -r;
-        if (roadVisType == 0 && firstStraight)
-            r = 0;
-        turnSumY = r + turnLastY;
-        targetRotation += new Vector3(0, r, 0);
-        turnBLastY = turnLastY;
-        turnLastY = r;
-        turnStep = 0;
-        turnSteps = random.Range(10, 14) - MathX.RoundToInt(0.48f * roadVisType);
     }
 
     /// <summary>Starts surface changes by the regime, waiting in game time between them.</summary>
@@ -196,14 +111,14 @@ public partial class RoadManager
         var untilNextChange = new WaitForSeconds(0f);
         while (true)
         {
-            if (roadLevel == 0 || roadTypeChange != 0)
+            if (surface.roadLevel == 0 || surface.roadTypeChange != 0)
             {
                 yield return ShortPause;
                 continue;
             }
-            if (roadLevel == 2)
+            if (surface.roadLevel == 2)
             {
-                roadTypeChange = roadType == 0 ? 1 : -1;
+                surface.roadTypeChange = surface.roadType == 0 ? 1 : -1;
                 untilNextChange.Seconds = Host.Random.Range(0.5f, 5f);
                 yield return untilNextChange;
             }

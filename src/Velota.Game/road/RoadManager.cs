@@ -19,6 +19,8 @@ public partial class RoadManager : Behaviour
     /// <summary>The scene's generator.</summary>
     public static RoadManager? Instance { get; private set; }
 
+    // Authored: what the scene builders set.
+
     /// <summary>The object whose position decides when a plane is added.</summary>
     public GameObject? car;
 
@@ -40,52 +42,19 @@ public partial class RoadManager : Behaviour
     /// <summary>World z of the first row at reset: how far the road reaches behind the start.</summary>
     public float roadStart = -30;
 
-    /// <summary>Length of one plane, worked out when the component wakes.</summary>
-    public float planeLength;
-
     /// <summary>Template of a plane marker; it must carry a <see cref="PlaneID"/>.</summary>
     public Template? planeIDObj;
-
-    /// <summary>The markers, made once and reused for ever.</summary>
-    public GameObject[] planeMarkers = [];
-
-    /// <summary>The markers of the kept planes by plane number.</summary>
-    public readonly Dictionary<int, PlaneID> planeIDs = [];
-
-    /// <summary>The plane marker the car is at.</summary>
-    public int closestPlane;
-
-    /// <summary>The newest plane.</summary>
-    public int planeNumber;
-
-    /// <summary>What was placed on each kept plane; released with the plane.</summary>
-    public readonly Dictionary<int, List<GameObject>> obstacles = [];
-
-    /// <summary>Every routine the generator started; all are stopped together.</summary>
-    public readonly List<Routine> cors = [];
-
-    private readonly List<PlaneChainLink> chainLinks = [];
-
-    /// <summary>Told of every object laid on a plane, with the plane's number; for tests that record what a seed lays.</summary>
-    internal Action<int, GameObject>? PlacementWatch;
-
-    /// <summary>Vertex positions, row-major, oldest row first; row r is entries 2r (right) and 2r + 1 (left).</summary>
-    public Vector3[] verts = [];
-
-    /// <summary>Texture coordinates of the rows.</summary>
-    public Vector2[] uvsList = [];
-
-    /// <summary>Colours of the rows: the surface blend on all four channels.</summary>
-    public Color[] colorsList = [];
-
-    /// <summary>The road mesh; also the road's collision shape.</summary>
-    public Mesh? mesh;
 
     /// <summary>Object the follow camera hangs on.</summary>
     public GameObject? camFollower;
 
     /// <summary>Child of <see cref="camFollower"/> that leans to the side the car drifted to.</summary>
     public GameObject? camFollowerHelper;
+
+    // Wiring: found in the scene or on the car when not set.
+
+    /// <summary>The road mesh; also the road's collision shape.</summary>
+    public Mesh? mesh;
 
     /// <summary>The car controller; looked up on <see cref="car"/> when not set.</summary>
     public IRoadCar? carDriver;
@@ -101,6 +70,43 @@ public partial class RoadManager : Behaviour
 
     /// <summary>The road's collision shape: the road mesh, taken again after every change of it.</summary>
     public MeshCollider? roadCollider;
+
+    // State.
+
+    /// <summary>Length of one plane, worked out when the component wakes.</summary>
+    internal float planeLength;
+
+    /// <summary>The markers, made once and reused for ever.</summary>
+    internal GameObject[] planeMarkers = [];
+
+    /// <summary>The markers of the kept planes by plane number.</summary>
+    internal readonly Dictionary<int, PlaneID> planeIDs = [];
+
+    /// <summary>The plane marker the car is at.</summary>
+    internal int closestPlane;
+
+    /// <summary>The newest plane.</summary>
+    internal int planeNumber;
+
+    /// <summary>What was placed on each kept plane; released with the plane.</summary>
+    internal readonly Dictionary<int, List<GameObject>> obstacles = [];
+
+    /// <summary>Every routine the generator started; all are stopped together.</summary>
+    internal readonly List<Routine> cors = [];
+
+    private readonly List<PlaneChainLink> chainLinks = [];
+
+    /// <summary>Told of every object laid on a plane, with the plane's number; for tests that record what a seed lays.</summary>
+    internal Action<int, GameObject>? PlacementWatch;
+
+    /// <summary>Vertex positions, row-major, oldest row first; row r is entries 2r (right) and 2r + 1 (left).</summary>
+    internal Vector3[] verts = [];
+
+    /// <summary>Texture coordinates of the rows.</summary>
+    internal Vector2[] uvsList = [];
+
+    /// <summary>Colours of the rows: the surface blend on all four channels.</summary>
+    internal Color[] colorsList = [];
 
     // A plane with a stop, coins and its border holds more than a handful: lists made roomy at
     // once never grow mid-run as they pass from plane to plane.
@@ -172,7 +178,7 @@ public partial class RoadManager : Behaviour
         cors.Clear();
         foreach (var list in obstacles.Values)
         {
-            leftStanding.AddRange(list);
+            kept.LeaveStanding(list);
             list.Clear();
             spareLists.Push(list);
         }
@@ -281,7 +287,7 @@ public partial class RoadManager : Behaviour
     {
         if (!obstacles.Remove(plane, out var list))
             return;
-        Release(list);
+        kept.Release(list, CurrentView());
         list.Clear();
         spareLists.Push(list);
     }

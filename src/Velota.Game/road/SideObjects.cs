@@ -24,10 +24,10 @@ public sealed class SideObjects : Behaviour
     public readonly List<GameObject> sObjectsListR = [];
 
     /// <summary>Pool position on the left.</summary>
-    public int sObjectsIndexL;
+    internal int sObjectsIndexL;
 
     /// <summary>Pool position on the right.</summary>
-    public int sObjectsIndexR;
+    internal int sObjectsIndexR;
 
     protected override void Awake()
     {

@@ -51,25 +51,25 @@ public sealed class AICars : Behaviour, ITrafficSpawner
     public bool leftTraffic;
 
     /// <summary>Traffic may be spawned; off around gas stations.</summary>
-    public bool setCars = true;
+    internal bool setCars = true;
 
     /// <summary>Oncoming cars may be spawned; off past an across-the-road object until the road narrows again or the run restarts.</summary>
-    public bool setLeft = true;
+    internal bool setLeft = true;
 
     /// <summary>Index of the car being prepared, −1 for none.</summary>
-    public int currentCar = -1;
+    internal int currentCar = -1;
 
     /// <summary>Where the search for a free car begins.</summary>
-    public int nextCar;
+    internal int nextCar;
 
     /// <summary>Plane number at which the last car was anchored.</summary>
-    public int carSet;
+    internal int carSet;
 
     /// <summary>The spacing table, see <see cref="DefaultCarDelay"/>.</summary>
-    public int[][] newCarDelay = DefaultCarDelay;
+    internal int[][] newCarDelay = DefaultCarDelay;
 
     /// <summary>The oncoming table, see <see cref="DefaultCarLeft"/>.</summary>
-    public float[][] newCarLeft = DefaultCarLeft;
+    internal float[][] newCarLeft = DefaultCarLeft;
 
     /// <summary>The car controller whose stages size the spacing; the road's driver unless set.</summary>
     public IRoadCar? car;

@@ -42,13 +42,13 @@ public sealed class CarAI : Behaviour, ITrafficCar
     private static readonly int BrokenHash = Animator.StringToHash("broken");
 
     /// <summary>Prepared and waiting to be started.</summary>
-    public bool carSet;
+    internal bool carSet;
 
     /// <summary>+1 drives with the player (towards higher plane numbers), −1 comes towards them.</summary>
     public int direction = 1;
 
     /// <summary>+1 right-hand traffic, −1 left-hand.</summary>
-    public int driveSide = 1;
+    internal int driveSide = 1;
 
     /// <summary>Where the look-ahead ray starts: the front of the car, inside its own collider.</summary>
     public GameObject? rayOrigin;
@@ -57,31 +57,31 @@ public sealed class CarAI : Behaviour, ITrafficCar
     public bool moveCar;
 
     /// <summary>The plane marker the car is at.</summary>
-    public int currentPlane;
+    internal int currentPlane;
 
     /// <summary>From the car to the point it steers at.</summary>
-    public Vector3 directionOfMovement;
+    internal Vector3 directionOfMovement;
 
     /// <summary>Lateral lane factor, redrawn every second so the car wanders a little in its lane.</summary>
     public float offset;
 
     /// <summary>Seconds since <see cref="offset"/> was drawn.</summary>
-    public float lastChange;
+    internal float lastChange;
 
     /// <summary>World units per second.</summary>
     public float speed;
 
     /// <summary>Turning rate, a quarter of the speed.</summary>
-    public float rot;
+    internal float rot;
 
     /// <summary>The car's animator: float "speed", bool "broken".</summary>
     public Animator? anim;
 
     /// <summary>Hash of the state every start plays, "AICarBreak".</summary>
-    public int breakHash;
+    internal int breakHash;
 
     /// <summary>Has honked at the player on this drive.</summary>
-    public bool horned;
+    internal bool horned;
 
     /// <summary>The engine loop.</summary>
     public AudioSource? audioSEngine;

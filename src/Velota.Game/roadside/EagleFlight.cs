@@ -26,7 +26,7 @@ public sealed class EagleFlight : Behaviour
     public Vector3 perch = new(0.6f, 1.1f, 0f);
 
     /// <summary>Units per second the bird flies across the road, up and along it.</summary>
-    public Vector3 flight = new(-4.5f, 2.2f, 5f);
+    internal Vector3 flight = new(-4.5f, 2.2f, 5f);
 
     private float time;
 

@@ -20,7 +20,7 @@ public sealed class HiddenCap : Behaviour
     public Collider? coll;
 
     /// <summary>Coins of the run still to collect.</summary>
-    public int capsCollected;
+    internal int capsCollected;
 
     /// <summary>True once the super coin may be collected.</summary>
     public bool IsRevealed { get; private set; }

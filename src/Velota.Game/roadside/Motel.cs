@@ -27,19 +27,19 @@ public sealed class Motel : Behaviour
     public Animator? anim;
 
     /// <summary>The second prize's animator.</summary>
-    public Animator? anim2;
+    internal Animator? anim2;
 
     /// <summary>The first prize's collider, enabled with the prize.</summary>
     public Collider? coll;
 
     /// <summary>The second prize's collider.</summary>
-    public Collider? coll2;
+    internal Collider? coll2;
 
     /// <summary>The caps on the lot, in sibling order under the child named "Caps".</summary>
-    public GameObject[] coins = [];
+    internal GameObject[] coins = [];
 
     /// <summary>Caps still to collect.</summary>
-    public int capsCollected;
+    internal int capsCollected;
 
     protected override void Awake()
     {

@@ -38,37 +38,37 @@ public sealed class PoliceCar : Behaviour
     public float distance;
 
     /// <summary>From the car to the chase target point.</summary>
-    public Vector3 directionOfMovement;
+    internal Vector3 directionOfMovement;
 
     /// <summary>Lateral offset of the target point, redrawn every second.</summary>
     public float offset;
 
     /// <summary>Seconds since <see cref="offset"/> was drawn.</summary>
-    public float lastChange;
+    internal float lastChange;
 
     /// <summary>The speed aimed at.</summary>
     public float speed;
 
     /// <summary>The current speed.</summary>
-    public float policeSpeed;
+    internal float policeSpeed;
 
     /// <summary>0–1 ramp on the speed while setting off and slowing down.</summary>
-    public float speedMulti = 1f;
+    internal float speedMulti = 1f;
 
     /// <summary>Turning rate, a quarter of the speed.</summary>
-    public float rot;
+    internal float rot;
 
     /// <summary>The car's kinematic body.</summary>
-    public Rigidbody? rb;
+    internal Rigidbody? rb;
 
     /// <summary>The crash sound's source.</summary>
-    public AudioSource? audioS;
+    internal AudioSource? audioS;
 
     /// <summary>The crash.</summary>
     public AudioClip? audioC;
 
     /// <summary>Following distance below which the car drops back.</summary>
-    public float carDistance = 2.5f;
+    internal float carDistance = 2.5f;
 
     /// <summary>The car it chases; the scene's player car unless set.</summary>
     public IChasedCar? target;

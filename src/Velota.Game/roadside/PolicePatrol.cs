@@ -15,13 +15,13 @@ public sealed class PolicePatrol : Behaviour, IPolicePatrol
     public PoliceCar? pc;
 
     /// <summary>The car's parking position, local to the patrol.</summary>
-    public Vector3 pcPos;
+    internal Vector3 pcPos;
 
     /// <summary>The car's parking rotation, local to the patrol.</summary>
-    public Quaternion pcRot = Quaternion.Identity;
+    internal Quaternion pcRot = Quaternion.Identity;
 
     /// <summary>The patrol's own trigger, which the player car's police handler reacts to.</summary>
-    public Collider? trig;
+    internal Collider? trig;
 
     /// <summary>Chases begun from this patrol since the scene loaded.</summary>
     public int ChasesStarted { get; private set; }

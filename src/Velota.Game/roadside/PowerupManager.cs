@@ -19,7 +19,7 @@ public sealed class PowerupManager : Behaviour
     public GameObject[] rockets = [];
 
     /// <summary>Initial size of each pool.</summary>
-    public int coinCount = 12;
+    internal int coinCount = 12;
 
     /// <summary>The coin pool.</summary>
     public readonly List<GameObject> coins = [];

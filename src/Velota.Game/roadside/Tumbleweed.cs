@@ -25,16 +25,16 @@ public sealed class Tumbleweed : Behaviour
     public GameObject? inside;
 
     /// <summary>Spin of the outer part, degrees per second about its own axes.</summary>
-    public Vector3 rotOutside = new(-240f, 0f, 30f);
+    internal Vector3 rotOutside = new(-240f, 0f, 30f);
 
     /// <summary>Spin of the inner part, degrees per second about its own axes.</summary>
-    public Vector3 rotInside = new(-180f, 45f, 0f);
+    internal Vector3 rotInside = new(-180f, 45f, 0f);
 
     /// <summary>Seconds until the next hop may start.</summary>
-    public float nextJump = 1f;
+    internal float nextJump = 1f;
 
     /// <summary>The current upward speed.</summary>
-    public float upValue;
+    internal float upValue;
 
     /// <summary>Hops begun since the scene loaded.</summary>
     public int Hops { get; private set; }

@@ -6,5 +6,5 @@ namespace Velota.Game.Roadside;
 public sealed class VisibleCap : Component
 {
     /// <summary>The super coin of the run this coin belongs to.</summary>
-    public HiddenCap? hc;
+    internal HiddenCap? hc;
 }

@@ -121,4 +121,11 @@ public sealed class ContactTests
         Assert.Single(rig.Hud.Scores);
         Assert.False(rig.Body.steamVFX!.ActiveSelf, "the crash after the end still showed the wreck");
     }
+
+    [Fact]
+    public void Every_collision_kind_has_a_line_in_the_contact_rules()
+    {
+        foreach (var kind in Enum.GetValues<ECollisionType>())
+            Assert.True(ContactRules.Listed(kind), $"{kind} has no contact rule of its own");
+    }
 }
