@@ -25,6 +25,7 @@ public sealed partial class GameHost
     private readonly List<IRenderSystem> renderSystems = [];
     private int buildDepth;
     private int pendingScene = -1;
+    private int? pendingRunSeed;
 
     /// <summary>Creates a host over <paramref name="services"/> with one seed for everything that shapes a run.</summary>
     public GameHost(HostServices services, int seed = 0)
@@ -117,6 +118,19 @@ public sealed partial class GameHost
             return;
         }
         pendingScene = index;
+        pendingRunSeed = null;
+    }
+
+    /// <summary>
+    /// Asks for scene <paramref name="index"/> and restarts <see cref="Random"/> from
+    /// <paramref name="runSeed"/> just before it builds, so the run the scene plays begins from a
+    /// known state whatever this process played before.
+    /// </summary>
+    public void LoadScene(int index, int runSeed)
+    {
+        LoadScene(index);
+        if (pendingScene == index)
+            pendingRunSeed = runSeed;
     }
 
     /// <summary>
@@ -422,6 +436,11 @@ public sealed partial class GameHost
         objects.Compact();
         pendingObjectDestroys.Clear();
         SceneIndex = index;
+        if (pendingRunSeed is { } runSeed)
+        {
+            pendingRunSeed = null;
+            Random.Reseed(runSeed);
+        }
         var scene = Catalog.Scenes[index];
         Log.Info($"Loading scene {index} \"{scene.Name}\".");
         using (BeginBuild())

@@ -1,0 +1,123 @@
+using System.Numerics;
+using Velota.Game.Core;
+using Velota.Game.Progress;
+using Velota.Host.Mathematics;
+using Velota.Host.Runtime;
+using Velota.Host.Scene;
+
+namespace Velota.Game.Ghost;
+
+/// <summary>
+/// The best earlier run on this seeded road, driven beside the player as a see-through body that
+/// only follows the recorded poses: it has no collider and draws no random number, so the run
+/// goes as it would without it. Its body and its HUD parts are made only when a ghost is there.
+/// </summary>
+public sealed class GhostCar : Behaviour
+{
+    /// <summary>The scene's ghost driver.</summary>
+    public static GhostCar? Instance { get; private set; }
+
+    /// <summary>Makes the see-through body of car index n.</summary>
+    public Func<GameHost, int, GameObject>? makeBody;
+
+    /// <summary>Makes the HUD's ghost parts: the gap, the split banner and the end screen's list.</summary>
+    public Func<GameHost, GameObject[]>? makeHud;
+
+    private GameObject? body;
+    private int objectsMade;
+
+    /// <summary>The recording the ghost drives, or null when this road has none to trust.</summary>
+    public RoadRecording? Recording { get; private set; }
+
+    /// <summary>Metres the player is ahead of the ghost (negative behind), at the same run time.</summary>
+    public float Gap => Recording is { } ghost && RunTrace.Instance is { } trace && CarMovement.Instance is { } car
+        ? trace.Distance - RoadSplits.DistanceAt(ghost, car.runTime)
+        : 0f;
+
+    /// <summary>How many objects the ghost made in <paramref name="host"/>: none of them is the run's.</summary>
+    public static int ObjectsMade(GameHost host) => Instance is { IsDestroyed: false } ghost && ghost.Host == host ? ghost.objectsMade : 0;
+
+    /// <inheritdoc />
+    protected override void Awake() => Instance = this;
+
+    /// <inheritdoc />
+    protected override void OnDestroy()
+    {
+        if (Instance == this)
+            Instance = null;
+    }
+
+    /// <inheritdoc />
+    protected override void Start()
+    {
+        if (TrackManager.Instance?.seededRoad is not { } road || CarMovement.Instance is not { } car)
+        {
+            Enabled = false;
+            return;
+        }
+        var key = road.BestKey(car.currentCarSetup?.name ?? "");
+        if (Host.RunHistory.BestOn(key) is not { } best)
+        {
+            Enabled = false;
+            return;
+        }
+        var recording = RoadRecording.Decode(best.Recording, out var problem);
+        if (recording is not null && (recording.Seed != road.Seed || recording.Road != road.Road || recording.SampleCount == 0))
+            problem = "it was recorded on another road";
+        if (problem.Length > 0)
+        {
+            Host.Log.Info($"The ghost of \"{key}\" was ignored: {problem}.");
+            Enabled = false;
+            return;
+        }
+        Recording = recording;
+        if (makeBody is not null)
+        {
+            body = makeBody(Host, recording!.Car);
+            objectsMade += Count(body);
+        }
+        if (makeHud is not null)
+        {
+            foreach (var part in makeHud(Host))
+                objectsMade += Count(part);
+        }
+        Place(0f);
+    }
+
+    /// <inheritdoc />
+    protected override void LateUpdate()
+    {
+        if (CarMovement.Instance is { } car)
+            Place(car.runTime);
+    }
+
+    private void Place(float seconds)
+    {
+        if (body is null || Recording is not { } ghost)
+            return;
+        var position = new Vector3(RoadSplits.PoseAt(ghost, seconds, 0), RoadSplits.PoseAt(ghost, seconds, 1), RoadSplits.PoseAt(ghost, seconds, 2));
+        body.Transform.Position = position;
+        body.Transform.Rotation = Rotation.Euler(0f, Heading(ghost, seconds), 0f);
+    }
+
+    // Headings wrap at 360, so two poses either side of north turn the short way round.
+    private static float Heading(RoadRecording ghost, float seconds)
+    {
+        var count = ghost.SampleCount;
+        var at = Math.Max(0f, seconds / RoadRecording.SampleSeconds);
+        var i = Math.Min((int)at, count - 1);
+        var a = ghost.Poses[i * RoadRecording.PoseFloats + 3];
+        if (i >= count - 1)
+            return a;
+        return MathX.LerpAngle(a, ghost.Poses[(i + 1) * RoadRecording.PoseFloats + 3], at - i);
+    }
+
+    private static int Count(GameObject root)
+    {
+        var count = 1;
+        var transform = root.Transform;
+        for (var i = 0; i < transform.ChildCount; i++)
+            count += Count(transform.GetChild(i).GameObject);
+        return count;
+    }
+}

@@ -1,0 +1,175 @@
+using System.Numerics;
+using Velota.Game.Core;
+using Velota.Game.Dev;
+using Velota.Game.Progress;
+using Velota.Host.Input;
+using Velota.Host.Scene;
+
+namespace Velota.Game.Ghost;
+
+/// <summary>
+/// Follows the player's run on a seeded road: its pose every half second into a buffer made once,
+/// the run seconds at each gas station with the split against the ghost there, and at the end
+/// the split of the whole run and the recording, kept as the road's best when it beats the one held.
+/// It only reads the run; on an endless road it switches itself off.
+/// </summary>
+public sealed class RunTrace : Behaviour
+{
+    /// <summary>Poses the buffer holds: two hours of driving.</summary>
+    public const int MaxSamples = 14400;
+
+    /// <summary>Splits one run holds.</summary>
+    public const int MaxSplits = 512;
+
+    // A car put back at the start moves further than this in one frame; that is no driving.
+    private const float JumpDistance = 10f;
+
+    /// <summary>The scene's trace, while it follows a seeded road.</summary>
+    public static RunTrace? Instance { get; private set; }
+
+    private readonly float[] splits = new float[MaxSplits];
+    private readonly List<float> stations = new(64);
+    private float[] poses = [];
+    private int samples;
+    private int splitCount;
+    private bool endSplit;
+    private SeededRoad? road;
+    private InputRecording? inputs;
+    private int runsEndedAtStart;
+    private bool ended;
+    private float odometer;
+    private Vector3 lastPosition;
+    private bool hasLast;
+
+    /// <summary>The distance the player has driven this run, in world units.</summary>
+    public float Distance => odometer;
+
+    /// <summary>Splits so far, in seconds against the ghost; the last is the run's end once <see cref="EndSplitTaken"/>.</summary>
+    public int SplitCount => splitCount;
+
+    /// <summary>Whether the run has ended with a split of its own at the end.</summary>
+    public bool EndSplitTaken => endSplit;
+
+    /// <summary>Whether the run has ended and been recorded.</summary>
+    public bool Ended => ended;
+
+    /// <summary>The state hash the run ended with, once it has.</summary>
+    public string? EndHash { get; private set; }
+
+    /// <summary>The recording of the ended run.</summary>
+    public RoadRecording? Recording { get; private set; }
+
+    /// <summary>Split <paramref name="index"/>, in seconds: negative ahead of the ghost.</summary>
+    public float Split(int index) => splits[index];
+
+    /// <inheritdoc />
+    protected override void Awake() => Instance = this;
+
+    /// <inheritdoc />
+    protected override void OnDestroy()
+    {
+        if (Instance == this)
+            Instance = null;
+    }
+
+    /// <inheritdoc />
+    protected override void Start()
+    {
+        road = TrackManager.Instance?.seededRoad;
+        if (road is null)
+        {
+            Enabled = false;
+            return;
+        }
+        poses = new float[MaxSamples * RoadRecording.PoseFloats];
+        runsEndedAtStart = CarMovement.Instance?.RunsEnded ?? 0;
+        // A recorder already at the input (a headless run that records its autopilot) is used as it is.
+        if (Host.Input.Source is InputRecorder { Log: InputRecording taken })
+            inputs = taken;
+        else if (Host.Input.Source is { } source)
+            Host.Input.Source = new InputRecorder(source, inputs = new InputRecording(Host.SceneIndex, road.Seed));
+    }
+
+    /// <inheritdoc />
+    protected override void LateUpdate()
+    {
+        if (ended || CarMovement.Instance is not { IsDestroyed: false } car)
+            return;
+        Drive(car.Transform.Position);
+        while (samples < MaxSamples && car.runTime >= samples * RoadRecording.SampleSeconds)
+            Sample(car);
+        if (car.FuelStops > stations.Count)
+            ReachStation(car.runTime);
+        if (car.RunsEnded > runsEndedAtStart)
+            End(car);
+    }
+
+    private void Drive(Vector3 position)
+    {
+        var step = new Vector2(position.X - lastPosition.X, position.Z - lastPosition.Z).Length();
+        if (hasLast && step < JumpDistance)
+            odometer += step;
+        lastPosition = position;
+        hasLast = true;
+    }
+
+    private void Sample(CarMovement car)
+    {
+        var at = samples * RoadRecording.PoseFloats;
+        var position = car.Transform.Position;
+        poses[at] = position.X;
+        poses[at + 1] = position.Y;
+        poses[at + 2] = position.Z;
+        poses[at + 3] = car.Transform.EulerAngles.Y;
+        poses[at + 4] = odometer;
+        samples++;
+    }
+
+    private void ReachStation(float seconds)
+    {
+        stations.Add(seconds);
+        if (GhostCar.Instance?.Recording is { } ghost && RoadSplits.AtStation(ghost, stations.Count - 1, seconds) is { } split)
+            AddSplit(split);
+    }
+
+    private void End(CarMovement car)
+    {
+        ended = true;
+        Sample(car);
+        if (GhostCar.Instance?.Recording is { } ghost && RoadSplits.AtEnd(ghost, odometer, car.runTime) is { } split)
+        {
+            AddSplit(split);
+            endSplit = true;
+        }
+        EndHash = RunStateHash.Of(Host);
+        var carName = car.currentCarSetup?.name ?? "";
+        var inputText = new StringWriter();
+        if (inputs is not null)
+        {
+            inputs.Frames = Host.Time.FrameCount;
+            inputs.FinalStateHash = EndHash;
+            inputs.Write(inputText);
+        }
+        Recording = new RoadRecording
+        {
+            Scene = Host.SceneIndex,
+            Seed = road!.Seed,
+            Road = road.Road,
+            Car = car.currentCarIndex,
+            Score = car.LastScore,
+            RunSeconds = car.runTime,
+            EndFrame = Host.Time.FrameCount,
+            EndHash = EndHash,
+            Poses = poses[..(samples * RoadRecording.PoseFloats)],
+            Stations = [.. stations],
+            Inputs = inputText.ToString(),
+        };
+        Host.RunHistory.KeepBest(road.BestKey(carName), car.LastScore, car.runTime, Recording.Encode());
+    }
+
+    private void AddSplit(float seconds)
+    {
+        if (splitCount < MaxSplits)
+            splits[splitCount++] = seconds;
+    }
+}
