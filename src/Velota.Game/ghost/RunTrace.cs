@@ -56,6 +56,9 @@ public sealed class RunTrace : Behaviour
     /// <summary>The state hash the run ended with, once it has.</summary>
     public string? EndHash { get; private set; }
 
+    /// <summary>The name the run's best is kept under, once the run has ended.</summary>
+    public string? BestKey { get; private set; }
+
     /// <summary>The recording of the ended run.</summary>
     public RoadRecording? Recording { get; private set; }
 
@@ -164,7 +167,8 @@ public sealed class RunTrace : Behaviour
             Stations = [.. stations],
             Inputs = inputText.ToString(),
         };
-        Host.RunHistory.KeepBest(road.BestKey(carName), car.LastScore, car.runTime, Recording.Encode());
+        BestKey = road.BestKey(carName);
+        Host.RunHistory.KeepBest(BestKey, car.LastScore, car.runTime, Recording.Encode());
     }
 
     private void AddSplit(float seconds)
