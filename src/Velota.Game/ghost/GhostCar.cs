@@ -103,13 +103,9 @@ public sealed class GhostCar : Behaviour
     // Headings wrap at 360, so two poses either side of north turn the short way round.
     private static float Heading(RoadRecording ghost, float seconds)
     {
-        var count = ghost.SampleCount;
-        var at = Math.Max(0f, seconds / RoadRecording.SampleSeconds);
-        var i = Math.Min((int)at, count - 1);
+        var (i, part) = RoadSplits.Between(ghost, seconds);
         var a = ghost.Poses[i * RoadRecording.PoseFloats + 3];
-        if (i >= count - 1)
-            return a;
-        return MathX.LerpAngle(a, ghost.Poses[(i + 1) * RoadRecording.PoseFloats + 3], at - i);
+        return i >= ghost.SampleCount - 1 ? a : MathX.LerpAngle(a, ghost.Poses[(i + 1) * RoadRecording.PoseFloats + 3], part);
     }
 
     private static int Count(GameObject root)

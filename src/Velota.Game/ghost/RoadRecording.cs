@@ -24,6 +24,9 @@ public sealed class RoadRecording
     private const int MaxStations = 4096;
     private const int MaxText = 64 * 1024 * 1024;
 
+    // The mark, the format and the body's checksum.
+    private const int HeaderLength = 12;
+
     private static readonly byte[] Magic = "VGHR"u8.ToArray();
 
     /// <summary>The track scene the run played.</summary>
@@ -68,6 +71,7 @@ public sealed class RoadRecording
         using var buffer = new MemoryStream();
         buffer.Write(Magic);
         buffer.Write(BitConverter.GetBytes(FormatVersion));
+        buffer.Write(BitConverter.GetBytes(0u));
         using (var deflate = new DeflateStream(buffer, CompressionLevel.Optimal, leaveOpen: true))
         using (var writer = new BinaryWriter(deflate, Encoding.UTF8))
         {
@@ -87,14 +91,25 @@ public sealed class RoadRecording
                 writer.Write(value);
             writer.Write(Inputs);
         }
-        return buffer.ToArray();
+        var bytes = buffer.ToArray();
+        BitConverter.GetBytes(Checksum(bytes.AsSpan(HeaderLength))).CopyTo(bytes, HeaderLength - 4);
+        return bytes;
+    }
+
+    // FNV-1a over the deflated body: a byte changed or added anywhere is caught before it is inflated.
+    private static uint Checksum(ReadOnlySpan<byte> body)
+    {
+        var hash = 2166136261u;
+        foreach (var b in body)
+            hash = (hash ^ b) * 16777619u;
+        return hash;
     }
 
     /// <summary>Reads a kept recording; null, with the reason, for anything this build did not write whole.</summary>
     public static RoadRecording? Decode(byte[]? data, out string problem)
     {
         problem = "";
-        if (data is null || data.Length < Magic.Length + 4 || !data.AsSpan(0, Magic.Length).SequenceEqual(Magic))
+        if (data is null || data.Length < HeaderLength || !data.AsSpan(0, Magic.Length).SequenceEqual(Magic))
         {
             problem = "it is not a road recording";
             return null;
@@ -105,9 +120,14 @@ public sealed class RoadRecording
             problem = $"it has format {version}, and this build reads format {FormatVersion}";
             return null;
         }
+        if (BitConverter.ToUInt32(data, HeaderLength - 4) != Checksum(data.AsSpan(HeaderLength)))
+        {
+            problem = "it is damaged (its checksum does not match)";
+            return null;
+        }
         try
         {
-            using var input = new MemoryStream(data, Magic.Length + 4, data.Length - Magic.Length - 4);
+            using var input = new MemoryStream(data, HeaderLength, data.Length - HeaderLength);
             using var deflate = new DeflateStream(input, CompressionMode.Decompress);
             using var reader = new BinaryReader(deflate, Encoding.UTF8);
             var scene = reader.ReadInt32();

@@ -29,7 +29,8 @@ public static class RoadSplits
                 return 0f;
             var before = poses[(i - 1) * RoadRecording.PoseFloats + 4];
             var part = reached > before ? (distance - before) / (reached - before) : 1f;
-            return (i - 1 + part) * RoadRecording.SampleSeconds;
+            var from = PoseSeconds(ghost, i - 1);
+            return from + (PoseSeconds(ghost, i) - from) * part;
         }
         return null;
     }
@@ -43,12 +44,29 @@ public static class RoadSplits
         var count = ghost.SampleCount;
         if (count == 0)
             return 0f;
-        var at = Math.Max(0f, seconds / RoadRecording.SampleSeconds);
-        var i = (int)at;
-        if (i >= count - 1)
-            return ghost.Poses[(count - 1) * RoadRecording.PoseFloats + field];
+        var (i, part) = Between(ghost, seconds);
         var a = ghost.Poses[i * RoadRecording.PoseFloats + field];
+        if (part <= 0f || i >= count - 1)
+            return a;
         var b = ghost.Poses[(i + 1) * RoadRecording.PoseFloats + field];
-        return a + (b - a) * (at - i);
+        return a + (b - a) * part;
     }
+
+    /// <summary>The pose at or before <paramref name="seconds"/> and how far the run is from it toward the next, 0 to 1.</summary>
+    public static (int Index, float Part) Between(RoadRecording ghost, float seconds)
+    {
+        var count = ghost.SampleCount;
+        var i = Math.Clamp((int)(Math.Max(0f, seconds) / RoadRecording.SampleSeconds), 0, Math.Max(0, count - 1));
+        if (i >= count - 1)
+            return (i, 0f);
+        var from = PoseSeconds(ghost, i);
+        var to = PoseSeconds(ghost, i + 1);
+        return (i, to > from ? Math.Clamp((seconds - from) / (to - from), 0f, 1f) : 1f);
+    }
+
+    // Poses fall every half second but the last, taken at the run's end.
+    private static float PoseSeconds(RoadRecording ghost, int index) =>
+        index == ghost.SampleCount - 1 && index > 0
+            ? Math.Max(ghost.RunSeconds, (index - 1) * RoadRecording.SampleSeconds)
+            : index * RoadRecording.SampleSeconds;
 }

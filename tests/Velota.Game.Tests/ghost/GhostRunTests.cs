@@ -1,0 +1,161 @@
+using System.Numerics;
+using Velota.Game.Content;
+using Velota.Game.Core;
+using Velota.Game.Dev;
+using Velota.Game.Ghost;
+using Velota.Game.Progress;
+using Velota.Game.Road;
+using Velota.Game.Tests.Core;
+using Velota.Game.Tests.Progress;
+using Velota.Host.Input;
+using Velota.Host.Physics;
+using Velota.Host.Platform;
+using Velota.Host.Runtime;
+
+namespace Velota.Game.Tests.Ghost;
+
+/// <summary>Daily runs of the real desert scene with the autopilot at the wheel, ended by a crash at a set moment.</summary>
+public sealed class GhostRunTests : IDisposable
+{
+    private const int Desert = 1;
+    private const float Frame = 1f / 60f;
+
+    // Long enough for the autopilot to pass gas stations before the crash.
+    private const int CrashFrame = 150 * 60;
+
+    private static readonly SeededRoad Road = DailyRoad.Of(new DateOnly(2026, 12, 31), "desert_01");
+
+    public void Dispose() => Forget();
+
+    [Fact]
+    public void The_ghost_of_the_best_run_drives_beside_the_player_without_changing_the_run_and_splits_at_the_same_stations()
+    {
+        var history = new MemoryRunHistory();
+        var first = DailyRun(history);
+        var firstHash = first.Trace.EndHash;
+        var key = first.Trace.BestKey!;
+        Assert.NotNull(history.BestOn(key));
+        Assert.Null(GhostCar.Instance!.Recording);
+
+        var second = DailyRun(history);
+        var ghost = GhostCar.Instance!;
+        Assert.NotNull(ghost.Recording);
+        Assert.True(GhostCar.ObjectsMade(second.Host) > 0, "the ghost made no body to draw");
+        var colliders = new List<Collider>();
+        second.Host.Find("ghost car")!.GetComponentsInChildren(colliders, includeInactive: true);
+        Assert.Empty(colliders);
+        Assert.Equal(firstHash, second.Trace.EndHash);
+
+        // The same run again: every split is nothing, one per station reached and one for the end.
+        var stations = CarMovement.Instance!.FuelStops;
+        Assert.True(stations >= 2, $"the run reached {stations} gas stations; the splits were not tested");
+        Assert.True(second.Trace.EndSplitTaken);
+        Assert.Equal(stations + 1, second.Trace.SplitCount);
+        for (var i = 0; i < second.Trace.SplitCount; i++)
+            Assert.Equal(0f, second.Trace.Split(i), 3);
+        Assert.Equal(0f, ghost.Gap, 1);
+    }
+
+    [Fact]
+    public void A_kept_best_replays_to_its_hash_and_a_changed_input_does_not()
+    {
+        var history = new MemoryRunHistory();
+        var run = DailyRun(history);
+        var recording = RoadRecording.Decode(history.BestOn(run.Trace.BestKey!)!.Recording, out var problem);
+        Assert.True(recording is not null, problem);
+        Assert.Equal(run.Trace.EndHash, recording.EndHash);
+        var inputs = InputRecording.Read(new StringReader(recording.Inputs));
+        Assert.True(inputs.Changes.Count > 50, $"only {inputs.Changes.Count} input changes were kept");
+
+        Assert.Equal(recording.EndHash, DailyRun(new MemoryRunHistory(), inputs).Trace.EndHash);
+
+        var changed = new InputRecording(inputs.Scene, inputs.Seed);
+        var late = inputs.Changes.Count / 3;
+        for (var i = 0; i < inputs.Changes.Count; i++)
+            changed.AddChange(i == late ? Math.Min(inputs.Changes[i].Frame + 20, inputs.Changes[i + 1].Frame) : inputs.Changes[i].Frame, inputs.Changes[i].Snapshot);
+        foreach (var press in inputs.Presses)
+            changed.AddPress(press.Frame, press.Code);
+        Assert.NotEqual(recording.EndHash, DailyRun(new MemoryRunHistory(), changed).Trace.EndHash);
+    }
+
+    [Fact]
+    public void The_same_daily_road_is_laid_whatever_the_process_played_before()
+    {
+        var one = RoadAfterEndlessPlay(hostSeed: 3, endlessSeconds: 20f);
+        var other = RoadAfterEndlessPlay(hostSeed: 11, endlessSeconds: 47f);
+
+        Assert.Equal(one, other);
+    }
+
+    [Theory]
+    [InlineData("garbage")]
+    [InlineData("another road")]
+    public void A_bad_recording_in_the_history_is_ignored_with_a_log_line(string kind)
+    {
+        var history = new MemoryRunHistory();
+        var carName = CarCatalog.Setups[0].name;
+        var bytes = kind == "garbage"
+            ? [1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12, 13]
+            : new RoadRecording { Seed = Road.Seed + 1, Road = "daily 2026-12-30 desert_01", Poses = new float[RoadRecording.PoseFloats] }.Encode();
+        history.KeepBest(Road.BestKey(carName), 100, 10f, bytes);
+
+        var run = DailyRun(history);
+
+        Assert.Null(GhostCar.Instance!.Recording);
+        Assert.Equal(0, GhostCar.ObjectsMade(run.Host));
+        Assert.Equal(0, run.Trace.SplitCount);
+        Assert.Contains(((MemoryLog)run.Host.Log).Lines, line => line.Contains("ghost of \"" + Road.BestKey(carName) + "\" was ignored", StringComparison.Ordinal));
+        Assert.Empty(((MemoryLog)run.Host.Log).Errors);
+    }
+
+    private static (GameHost Host, RunTrace Trace) DailyRun(IRunHistory history, InputRecording? replay = null)
+    {
+        Forget();
+        var host = new GameHost(HostServices.InMemory() with { RunHistory = history }, Road.Seed);
+        RoadChoice.Attach(host, Road);
+        if (replay is null)
+        {
+            var driver = Autopilot.Attach(host);
+            var recorder = new InputRecorder(host.Input.Source!, new InputRecording(Desert, Road.Seed));
+            host.Input.Source = recorder;
+            driver.Recorder = recorder;
+        }
+        else
+        {
+            AutopilotReplay.Attach(host, replay);
+        }
+        host.Boot(GameScenes.Catalog(), Desert);
+        Frames(host, CrashFrame);
+        CarMovement.Instance!.CarCrashed();
+        Frames(host, 120);
+        var trace = RunTrace.Instance!;
+        Assert.True(trace.Ended, "the run's end was not traced");
+        return (host, trace);
+    }
+
+    private static (ulong Random, int Planes, Vector3 Car) RoadAfterEndlessPlay(int hostSeed, float endlessSeconds)
+    {
+        Forget();
+        var host = new GameHost(HostServices.InMemory(), hostSeed);
+        Autopilot.Attach(host);
+        host.Boot(GameScenes.Catalog(), Desert);
+        Frames(host, (int)(endlessSeconds * 60f));
+        // What the end screen's restart does on a seeded road: a fresh load of its seed.
+        TrackManager.Instance!.seededRoad = Road;
+        host.LoadScene(Desert, Road.Seed);
+        Frames(host, 40 * 60);
+        return (host.Random.Fingerprint, RoadManager.Instance!.planeNumber, CarMovement.Instance!.Transform.Position);
+    }
+
+    private static void Frames(GameHost host, int frames)
+    {
+        for (var i = 0; i < frames; i++)
+            host.Frame(Frame);
+    }
+
+    private static void Forget()
+    {
+        CarRig.Forget();
+        ManagerInstances.Forget();
+    }
+}
