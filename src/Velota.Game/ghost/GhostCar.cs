@@ -17,14 +17,23 @@ public sealed class GhostCar : Behaviour
     /// <summary>The scene's ghost driver.</summary>
     public static GhostCar? Instance { get; private set; }
 
-    /// <summary>Makes the see-through body of car index n.</summary>
-    public Func<GameHost, int, GameObject>? makeBody;
+    /// <summary>The see-through body of each car, by car index.</summary>
+    public IReadOnlyList<Template> bodies = [];
 
-    /// <summary>Makes the HUD's ghost parts: the gap, the split banner and the end screen's list.</summary>
-    public Func<GameHost, GameObject[]>? makeHud;
+    /// <summary>The gap line and split banner, made under <see cref="hudRoot"/>.</summary>
+    public Template? runPanel;
+
+    /// <summary>The splits list, made under <see cref="endScreen"/>.</summary>
+    public Template? splitsList;
+
+    /// <summary>The HUD's canvas and the end screen.</summary>
+    public GameObject? hudRoot, endScreen;
 
     private GameObject? body;
     private int objectsMade;
+
+    /// <summary>The see-through body, while there is a ghost to draw.</summary>
+    public GameObject? Body => body;
 
     /// <summary>The recording the ghost drives, or null when this road has none to trust.</summary>
     public RoadRecording? Recording { get; private set; }
@@ -71,16 +80,15 @@ public sealed class GhostCar : Behaviour
             return;
         }
         Recording = recording;
-        if (makeBody is not null)
+        if (bodies.Count > 0)
         {
-            body = makeBody(Host, recording!.Car);
+            body = Host.Instantiate(bodies[Math.Clamp(recording!.Car, 0, bodies.Count - 1)]);
             objectsMade += Count(body);
         }
-        if (makeHud is not null)
-        {
-            foreach (var part in makeHud(Host))
-                objectsMade += Count(part);
-        }
+        if (runPanel is not null && hudRoot is not null)
+            objectsMade += Count(Host.Instantiate(runPanel, hudRoot.Transform));
+        if (splitsList is not null && endScreen is not null)
+            objectsMade += Count(Host.Instantiate(splitsList, endScreen.Transform));
         Place(0f);
     }
 

@@ -42,8 +42,9 @@ public sealed class GhostRunTests : IDisposable
         Assert.NotNull(ghost.Recording);
         Assert.True(GhostCar.ObjectsMade(second.Host) > 0, "the ghost made no body to draw");
         var colliders = new List<Collider>();
-        second.Host.Find("ghost car")!.GetComponentsInChildren(colliders, includeInactive: true);
+        ghost.Body!.GetComponentsInChildren(colliders, includeInactive: true);
         Assert.Empty(colliders);
+        Assert.NotEqual(Vector3.Zero, ghost.Body.Transform.Position);
         Assert.Equal(firstHash, second.Trace.EndHash);
 
         // The same run again: every split is nothing, one per station reached and one for the end.

@@ -3,7 +3,6 @@ using Velota.Game.Ghost;
 using Velota.Game.Hud;
 using Velota.Host.Interface;
 using Velota.Host.Rendering;
-using Velota.Host.Runtime;
 using Velota.Host.Scene;
 
 namespace Velota.Game.Content.Hud;
@@ -18,35 +17,57 @@ internal static class GhostLayout
     private static readonly Material GhostPaint = new("ghost car", MaterialShader.Transparent) { Color = new Color(0.55f, 0.85f, 1f, 0.42f) };
     private static readonly Material GhostTrim = new("ghost trim", MaterialShader.Transparent) { Color = new Color(0.85f, 0.95f, 1f, 0.3f) };
 
+    private static readonly IReadOnlyList<Template> Bodies =
+        [.. Enumerable.Range(0, CarShapes.All.Count).Select(car => new Template($"ghost car {car}", host => Body(host, car)))];
+
+    private static readonly Template RunPanel = new("ghost hud", RunParts);
+    private static readonly Template SplitsList = new("ghost splits", Splits);
+
     public static void Attach(IngameController hud)
     {
         var root = hud.GameObject;
         root.AddComponent(new RunTrace());
-        root.AddComponent(new GhostCar { makeBody = Body, makeHud = host => Parts(root, hud) });
+        root.AddComponent(new GhostCar { bodies = Bodies, runPanel = RunPanel, splitsList = SplitsList, hudRoot = root, endScreen = hud.finalMenu });
     }
 
-    private static GameObject Body(GameHost host, int car)
+    private static GameObject Body(Velota.Host.Runtime.GameHost host, int car)
     {
-        var shape = CarShapes.All[Math.Clamp(car, 0, CarShapes.All.Count - 1)];
+        var shape = CarShapes.All[car];
         var body = host.CreateObject("ghost car");
         body.CreateChild("shell").AddComponent(new MeshRenderer { Mesh = CarBodyMeshes.Shell(shape, "ghost shell"), SharedMaterial = GhostPaint });
         body.CreateChild("details").AddComponent(new MeshRenderer { Mesh = CarBodyMeshes.Details(shape, "ghost details"), SharedMaterial = GhostTrim });
         return body;
     }
 
-    private static GameObject[] Parts(GameObject root, IngameController hud)
+    private static GameObject RunParts(Velota.Host.Runtime.GameHost host)
     {
-        var run = Ui.Element(root, "ghost hud", Ui.Top, Vector2.Zero, new Vector2(600f, 200f), new Vector2(0.5f, 1f));
+        var run = Anchored(host, "ghost hud", Ui.Top, new Vector2(600f, 200f), new Vector2(0.5f, 1f), Vector2.Zero);
         var gap = Ui.ShadowedLabel(run, "ghost gap", "", 24, HudPalette.Text, Ui.Top, new Vector2(0f, -104f), new Vector2(360f, 34f));
         var banner = Ui.Panel(run, "split banner", Ui.Top, new Vector2(0f, -146f), new Vector2(200f, 54f), HudPalette.InkChip, 14f).GameObject;
         var split = Ui.Label(banner, "split", "", 34, HudPalette.Text, Ui.Center, Vector2.Zero, new Vector2(190f, 50f));
         run.AddComponent(new GhostHud { gapText = gap, splitText = split, splitBanner = banner });
+        return run;
+    }
 
-        var end = hud.finalMenu ?? root;
-        var list = Ui.Element(end, "ghost splits", Ui.Left, new Vector2(18f, 0f), new Vector2(214f, 420f), new Vector2(0f, 0.5f));
+    private static GameObject Splits(Velota.Host.Runtime.GameHost host)
+    {
+        var list = Anchored(host, "ghost splits", Ui.Left, new Vector2(214f, 420f), new Vector2(0f, 0.5f), new Vector2(18f, 0f));
         var panel = Ui.Panel(list, "panel", Ui.Center, Vector2.Zero, new Vector2(214f, 420f), HudPalette.Ink, 20f).GameObject;
         var text = Ui.Label(panel, "lines", "", 22, HudPalette.Text, Ui.Top, new Vector2(0f, -14f), new Vector2(190f, 390f), TextAnchor.UpperLeft, pivot: new Vector2(0.5f, 1f), fit: TextFit.Shrink);
         list.AddComponent(new EndSplitsList { listText = text, panel = panel });
-        return [run, list];
+        return list;
+    }
+
+    // A template's root, laid out as Ui.Element lays out a child once it is made under its parent.
+    private static GameObject Anchored(Velota.Host.Runtime.GameHost host, string name, Vector2 anchor, Vector2 size, Vector2 pivot, Vector2 position)
+    {
+        var root = host.CreateObject(name);
+        var rect = RectTransform.Of(root);
+        rect.AnchorMin = anchor;
+        rect.AnchorMax = anchor;
+        rect.Pivot = pivot;
+        rect.AnchoredPosition = position;
+        rect.SizeDelta = size;
+        return root;
     }
 }
