@@ -47,7 +47,10 @@ public sealed class DailyRoadEntry : Behaviour
         dailyBtn?.SetActive(owned);
         infoPanel?.SetActive(owned);
         if (!owned)
+        {
+            shownTrack = -1;
             return;
+        }
         var now = Host.Clock.GetUtcNow();
         var minute = now.ToUnixTimeSeconds() / 60;
         var car = CarsManager.Instance?.GetCar() ?? 0;
