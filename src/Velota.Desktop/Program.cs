@@ -145,8 +145,12 @@ public static class Program
         RoadChoice.Attach(host, road);
     }
 
-    private static int KeepGhost(SimOptions options, IRunHistory history, int status) =>
-        status == 0 && options.KeepGhostPath is { } path ? GhostCheck.KeepBest(history, path) : status;
+    private static int KeepGhost(SimOptions options, IRunHistory history, int status)
+    {
+        if (options.Daily is not null)
+            GhostCheck.ReportSplits();
+        return status == 0 && options.KeepGhostPath is { } path ? GhostCheck.KeepBest(history, path) : status;
+    }
 
     // An environment variable naming the data folder counts as much as --data-dir: both say where
     // the state of this run is to be kept.

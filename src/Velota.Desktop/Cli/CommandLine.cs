@@ -30,6 +30,9 @@ public static class CommandLine
                                frame and to the menu taking input, then quit
           --render-scale F     draw the 3D picture at F times the window's size
                                (0.25 to 1, default 1) and stretch it, for slow machines
+          --daily DATE         with --scene 1 to 3: drive the road of the day DATE
+                               (YYYY-MM-DD, UTC) with its ghost, as Daily in the track
+                               picker does
 
         Options of sim:
           --scene N            the scene to run (default 1, the desert)
@@ -102,6 +105,7 @@ public static class CommandLine
         var autopilot = false;
         var timeStartup = false;
         var fastForward = 0f;
+        DateOnly? daily = null;
         var problem = ReadOptions(args, "play", (name, value) => name switch
         {
             "--scene" => ReadInt(name, value, 0, 999, v => scene = v),
@@ -115,6 +119,7 @@ public static class CommandLine
             "--autopilot" => ReadFlag(name, value, () => autopilot = true),
             "--fast-forward" => ReadSeconds(name, value, v => fastForward = v),
             "--time-startup" => ReadFlag(name, value, () => timeStartup = true),
+            "--daily" => ReadDate(name, value, v => daily = v),
             _ => $"Unknown option {name} for play.",
         });
         if (problem is not null)
@@ -125,7 +130,9 @@ public static class CommandLine
             return new ParsedCommand.Invalid("--time-startup times the way to the menu; leave out --scene, --screenshot and --measure-frames.");
         if (measureAfter is not null && measure == 0)
             return new ParsedCommand.Invalid("--measure-after only applies together with --measure-frames.");
-        return new ParsedCommand.Play(new PlayOptions(dataDir, scene, seed, screenshot, after ?? 1f, measure, autopilot, fastForward, timeStartup, measureAfter ?? 0f, renderScale));
+        if (daily is not null && (scene is null or < 1 or > 3 || seed is not null))
+            return new ParsedCommand.Invalid("--daily needs --scene 1 to 3, the track, and brings its own seed.");
+        return new ParsedCommand.Play(new PlayOptions(dataDir, scene, seed, screenshot, after ?? 1f, measure, autopilot, fastForward, timeStartup, measureAfter ?? 0f, renderScale, daily));
     }
 
     private static ParsedCommand ParseIcon(Queue<string> args)
@@ -197,8 +204,8 @@ public static class CommandLine
             return new ParsedCommand.Invalid("--car drives an autopilot, replayed or idle run, not the fuzz.");
         if (sound is not null && fuzz)
             return new ParsedCommand.Invalid("--sound records an autopilot, replayed or idle run, not the fuzz.");
-        if (daily is not null && (fuzz || replay is not null || scene is < 1 or > 3))
-            return new ParsedCommand.Invalid("--daily plays a track scene (1 to 3) with the autopilot or idle, not the fuzz or a replay.");
+        if (daily is not null && (fuzz || scene is < 1 or > 3))
+            return new ParsedCommand.Invalid("--daily plays a track scene (1 to 3), driven by the autopilot, a replay or nobody, not the fuzz.");
         if (keepGhost is not null && daily is null)
             return new ParsedCommand.Invalid("--keep-ghost needs --daily: it writes that road's best.");
         if (ghost is not null && (daily is not null || autopilot || fuzz || replay is not null || record is not null))

@@ -29,6 +29,14 @@ internal static class GhostCheck
         driver.Recorder = recorder;
     }
 
+    /// <summary>After a daily run: its splits against the ghost, on one line of the error stream.</summary>
+    public static void ReportSplits()
+    {
+        if (RunTrace.Instance is not { Ended: true, SplitCount: > 0 } trace)
+            return;
+        Console.Error.WriteLine("velota: " + Velota.Game.Hud.EndSplitsList.Lines(trace).Replace('\n', ';').Replace("SPLITS VS GHOST;", "splits against the ghost: ", StringComparison.Ordinal));
+    }
+
     /// <summary>After a daily run: the road's best recording written to the file asked for.</summary>
     public static int KeepBest(IRunHistory history, string path)
     {

@@ -64,7 +64,7 @@ internal static class TrackSceneKit
         if (restyleStops is not null)
             RestyleStops(road, restyleStops);
         var hud = InGameHud.Build(host, trackName, road);
-        GhostLayout.Attach(hud.Controller);
+        GhostLayout.Attach(host, hud.Controller);
         HudShowcase.AttachIfAsked(host, hud);
         RunEndShowcase.AttachIfAsked(host);
         LotShowcase.AttachIfAsked(host);

@@ -29,6 +29,9 @@ public sealed class GhostCar : Behaviour
     /// <summary>The HUD's canvas and the end screen.</summary>
     public GameObject? hudRoot, endScreen;
 
+    /// <summary>Run seconds the ghost drives ahead of its recording; 0 but for screenshots of a ghost out in front.</summary>
+    public float leadSeconds;
+
     private GameObject? body;
     private int objectsMade;
 
@@ -40,7 +43,7 @@ public sealed class GhostCar : Behaviour
 
     /// <summary>Metres the player is ahead of the ghost (negative behind), at the same run time.</summary>
     public float Gap => Recording is { } ghost && RunTrace.Instance is { } trace && CarMovement.Instance is { } car
-        ? trace.Distance - RoadSplits.DistanceAt(ghost, car.runTime)
+        ? trace.Distance - RoadSplits.DistanceAt(ghost, car.runTime + leadSeconds)
         : 0f;
 
     /// <summary>How many objects the ghost made in <paramref name="host"/>: none of them is the run's.</summary>
@@ -89,14 +92,14 @@ public sealed class GhostCar : Behaviour
             objectsMade += Count(Host.Instantiate(runPanel, hudRoot.Transform));
         if (splitsList is not null && endScreen is not null)
             objectsMade += Count(Host.Instantiate(splitsList, endScreen.Transform));
-        Place(0f);
+        Place(leadSeconds);
     }
 
     /// <inheritdoc />
     protected override void LateUpdate()
     {
         if (CarMovement.Instance is { } car)
-            Place(car.runTime);
+            Place(car.runTime + leadSeconds);
     }
 
     private void Place(float seconds)

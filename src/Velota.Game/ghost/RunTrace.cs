@@ -131,7 +131,7 @@ public sealed class RunTrace : Behaviour
     private void ReachStation(float seconds)
     {
         stations.Add(seconds);
-        if (GhostCar.Instance?.Recording is { } ghost && RoadSplits.AtStation(ghost, stations.Count - 1, seconds) is { } split)
+        if (GhostCar.Instance is { Recording: { } ghost } driver && RoadSplits.AtStation(ghost, stations.Count - 1, seconds + driver.leadSeconds) is { } split)
             AddSplit(split);
     }
 
@@ -139,7 +139,7 @@ public sealed class RunTrace : Behaviour
     {
         ended = true;
         Sample(car);
-        if (GhostCar.Instance?.Recording is { } ghost && RoadSplits.AtEnd(ghost, odometer, car.runTime) is { } split)
+        if (GhostCar.Instance is { Recording: { } ghost } driver && RoadSplits.AtEnd(ghost, odometer, car.runTime + driver.leadSeconds) is { } split)
         {
             AddSplit(split);
             endSplit = true;

@@ -21,6 +21,9 @@ public sealed class GhostHud : Behaviour
     /// <summary>The gap line and the split's figure.</summary>
     public Text? gapText, splitText;
 
+    /// <summary>What holds the gap line, its shadow included.</summary>
+    public GameObject? gapLine;
+
     /// <summary>The split banner, shown for <see cref="BannerSeconds"/>.</summary>
     public GameObject? splitBanner;
 
@@ -48,6 +51,15 @@ public sealed class GhostHud : Behaviour
     {
         if (GhostCar.Instance is not { Recording: not null } ghost)
             return;
+        // Once the run is over the end screen lists the splits; nothing of the race stays over it.
+        if (Core.CarMovement.Instance is { gameEnded: true })
+        {
+            if (gapLine is { ActiveSelf: true })
+                gapLine.SetActive(false);
+            if (splitBanner is { ActiveSelf: true } && Host.Time.GameSeconds >= bannerUntil)
+                splitBanner.SetActive(false);
+            return;
+        }
         ShowGap(ghost.Gap);
         if (RunTrace.Instance is { } trace && trace.SplitCount > shownSplits)
         {
@@ -74,10 +86,17 @@ public sealed class GhostHud : Behaviour
             return;
         shownMetres = metres;
         var length = 0;
-        length = Append(line, length, "Ghost ");
-        Math.Abs(metres).TryFormat(line.AsSpan(length), out var digits, default, System.Globalization.CultureInfo.InvariantCulture);
-        length += digits;
-        length = Append(line, length, metres >= 0 ? " m behind" : " m ahead");
+        if (metres == 0)
+        {
+            length = Append(line, length, "Level with the ghost");
+        }
+        else
+        {
+            length = Append(line, length, "Ghost ");
+            Math.Abs(metres).TryFormat(line.AsSpan(length), out var digits, default, System.Globalization.CultureInfo.InvariantCulture);
+            length += digits;
+            length = Append(line, length, metres > 0 ? " m behind" : " m ahead");
+        }
         gapText.SetContent(line.AsSpan(0, length));
     }
 

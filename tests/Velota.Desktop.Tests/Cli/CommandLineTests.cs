@@ -101,6 +101,8 @@ public class CommandLineTests
     [InlineData("sim --daily 2026-02-30", "--daily needs a date written YYYY-MM-DD")]
     [InlineData("sim --daily 2026-12-31 --scene 0", "--daily plays a track scene")]
     [InlineData("sim --daily 2026-12-31 --fuzz", "--daily plays a track scene")]
+    [InlineData("play --daily 2026-12-31", "--daily needs --scene 1 to 3")]
+    [InlineData("play --daily 2026-12-31 --scene 2 --seed 4", "--daily needs --scene 1 to 3")]
     [InlineData("sim --keep-ghost g.bin", "--keep-ghost needs --daily")]
     [InlineData("sim --ghost g.bin --autopilot", "--ghost replays its recording by itself")]
     [InlineData("icon", "icon needs --out DIR")]

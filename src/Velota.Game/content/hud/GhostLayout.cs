@@ -23,11 +23,22 @@ internal static class GhostLayout
     private static readonly Template RunPanel = new("ghost hud", RunParts);
     private static readonly Template SplitsList = new("ghost splits", Splits);
 
-    public static void Attach(IngameController hud)
+    /// <summary>Saved development key: run seconds the ghost is given as a lead, for screenshots of it out in front.</summary>
+    public const string LeadKey = "devGhostLead";
+
+    public static void Attach(Velota.Host.Runtime.GameHost host, IngameController hud)
     {
         var root = hud.GameObject;
         root.AddComponent(new RunTrace());
-        root.AddComponent(new GhostCar { bodies = Bodies, runPanel = RunPanel, splitsList = SplitsList, hudRoot = root, endScreen = hud.finalMenu });
+        root.AddComponent(new GhostCar
+        {
+            bodies = Bodies,
+            runPanel = RunPanel,
+            splitsList = SplitsList,
+            hudRoot = root,
+            endScreen = hud.finalMenu,
+            leadSeconds = host.Store.GetFloat(LeadKey),
+        });
     }
 
     private static GameObject Body(Velota.Host.Runtime.GameHost host, int car)
@@ -41,19 +52,20 @@ internal static class GhostLayout
 
     private static GameObject RunParts(Velota.Host.Runtime.GameHost host)
     {
-        var run = Anchored(host, "ghost hud", Ui.Top, new Vector2(600f, 200f), new Vector2(0.5f, 1f), Vector2.Zero);
-        var gap = Ui.ShadowedLabel(run, "ghost gap", "", 24, HudPalette.Text, Ui.Top, new Vector2(0f, -104f), new Vector2(360f, 34f));
-        var banner = Ui.Panel(run, "split banner", Ui.Top, new Vector2(0f, -146f), new Vector2(200f, 54f), HudPalette.InkChip, 14f).GameObject;
+        var run = Anchored(host, "ghost hud", Ui.Top, new Vector2(600f, 260f), new Vector2(0.5f, 1f), Vector2.Zero);
+        var gapLine = Ui.Element(run, "ghost gap", Ui.Top, new Vector2(0f, -146f), new Vector2(360f, 34f));
+        var gap = Ui.ShadowedLabel(gapLine, "line", "", 24, HudPalette.Text, Ui.Center, Vector2.Zero, new Vector2(360f, 34f));
+        var banner = Ui.Panel(run, "split banner", Ui.Top, new Vector2(0f, -188f), new Vector2(200f, 54f), HudPalette.Ink, 14f).GameObject;
         var split = Ui.Label(banner, "split", "", 34, HudPalette.Text, Ui.Center, Vector2.Zero, new Vector2(190f, 50f));
-        run.AddComponent(new GhostHud { gapText = gap, splitText = split, splitBanner = banner });
+        run.AddComponent(new GhostHud { gapText = gap, gapLine = gapLine, splitText = split, splitBanner = banner });
         return run;
     }
 
     private static GameObject Splits(Velota.Host.Runtime.GameHost host)
     {
-        var list = Anchored(host, "ghost splits", Ui.Left, new Vector2(214f, 420f), new Vector2(0f, 0.5f), new Vector2(18f, 0f));
-        var panel = Ui.Panel(list, "panel", Ui.Center, Vector2.Zero, new Vector2(214f, 420f), HudPalette.Ink, 20f).GameObject;
-        var text = Ui.Label(panel, "lines", "", 22, HudPalette.Text, Ui.Top, new Vector2(0f, -14f), new Vector2(190f, 390f), TextAnchor.UpperLeft, pivot: new Vector2(0.5f, 1f), fit: TextFit.Shrink);
+        var list = Anchored(host, "ghost splits", Ui.Left, new Vector2(214f, 600f), new Vector2(0f, 0.5f), new Vector2(18f, 0f));
+        var panel = Ui.Panel(list, "panel", Ui.Center, Vector2.Zero, new Vector2(214f, 600f), HudPalette.Ink, 20f).GameObject;
+        var text = Ui.Label(panel, "lines", "", 22, HudPalette.Text, Ui.Top, new Vector2(0f, -14f), new Vector2(190f, 572f), TextAnchor.UpperLeft, pivot: new Vector2(0.5f, 1f), fit: TextFit.Shrink);
         list.AddComponent(new EndSplitsList { listText = text, panel = panel });
         return list;
     }
