@@ -119,7 +119,8 @@ public sealed class GhostCar : Behaviour
         return i >= ghost.SampleCount - 1 ? a : MathX.LerpAngle(a, ghost.Poses[(i + 1) * RoadRecording.PoseFloats + 3], part);
     }
 
-    private static int Count(GameObject root)
+    /// <summary>How many objects the tree of <paramref name="root"/> holds.</summary>
+    internal static int Count(GameObject root)
     {
         var count = 1;
         var transform = root.Transform;

@@ -3,6 +3,7 @@ using Velota.Game.Core;
 using Velota.Game.Dev;
 using Velota.Game.Progress;
 using Velota.Host.Input;
+using Velota.Host.Runtime;
 using Velota.Host.Scene;
 
 namespace Velota.Game.Ghost;
@@ -34,6 +35,8 @@ public sealed class RunTrace : Behaviour
     private int splitCount;
     private bool endSplit;
     private SeededRoad? road;
+    private SeededRoad? seeded;
+    private int objectsMade;
     private InputRecording? inputs;
     private int runsEndedAtStart;
     private bool ended;
@@ -59,6 +62,21 @@ public sealed class RunTrace : Behaviour
     /// <summary>The name the run's best is kept under, once the run has ended.</summary>
     public string? BestKey { get; private set; }
 
+    /// <summary>The player car's count of ended runs once the traced run had ended.</summary>
+    public int RunsEndedAtEnd { get; private set; } = -1;
+
+    /// <summary>The road the traced run was on.</summary>
+    public SeededRoad? Road => road;
+
+    /// <summary>Offers to race the ended run's endless road again, made under <see cref="endScreen"/>.</summary>
+    public Template? raceAgain;
+
+    /// <summary>The end screen.</summary>
+    public GameObject? endScreen;
+
+    /// <summary>How many objects the trace made in <paramref name="host"/>: none of them is the run's.</summary>
+    public static int ObjectsMade(GameHost host) => Instance is { IsDestroyed: false } trace && trace.Host == host ? trace.objectsMade : 0;
+
     /// <summary>The recording of the ended run.</summary>
     public RoadRecording? Recording { get; private set; }
 
@@ -78,7 +96,9 @@ public sealed class RunTrace : Behaviour
     /// <inheritdoc />
     protected override void Start()
     {
-        road = TrackManager.Instance?.seededRoad;
+        seeded = TrackManager.Instance?.seededRoad;
+        // An endless road's first run after the load can be raced again from the state the load began with.
+        road = seeded ?? (CarMovement.Instance is { } player ? SeededRoad.Endless(Host, player.trackName) : null);
         if (road is null)
         {
             Enabled = false;
@@ -86,6 +106,8 @@ public sealed class RunTrace : Behaviour
         }
         poses = new float[MaxSamples * RoadRecording.PoseFloats];
         runsEndedAtStart = CarMovement.Instance?.RunsEnded ?? 0;
+        if (seeded is null)
+            return;
         // A recorder already at the input (a headless run that records its autopilot) is used as it is.
         if (Host.Input.Source is InputRecorder { Log: InputRecording taken })
             inputs = taken;
@@ -138,6 +160,7 @@ public sealed class RunTrace : Behaviour
     private void End(CarMovement car)
     {
         ended = true;
+        RunsEndedAtEnd = car.RunsEnded;
         Sample(car);
         if (GhostCar.Instance is { Recording: { } ghost } driver && RoadSplits.AtEnd(ghost, odometer, car.runTime + driver.leadSeconds) is { } split)
         {
@@ -168,7 +191,10 @@ public sealed class RunTrace : Behaviour
             Inputs = inputText.ToString(),
         };
         BestKey = road.BestKey(carName);
-        Host.RunHistory.KeepBest(BestKey, car.LastScore, car.runTime, Recording.Encode());
+        if (seeded is not null)
+            Host.RunHistory.KeepBest(BestKey, car.LastScore, car.runTime, Recording.Encode());
+        else if (raceAgain is not null && endScreen is not null)
+            objectsMade += GhostCar.Count(Host.Instantiate(raceAgain, endScreen.Transform));
     }
 
     private void AddSplit(float seconds)

@@ -26,7 +26,7 @@ public sealed partial class IngameController
         // A seeded road is raced again from a fresh load of its seed, or it would not be the same road.
         if (TrackManager.Instance?.seededRoad is { } road)
         {
-            Host.LoadScene(Host.SceneIndex, road.Seed);
+            road.LoadOn(Host, Host.SceneIndex);
             return;
         }
         run?.RestartLevel();

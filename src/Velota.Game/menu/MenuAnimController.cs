@@ -243,7 +243,7 @@ public sealed class MenuAnimController : Behaviour
         {
             // A seeded road starts from its own seed, so it is the same road whatever was played before.
             if (TrackManager.Instance?.seededRoad is { } road)
-                Host.LoadScene(scene, road.Seed);
+                road.LoadOn(Host, scene);
             else
                 Host.LoadScene(scene);
             yield break;

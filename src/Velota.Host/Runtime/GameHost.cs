@@ -26,6 +26,7 @@ public sealed partial class GameHost
     private int buildDepth;
     private int pendingScene = -1;
     private int? pendingRunSeed;
+    private RandomState? pendingRunState;
 
     /// <summary>Creates a host over <paramref name="services"/> with one seed for everything that shapes a run.</summary>
     public GameHost(HostServices services, int seed = 0)
@@ -119,7 +120,23 @@ public sealed partial class GameHost
         }
         pendingScene = index;
         pendingRunSeed = null;
+        pendingRunState = null;
     }
+
+    /// <summary>
+    /// Asks for scene <paramref name="index"/> and puts <see cref="Random"/> back to
+    /// <paramref name="start"/> just before it builds: a <see cref="SceneStartState"/> of an
+    /// earlier load, so the scene's first run lays the road it laid then.
+    /// </summary>
+    public void LoadScene(int index, RandomState start)
+    {
+        LoadScene(index);
+        if (pendingScene == index)
+            pendingRunState = start;
+    }
+
+    /// <summary>The state <see cref="Random"/> had as the loaded scene began to build.</summary>
+    public RandomState SceneStartState { get; private set; }
 
     /// <summary>
     /// Asks for scene <paramref name="index"/> and restarts <see cref="Random"/> from
@@ -437,10 +454,12 @@ public sealed partial class GameHost
         pendingObjectDestroys.Clear();
         SceneIndex = index;
         if (pendingRunSeed is { } runSeed)
-        {
-            pendingRunSeed = null;
             Random.Reseed(runSeed);
-        }
+        else if (pendingRunState is { } runState)
+            Random.Restore(runState);
+        pendingRunSeed = null;
+        pendingRunState = null;
+        SceneStartState = Random.State;
         var scene = Catalog.Scenes[index];
         Log.Info($"Loading scene {index} \"{scene.Name}\".");
         using (BeginBuild())

@@ -11,6 +11,8 @@ using Velota.Host.Input;
 using Velota.Host.Physics;
 using Velota.Host.Platform;
 using Velota.Host.Runtime;
+using Velota.Host.Storage;
+using Velota.Game.Hud;
 
 namespace Velota.Game.Tests.Ghost;
 
@@ -88,6 +90,51 @@ public sealed class GhostRunTests : IDisposable
         Assert.Equal(one, other);
     }
 
+    [Fact]
+    public void Racing_an_endless_road_again_lays_it_again_with_the_first_run_as_the_ghost()
+    {
+        var (host, first, inputs, firstLoad) = EndlessRun(hostSeed: 5);
+        var firstStart = host.SceneStartState;
+        Assert.Null(TrackManager.Instance!.seededRoad);
+        Assert.True(RaceAgainButton.Offered(), "the end screen of the first endless run offers no race again");
+
+        // The same hands at the wheel, frame for frame from the load, so only the road could differ.
+        var shift = host.Time.FrameCount - firstLoad;
+        var replay = new InputRecording(Desert, 5);
+        foreach (var change in inputs.Changes)
+        {
+            if (change.Frame > firstLoad)
+                replay.AddChange(change.Frame + shift, change.Snapshot);
+        }
+        host.Input.Source = new InputReplay(replay);
+        host.FindObjectOfType<RaceAgainButton>()!.RaceAgain();
+        Frames(host, CrashFrame);
+        CarMovement.Instance!.CarCrashed();
+        Frames(host, 120);
+
+        Assert.Equal(firstStart, host.SceneStartState);
+        Assert.Equal(firstStart, TrackManager.Instance.seededRoad!.Start);
+        Assert.Equal(first.Score, GhostCar.Instance!.Recording!.Score);
+        Assert.Null(host.FindObjectOfType<RaceAgainButton>());
+        Assert.True(RunTrace.Instance!.SplitCount >= 1, "the run raced again set no split against the first");
+        // The same road under the same hands drives alike well past where another road's start
+        // parts. Later the clock since the process began, which a load does not set back, tells
+        // the two apart in the last bits; the ghost is a recording, so it still drives the first run.
+        var sameUntil = SecondsAlike(first, RunTrace.Instance.Recording!);
+        var otherUntil = SecondsAlike(first, EndlessRun(hostSeed: 6).Trace);
+        Assert.True(sameUntil >= 40f && otherUntil < 40f, $"raced again, the run went as the first for {sameUntil} s; on another road for {otherUntil} s");
+    }
+
+    // How long two runs' poses stay bit for bit the same.
+    private static float SecondsAlike(RoadRecording a, RoadRecording b)
+    {
+        var count = Math.Min(a.Poses.Length, b.Poses.Length);
+        var i = 0;
+        while (i < count && a.Poses[i] == b.Poses[i])
+            i++;
+        return i / RoadRecording.PoseFloats * RoadRecording.SampleSeconds;
+    }
+
     [Theory]
     [InlineData("garbage")]
     [InlineData("another road")]
@@ -146,6 +193,31 @@ public sealed class GhostRunTests : IDisposable
         host.LoadScene(Desert, Road.Seed);
         Frames(host, 40 * 60);
         return (host.Random.Fingerprint, RoadManager.Instance!.planeNumber, CarMovement.Instance!.Transform.Position);
+    }
+
+    private static (GameHost Host, RoadRecording Trace, InputRecording Inputs, int LoadFrame) EndlessRun(int hostSeed)
+    {
+        Forget();
+        var store = new MemoryKeyValueStore();
+        // The lessons are behind this player, so no lesson holds a run back.
+        for (var hint = 1; hint <= 6; hint++)
+            SavedFlags.TutorialHintSeen(hint).Set(store, true);
+        store.SetInt("steeringTut", 1);
+        var host = new GameHost(HostServices.InMemory() with { Store = store }, hostSeed);
+        var driver = Autopilot.Attach(host);
+        var inputs = new InputRecording(Desert, hostSeed);
+        var recorder = new InputRecorder(host.Input.Source!, inputs);
+        host.Input.Source = recorder;
+        driver.Recorder = recorder;
+        // From the menu, as a player comes: the process-wide objects have started before the track loads.
+        host.Boot(GameScenes.Catalog(), 0);
+        Frames(host, 30);
+        var loadFrame = host.Time.FrameCount;
+        host.LoadScene(Desert);
+        Frames(host, CrashFrame);
+        CarMovement.Instance!.CarCrashed();
+        Frames(host, 300);
+        return (host, RunTrace.Instance!.Recording!, inputs, loadFrame);
     }
 
     private static void Frames(GameHost host, int frames)

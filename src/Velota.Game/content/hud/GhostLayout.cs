@@ -22,6 +22,7 @@ internal static class GhostLayout
 
     private static readonly Template RunPanel = new("ghost hud", RunParts);
     private static readonly Template SplitsList = new("ghost splits", Splits);
+    private static readonly Template RaceAgain = new("race again", RaceAgainParts);
 
     /// <summary>Saved development key: run seconds the ghost is given as a lead, for screenshots of it out in front.</summary>
     public const string LeadKey = "devGhostLead";
@@ -29,7 +30,7 @@ internal static class GhostLayout
     public static void Attach(Velota.Host.Runtime.GameHost host, IngameController hud)
     {
         var root = hud.GameObject;
-        root.AddComponent(new RunTrace());
+        root.AddComponent(new RunTrace { raceAgain = RaceAgain, endScreen = hud.finalMenu });
         root.AddComponent(new GhostCar
         {
             bodies = Bodies,
@@ -68,6 +69,15 @@ internal static class GhostLayout
         var text = Ui.Label(panel, "lines", "", 22, HudPalette.Text, Ui.Top, new Vector2(0f, -14f), new Vector2(190f, 572f), TextAnchor.UpperLeft, pivot: new Vector2(0.5f, 1f), fit: TextFit.Shrink);
         list.AddComponent(new EndSplitsList { listText = text, panel = panel });
         return list;
+    }
+
+    private static GameObject RaceAgainParts(Velota.Host.Runtime.GameHost host)
+    {
+        var size = new Vector2(214f, 74f);
+        var root = Anchored(host, "race again", Vector2.Zero, size, Vector2.Zero, new Vector2(18f, 28f));
+        var offer = root.AddComponent(new RaceAgainButton());
+        offer.button = Ui.Button(root, "RaceAgainButton", "RACE THIS ROAD AGAIN", Vector2.Zero, size, HudPalette.Amber, offer.RaceAgain, 20).GameObject;
+        return root;
     }
 
     // A template's root, laid out as Ui.Element lays out a child once it is made under its parent.

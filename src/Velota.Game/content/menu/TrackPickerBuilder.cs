@@ -69,7 +69,8 @@ internal static class TrackPickerBuilder
                 parts.Anim.GoToPlay();
         }, 36).GameObject;
         var info = MenuUi.Place(screen, "Daily Info", corner, new Vector2(-348f, 130f), new Vector2(240f, 64f));
-        MenuUi.Panel(info, MenuPalette.Panel);
+        // Only a board to read: a press on it falls through to the picker, as on the records.
+        MenuUi.Panel(info, MenuPalette.Panel).RaycastTarget = false;
         entry.infoPanel = info;
         entry.bestText = MenuUi.Label(info, "Daily Best", new Vector2(0.5f, 1f), new Vector2(0f, -4f), new Vector2(228f, 28f), "", 18, MenuPalette.Text, bold: true);
         entry.leftText = MenuUi.Label(info, "Daily Left", new Vector2(0.5f, 0f), new Vector2(0f, 4f), new Vector2(228f, 26f), "", 15, MenuPalette.TextDim);
