@@ -16,7 +16,16 @@ public sealed class RaceAgainButton : Behaviour
     public GameObject? button;
 
     /// <inheritdoc />
-    protected override void OnEnable() => button?.SetActive(Offered());
+    protected override void OnEnable() => button?.SetActive(false);
+
+    // It comes after the end screen's own buttons, so the focus starts on restart as always.
+    /// <inheritdoc />
+    protected override void LateUpdate()
+    {
+        var shown = Offered() && IngameController.Instance?.mainMenuButton is not { ActiveInHierarchy: false };
+        if (button is not null && button.ActiveSelf != shown)
+            button.SetActive(shown);
+    }
 
     /// <summary>Whether the run just ended is the traced first run of an endless road: a later restart's road began elsewhere.</summary>
     public static bool Offered() =>

@@ -73,10 +73,10 @@ internal static class GhostLayout
 
     private static GameObject RaceAgainParts(Velota.Host.Runtime.GameHost host)
     {
-        var size = new Vector2(214f, 74f);
-        var root = Anchored(host, "race again", Vector2.Zero, size, Vector2.Zero, new Vector2(18f, 28f));
+        var size = new Vector2(226f, 74f);
+        var root = Anchored(host, "race again", Vector2.Zero, size, Vector2.Zero, new Vector2(12f, 28f));
         var offer = root.AddComponent(new RaceAgainButton());
-        offer.button = Ui.Button(root, "RaceAgainButton", "RACE THIS ROAD AGAIN", Vector2.Zero, size, HudPalette.Amber, offer.RaceAgain, 20).GameObject;
+        offer.button = Ui.Button(root, "RaceAgainButton", "RACE THIS ROAD AGAIN", Vector2.Zero, size, HudPalette.Amber, offer.RaceAgain, 17).GameObject;
         return root;
     }
 
