@@ -38,6 +38,7 @@ public sealed class RunTrace : Behaviour
     private SeededRoad? seeded;
     private int objectsMade;
     private InputRecording? inputs;
+    private InputTrail? trail;
     private int runsEndedAtStart;
     private bool ended;
     private float odometer;
@@ -112,7 +113,7 @@ public sealed class RunTrace : Behaviour
         if (Host.Input.Source is InputRecorder { Log: InputRecording taken })
             inputs = taken;
         else if (Host.Input.Source is { } source)
-            Host.Input.Source = new InputRecorder(source, inputs = new InputRecording(Host.SceneIndex, road.Seed));
+            Host.Input.Source = trail = new InputTrail(source);
     }
 
     /// <inheritdoc />
@@ -175,6 +176,10 @@ public sealed class RunTrace : Behaviour
             inputs.Frames = Host.Time.FrameCount;
             inputs.FinalStateHash = EndHash;
             inputs.Write(inputText);
+        }
+        else if (trail is not null)
+        {
+            inputText.Write(trail.Recording(Host.SceneIndex, road!.Seed, Host.Time.FrameCount, EndHash));
         }
         Recording = new RoadRecording
         {
