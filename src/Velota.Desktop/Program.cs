@@ -74,6 +74,13 @@ public static class Program
             Console.Error.WriteLine($"velota: there is no scene {options.Scene}; the game has scenes 0 to {catalog.Scenes.Count - 1}.");
             return UsageError;
         }
+        if (options.GhostPath is { } ghost)
+        {
+            Startup.RunEndWarmup.Wait();
+            return GhostCheck.Replay(catalog, ghost);
+        }
+        if (options.Daily is { } date)
+            options = options with { Seed = RoadChoice.Daily(date, options.Scene).Seed };
         SoakSession? session = null;
         if ((options.Soak || options.Restart || options.RecordPath is not null || options.ReplayPath is not null) && !TryStartSession(options, out session))
             return UsageError;
@@ -89,9 +96,10 @@ public static class Program
                 return FuzzCommand.Run(catalog, HostServices.InMemory(new MemoryLog(new StderrLog())), options, null);
             // A long run keeps no lines in memory: it would only grow.
             ILog memoryLog = session is null ? new MemoryLog(new StderrLog()) : session.CountErrors(new StderrLog());
-            var summary = HeadlessRunner.Run(catalog, HostServices.InMemory(memoryLog), runOptions, Prepare(options, session, sound));
+            var memoryServices = HostServices.InMemory(memoryLog);
+            var summary = HeadlessRunner.Run(catalog, memoryServices, runOptions, Prepare(options, session, sound));
             ReportSound(sound, options);
-            return Report(summary, session);
+            return KeepGhost(options, memoryServices.RunHistory, Report(summary, session));
         }
         if (!DataFolder.TryResolve(options.DataDirectory, out var folder, out var folderProblem))
         {
@@ -129,7 +137,20 @@ public static class Program
         ReportSound(sound, options);
         // A log file the disk stopped taking said so in one error line of its own.
         var logFailed = log.FileFailed ? 1 : 0;
-        return Report(result with { Errors = result.Errors + logFailed }, session);
+        return KeepGhost(options, runs, Report(result with { Errors = result.Errors + logFailed }, session));
+    }
+
+    private static void AlsoOnRoad(GameHost host, Action<GameHost> drive, Velota.Game.Progress.SeededRoad road)
+    {
+        drive(host);
+        RoadChoice.Attach(host, road);
+    }
+
+    private static int KeepGhost(SimOptions options, IRunHistory history, int status)
+    {
+        if (options.Daily is not null)
+            GhostCheck.ReportSplits();
+        return status == 0 && options.KeepGhostPath is { } path ? GhostCheck.KeepBest(history, path) : status;
     }
 
     // An environment variable naming the data folder counts as much as --data-dir: both say where
@@ -192,6 +213,12 @@ public static class Program
     private static Action<GameHost>? Prepare(SimOptions options, SoakSession? session, RecordingAudioBackend? sound)
     {
         Action<GameHost>? drive = session is not null ? session.Prepare : options.Autopilot ? host => Autopilot.Attach(host) : null;
+        if (options.Daily is not null)
+        {
+            var inner = drive;
+            var road = RoadChoice.Daily(options.Daily.Value, options.Scene);
+            drive = session is null ? host => GhostCheck.DriveDaily(host, options) : host => AlsoOnRoad(host, inner!, road);
+        }
         if (sound is null && options.Car is null)
             return drive;
         return host =>

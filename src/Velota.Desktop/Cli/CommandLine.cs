@@ -30,6 +30,9 @@ public static class CommandLine
                                frame and to the menu taking input, then quit
           --render-scale F     draw the 3D picture at F times the window's size
                                (0.25 to 1, default 1) and stretch it, for slow machines
+          --daily DATE         with --scene 1 to 3: drive the road of the day DATE
+                               (YYYY-MM-DD, UTC) with its ghost, as Daily in the track
+                               picker does
 
         Options of sim:
           --scene N            the scene to run (default 1, the desert)
@@ -57,6 +60,13 @@ public static class CommandLine
                                device would play it, to FILE (32-bit float WAV)
           --car N              drive car N (0 to 19), owned and chosen as if bought,
                                instead of the saved choice
+          --daily DATE         play the road of the day DATE (YYYY-MM-DD, UTC) on the
+                               track of --scene instead of the seed's road; its best
+                               run and recording are kept as the game keeps them
+          --keep-ghost FILE    with --daily: write the road's best recording to FILE
+          --ghost FILE         replay the road recording in FILE on its own road and
+                               car and say whether it ends with its recorded hash;
+                               exits with status 1 when it does not or cannot be read
 
         play keeps saved state in the user's data folder and sim keeps it in memory,
         unless --data-dir or the VELOTA_DATA_DIR environment variable names a folder
@@ -95,6 +105,7 @@ public static class CommandLine
         var autopilot = false;
         var timeStartup = false;
         var fastForward = 0f;
+        DateOnly? daily = null;
         var problem = ReadOptions(args, "play", (name, value) => name switch
         {
             "--scene" => ReadInt(name, value, 0, 999, v => scene = v),
@@ -108,6 +119,7 @@ public static class CommandLine
             "--autopilot" => ReadFlag(name, value, () => autopilot = true),
             "--fast-forward" => ReadSeconds(name, value, v => fastForward = v),
             "--time-startup" => ReadFlag(name, value, () => timeStartup = true),
+            "--daily" => ReadDate(name, value, v => daily = v),
             _ => $"Unknown option {name} for play.",
         });
         if (problem is not null)
@@ -118,7 +130,9 @@ public static class CommandLine
             return new ParsedCommand.Invalid("--time-startup times the way to the menu; leave out --scene, --screenshot and --measure-frames.");
         if (measureAfter is not null && measure == 0)
             return new ParsedCommand.Invalid("--measure-after only applies together with --measure-frames.");
-        return new ParsedCommand.Play(new PlayOptions(dataDir, scene, seed, screenshot, after ?? 1f, measure, autopilot, fastForward, timeStartup, measureAfter ?? 0f, renderScale));
+        if (daily is not null && (scene is null or < 1 or > 3 || seed is not null))
+            return new ParsedCommand.Invalid("--daily needs --scene 1 to 3, the track, and brings its own seed.");
+        return new ParsedCommand.Play(new PlayOptions(dataDir, scene, seed, screenshot, after ?? 1f, measure, autopilot, fastForward, timeStartup, measureAfter ?? 0f, renderScale, daily));
     }
 
     private static ParsedCommand ParseIcon(Queue<string> args)
@@ -144,6 +158,8 @@ public static class CommandLine
         float? stuckAfter = null;
         bool mixed = false, traceAllocations = false;
         int? car = null;
+        DateOnly? daily = null;
+        string? ghost = null, keepGhost = null;
         var problem = ReadOptions(args, "sim", (name, value) => name switch
         {
             "--scene" => ReadInt(name, value, 0, 999, v => scene = v),
@@ -161,6 +177,9 @@ public static class CommandLine
             "--trace-allocations" => ReadFlag(name, value, () => traceAllocations = true),
             "--sound" => ReadText(name, value, v => sound = v),
             "--car" => ReadInt(name, value, 0, 19, v => car = v),
+            "--daily" => ReadDate(name, value, v => daily = v),
+            "--ghost" => ReadText(name, value, v => ghost = v),
+            "--keep-ghost" => ReadText(name, value, v => keepGhost = v),
             _ => $"Unknown option {name} for sim.",
         });
         if (problem is not null)
@@ -185,8 +204,23 @@ public static class CommandLine
             return new ParsedCommand.Invalid("--car drives an autopilot, replayed or idle run, not the fuzz.");
         if (sound is not null && fuzz)
             return new ParsedCommand.Invalid("--sound records an autopilot, replayed or idle run, not the fuzz.");
+        if (daily is not null && (fuzz || scene is < 1 or > 3))
+            return new ParsedCommand.Invalid("--daily plays a track scene (1 to 3), driven by the autopilot, a replay or nobody, not the fuzz.");
+        if (keepGhost is not null && daily is null)
+            return new ParsedCommand.Invalid("--keep-ghost needs --daily: it writes that road's best.");
+        if (ghost is not null && (daily is not null || autopilot || fuzz || replay is not null || record is not null))
+            return new ParsedCommand.Invalid("--ghost replays its recording by itself; leave out --daily, --autopilot, --fuzz, --replay and --record.");
         return new ParsedCommand.Sim(new SimOptions(scene, seconds, seed, dataDir, autopilot,
-            fuzz, stuckAfter ?? Velota.Desktop.Fuzz.FuzzRunOptions.DefaultStuckAfterSeconds, restart, soak, record, replay, mixed, traceAllocations, sound, car));
+            fuzz, stuckAfter ?? Velota.Desktop.Fuzz.FuzzRunOptions.DefaultStuckAfterSeconds, restart, soak, record, replay, mixed, traceAllocations, sound, car,
+            daily, ghost, keepGhost));
+    }
+
+    private static string? ReadDate(string name, string? value, Action<DateOnly> set)
+    {
+        if (!DateOnly.TryParseExact(value, "yyyy-MM-dd", System.Globalization.CultureInfo.InvariantCulture, System.Globalization.DateTimeStyles.None, out var date))
+            return $"{name} needs a date written YYYY-MM-DD, not \"{value}\".";
+        set(date);
+        return null;
     }
 
     // Feeds every option to read, which answers null or what was wrong with it.

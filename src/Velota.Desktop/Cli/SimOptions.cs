@@ -16,6 +16,9 @@ namespace Velota.Desktop.Cli;
 /// <param name="TraceAllocations">Log every frame after the warm-up that allocated, with what allocated in it.</param>
 /// <param name="SoundPath">Write the run's sound, mixed as the sound device would play it, to this WAV file, or null.</param>
 /// <param name="Car">Drive this car, owned and chosen as if bought, instead of the saved choice; or null.</param>
+/// <param name="Daily">Play the road of this UTC date on the scene's track, or null for the seed's road.</param>
+/// <param name="GhostPath">Replay the road recording in this file and check it ends with its own hash, or null.</param>
+/// <param name="KeepGhostPath">After a daily run, write the road's best recording to this file, or null.</param>
 public sealed record SimOptions(
     int Scene,
     float Seconds,
@@ -31,4 +34,7 @@ public sealed record SimOptions(
     bool Mixed = false,
     bool TraceAllocations = false,
     string? SoundPath = null,
-    int? Car = null);
+    int? Car = null,
+    DateOnly? Daily = null,
+    string? GhostPath = null,
+    string? KeepGhostPath = null);

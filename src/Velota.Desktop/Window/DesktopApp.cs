@@ -80,7 +80,10 @@ public static class DesktopApp
         using (var wake = new ScreenWake(ScreenSavers.ForThisSystem(log), log))
         {
             Startup.RunEndWarmup.Wait();
-            var host = new GameHost(new HostServices(log, store, platform, analytics, runs).On(database, store, SaveFolders.Documents(), SaveFolders.Home()), options.Seed ?? Environment.TickCount) { CollectAfterSceneLoad = true };
+            var daily = options.Daily is { } date ? RoadChoice.Daily(date, sceneIndex) : null;
+            var host = new GameHost(new HostServices(log, store, platform, analytics, runs).On(database, store, SaveFolders.Documents(), SaveFolders.Home()), daily?.Seed ?? options.Seed ?? Environment.TickCount) { CollectAfterSceneLoad = true };
+            if (daily is not null)
+                RoadChoice.Attach(host, daily);
             host.Fullscreen = window.IsFullscreen;
             if (sound is not null)
                 host.Audio.Backend = sound;

@@ -61,6 +61,7 @@ internal static class TrackSceneKit
         if (kit.RestyleStops is not null)
             RestyleStops(road, kit.RestyleStops);
         var hud = InGameHud.Build(host, trackName, road);
+        GhostLayout.Attach(host, hud.Controller);
         HudShowcase.AttachIfAsked(host, hud);
         RunEndShowcase.AttachIfAsked(host);
         LotShowcase.AttachIfAsked(host);

@@ -1,4 +1,5 @@
 using System.Collections;
+using Velota.Game.Progress;
 using Velota.Host.Routines;
 
 namespace Velota.Game.Hud;
@@ -22,6 +23,12 @@ public sealed partial class IngameController
             PauseGame(false);
         Show(pauseMenu, false);
         Show(finalMenu, false);
+        // A seeded road is raced again from a fresh load of its seed, or it would not be the same road.
+        if (TrackManager.Instance?.seededRoad is { } road)
+        {
+            road.LoadOn(Host, Host.SceneIndex);
+            return;
+        }
         run?.RestartLevel();
     }
 

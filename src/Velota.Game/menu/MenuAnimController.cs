@@ -241,7 +241,11 @@ public sealed class MenuAnimController : Behaviour
         var scene = PickedScene();
         if (Host.Catalog is { } catalog && scene >= 0 && scene < catalog.Scenes.Count)
         {
-            Host.LoadScene(scene);
+            // A seeded road starts from its own seed, so it is the same road whatever was played before.
+            if (TrackManager.Instance?.seededRoad is { } road)
+                road.LoadOn(Host, scene);
+            else
+                Host.LoadScene(scene);
             yield break;
         }
         // A track whose scene is not in this build would leave the cover up for good.

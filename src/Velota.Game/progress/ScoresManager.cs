@@ -28,7 +28,10 @@ public sealed class ScoresManager : ProcessSingleton<ScoresManager>
     internal const string hashKey = "ERHW$%^245ytTY@#$%T^wdf";
 
     /// <summary>The track name of track index 0, 1 and 2; a track scene hands its run the same name.</summary>
-    public readonly IReadOnlyList<string> trackNames = ["desert_01", "snow_01", "forest_01"];
+    public readonly IReadOnlyList<string> trackNames = TrackNames;
+
+    /// <summary>The tracks' names by index; track t plays in scene t + 1.</summary>
+    public static readonly IReadOnlyList<string> TrackNames = ["desert_01", "snow_01", "forest_01"];
 
     /// <summary>Where finished runs go; the local run history unless set before the manager wakes.</summary>
     public IScoreSubmission? scoreSubmission;

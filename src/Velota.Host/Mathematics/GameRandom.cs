@@ -28,6 +28,9 @@ public sealed class GameRandom
     /// <summary>The whole state folded into one number: two sources that drew alike hold the same one.</summary>
     public ulong Fingerprint => ((ulong)s0 << 32 | s1) ^ ((ulong)s2 << 32 | s3) * 0x9E3779B97F4A7C15UL;
 
+    /// <summary>The whole state now, to come back to with <see cref="Restore"/>.</summary>
+    public RandomState State => new(s0, s1, s2, s3);
+
     /// <summary>A uniform float in [0, 1]; both ends can occur.</summary>
     public float Value => (NextUInt() >> 8) * FloatUnit;
 
@@ -44,6 +47,15 @@ public sealed class GameRandom
         s1 = (uint)(first >> 32);
         s2 = (uint)second;
         s3 = (uint)(second >> 32);
+    }
+
+    /// <summary>Goes back to <paramref name="state"/>, taken from <see cref="State"/>; <see cref="Seed"/> stays as it was.</summary>
+    /// <exception cref="ArgumentException">The state is all zero, which no source ever reaches.</exception>
+    public void Restore(RandomState state)
+    {
+        if ((state.S0 | state.S1 | state.S2 | state.S3) == 0)
+            throw new ArgumentException("An all-zero state never comes from a source and would draw zeros for ever.", nameof(state));
+        (s0, s1, s2, s3) = (state.S0, state.S1, state.S2, state.S3);
     }
 
     /// <summary>The next raw 32 random bits.</summary>

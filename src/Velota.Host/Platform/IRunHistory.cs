@@ -16,4 +16,15 @@ public interface IRunHistory
     /// equal scores the earliest holds the place, since equalling a best is no new best.
     /// </summary>
     IReadOnlyList<RecordedRun> BestPerTrack();
+
+    /// <summary>
+    /// Keeps a run as the best of <paramref name="road"/>, a name the game gives (the history does not
+    /// read it), when it scores higher than the best held there: equalling a best is no new best.
+    /// </summary>
+    /// <exception cref="ArgumentException">The road is null or empty, or the recording is null.</exception>
+    /// <exception cref="ArgumentOutOfRangeException">The run time is not finite.</exception>
+    void KeepBest(string road, int score, float runSeconds, byte[] recording);
+
+    /// <summary>The best kept for <paramref name="road"/>, or null when none is.</summary>
+    RoadBest? BestOn(string road);
 }

@@ -4,6 +4,7 @@ namespace Velota.Host.Platform;
 public sealed class MemoryRunHistory : IRunHistory
 {
     private readonly List<RecordedRun> runs = [];
+    private readonly Dictionary<string, RoadBest> bests = new(StringComparer.Ordinal);
     private readonly TimeProvider time;
 
     /// <summary>Dates runs by the system clock.</summary>
@@ -39,4 +40,16 @@ public sealed class MemoryRunHistory : IRunHistory
         }
         return [.. best.Values];
     }
+
+    /// <inheritdoc />
+    public void KeepBest(string road, int score, float runSeconds, byte[] recording)
+    {
+        RunHistoryRules.ValidateBest(road, runSeconds, recording);
+        if (bests.TryGetValue(road, out var held) && held.Score >= score)
+            return;
+        bests[road] = new RoadBest(time.GetUtcNow().ToUniversalTime(), score, runSeconds, [.. recording]);
+    }
+
+    /// <inheritdoc />
+    public RoadBest? BestOn(string road) => bests.GetValueOrDefault(road);
 }

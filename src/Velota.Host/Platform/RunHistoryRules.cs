@@ -11,4 +11,12 @@ internal static class RunHistoryRules
         if (!float.IsFinite(run.RunSeconds))
             throw new ArgumentOutOfRangeException(nameof(run), run.RunSeconds, "A run lasts a finite number of seconds.");
     }
+
+    public static void ValidateBest(string road, float runSeconds, byte[] recording)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(road);
+        ArgumentNullException.ThrowIfNull(recording);
+        if (!float.IsFinite(runSeconds))
+            throw new ArgumentOutOfRangeException(nameof(runSeconds), runSeconds, "A run lasts a finite number of seconds.");
+    }
 }

@@ -16,10 +16,7 @@ public sealed class SqliteAnalytics : IAnalytics, IDisposable
     private readonly DatabaseWriter writer;
     private readonly ILog log;
     private readonly TimeProvider time;
-    private readonly WriterCommand insert;
-    private readonly SqliteParameter timeParameter;
-    private readonly SqliteParameter nameParameter;
-    private readonly SqliteParameter parametersParameter;
+    private readonly PreparedInsert insert;
 
     /// <summary>Records events in <paramref name="database"/>, timestamped by the system clock.</summary>
     public SqliteAnalytics(GameDatabase database, ILog log)
@@ -35,12 +32,9 @@ public sealed class SqliteAnalytics : IAnalytics, IDisposable
         this.log = log ?? throw new ArgumentNullException(nameof(log));
         this.time = time ?? throw new ArgumentNullException(nameof(time));
         writer = database.Writer;
-        insert = new WriterCommand(writer,
+        insert = new PreparedInsert(writer,
             $"INSERT INTO {DatabaseSchema.AnalyticsTable} (time_utc, name, parameters) VALUES ($time, $name, $parameters)",
             ("$time", SqliteType.Text), ("$name", SqliteType.Text), ("$parameters", SqliteType.Text));
-        timeParameter = insert.Parameter("$time");
-        nameParameter = insert.Parameter("$name");
-        parametersParameter = insert.Parameter("$parameters");
     }
 
     /// <inheritdoc />
@@ -73,21 +67,8 @@ public sealed class SqliteAnalytics : IAnalytics, IDisposable
     internal ILog Log => log;
 
     /// <summary>Inserts one event's row; called on the writer's thread only.</summary>
-    internal WriteFailure? Insert(string recorded, string name, string json)
-    {
-        timeParameter.Value = recorded;
-        nameParameter.Value = name;
-        parametersParameter.Value = json;
-        try
-        {
-            insert.Command.ExecuteNonQuery();
-        }
-        catch (SqliteException exception)
-        {
-            return WriteFailure.Of($"Analytics event '{name}' was not recorded: {exception.Message}", exception);
-        }
-        return null;
-    }
+    internal WriteFailure? Insert(string recorded, string name, string json) =>
+        insert.Run(() => $"Analytics event '{name}' was not recorded", recorded, name, json);
 
     /// <summary>Commits every event recorded so far and releases the prepared command; the database stays open.</summary>
     public void Dispose() => insert.Dispose();

@@ -24,17 +24,15 @@ public sealed class SqliteRunHistory : IRunHistory, IDisposable
         """;
 
     private const string Columns = "time_utc, track, car, score, run_seconds";
+    private const string BestsTable = DatabaseSchema.RoadBestsTable;
+    private const string BestColumns = "road, time_utc, score, run_seconds, recording";
 
     private readonly SqliteConnection connection;
     private readonly DatabaseWriter writer;
     private readonly ILog log;
     private readonly TimeProvider time;
-    private readonly WriterCommand insert;
-    private readonly SqliteParameter timeParameter;
-    private readonly SqliteParameter trackParameter;
-    private readonly SqliteParameter carParameter;
-    private readonly SqliteParameter scoreParameter;
-    private readonly SqliteParameter secondsParameter;
+    private readonly PreparedInsert insert;
+    private readonly PreparedInsert keepBest;
 
     /// <summary>Keeps runs in <paramref name="database"/>, dated by the system clock.</summary>
     public SqliteRunHistory(GameDatabase database, ILog log)
@@ -50,14 +48,18 @@ public sealed class SqliteRunHistory : IRunHistory, IDisposable
         this.log = log ?? throw new ArgumentNullException(nameof(log));
         this.time = time ?? throw new ArgumentNullException(nameof(time));
         writer = database.Writer;
-        insert = new WriterCommand(writer, $"INSERT INTO {Table} ({Columns}) VALUES ($time, $track, $car, $score, $seconds)",
+        insert = new PreparedInsert(writer, $"INSERT INTO {Table} ({Columns}) VALUES ($time, $track, $car, $score, $seconds)",
             ("$time", SqliteType.Text), ("$track", SqliteType.Text), ("$car", SqliteType.Text),
             ("$score", SqliteType.Integer), ("$seconds", SqliteType.Real));
-        timeParameter = insert.Parameter("$time");
-        trackParameter = insert.Parameter("$track");
-        carParameter = insert.Parameter("$car");
-        scoreParameter = insert.Parameter("$score");
-        secondsParameter = insert.Parameter("$seconds");
+        // A best is replaced only by a higher score; the row keeps the road's first holder otherwise.
+        keepBest = new PreparedInsert(writer, $"""
+            INSERT INTO {BestsTable} ({BestColumns}) VALUES ($road, $time, $score, $seconds, $recording)
+            ON CONFLICT (road) DO UPDATE SET time_utc = excluded.time_utc, score = excluded.score,
+                run_seconds = excluded.run_seconds, recording = excluded.recording
+            WHERE excluded.score > {BestsTable}.score OR typeof({BestsTable}.score) <> 'integer'
+            """,
+            ("$road", SqliteType.Text), ("$time", SqliteType.Text), ("$score", SqliteType.Integer),
+            ("$seconds", SqliteType.Real), ("$recording", SqliteType.Blob));
     }
 
     /// <inheritdoc />
@@ -73,22 +75,36 @@ public sealed class SqliteRunHistory : IRunHistory, IDisposable
         Query($"SELECT {Columns} FROM {Table} WHERE {ReadableRow} ORDER BY id");
 
     /// <summary>Inserts one run's row; called on the writer's thread only.</summary>
-    internal WriteFailure? Insert(string recorded, FinishedRun run)
+    internal WriteFailure? Insert(string recorded, FinishedRun run) =>
+        insert.Run(() => $"The run on '{run.Track}' with '{run.Car}' ({run.Score} points) was not recorded",
+            recorded, run.Track, run.Car, run.Score, (double)run.RunSeconds);
+
+    /// <inheritdoc />
+    public void KeepBest(string road, int score, float runSeconds, byte[] recording)
     {
-        timeParameter.Value = recorded;
-        trackParameter.Value = run.Track;
-        carParameter.Value = run.Car;
-        scoreParameter.Value = run.Score;
-        secondsParameter.Value = (double)run.RunSeconds;
-        try
-        {
-            insert.Command.ExecuteNonQuery();
-        }
-        catch (SqliteException exception)
-        {
-            return WriteFailure.Of($"The run on '{run.Track}' with '{run.Car}' ({run.Score} points) was not recorded: {exception.Message}", exception);
-        }
-        return null;
+        RunHistoryRules.ValidateBest(road, runSeconds, recording);
+        var recorded = time.GetUtcNow().UtcDateTime.ToString("O", CultureInfo.InvariantCulture);
+        byte[] copy = [.. recording];
+        writer.Post(new RowWrite(log, () => keepBest.Run(() => $"The best run of '{road}' ({score} points) was not kept",
+            road, recorded, score, (double)runSeconds, copy)));
+    }
+
+    /// <inheritdoc />
+    public RoadBest? BestOn(string road)
+    {
+        ArgumentNullException.ThrowIfNull(road);
+        writer.Flush();
+        using var query = connection.CreateCommand();
+        query.CommandText = $"""
+            SELECT time_utc, score, run_seconds, recording FROM {BestsTable}
+            WHERE road = $road AND typeof(time_utc) = 'text' AND typeof(score) = 'integer' AND score BETWEEN -2147483648 AND 2147483647
+            AND typeof(run_seconds) = 'real' AND typeof(recording) = 'blob'
+            """;
+        query.Parameters.AddWithValue("$road", road);
+        using var reader = query.ExecuteReader();
+        if (!reader.Read() || !DateTimeOffset.TryParse(reader.GetString(0), CultureInfo.InvariantCulture, DateTimeStyles.AssumeUniversal, out var kept))
+            return null;
+        return new RoadBest(kept.ToUniversalTime(), reader.GetInt32(1), (float)reader.GetDouble(2), (byte[])reader.GetValue(3));
     }
 
     internal ILog Log => log;
@@ -108,7 +124,11 @@ public sealed class SqliteRunHistory : IRunHistory, IDisposable
     }
 
     /// <summary>Commits every run recorded so far and releases the prepared command; the database stays open.</summary>
-    public void Dispose() => insert.Dispose();
+    public void Dispose()
+    {
+        insert.Dispose();
+        keepBest.Dispose();
+    }
 
     private List<RecordedRun> Query(string sql)
     {

@@ -25,6 +25,8 @@ public sealed partial class GameHost
     private readonly List<IRenderSystem> renderSystems = [];
     private int buildDepth;
     private int pendingScene = -1;
+    private int? pendingRunSeed;
+    private RandomState? pendingRunState;
 
     /// <summary>Creates a host over <paramref name="services"/> with one seed for everything that shapes a run.</summary>
     public GameHost(HostServices services, int seed = 0)
@@ -117,6 +119,35 @@ public sealed partial class GameHost
             return;
         }
         pendingScene = index;
+        pendingRunSeed = null;
+        pendingRunState = null;
+    }
+
+    /// <summary>
+    /// Asks for scene <paramref name="index"/> and puts <see cref="Random"/> back to
+    /// <paramref name="start"/> just before it builds: a <see cref="SceneStartState"/> of an
+    /// earlier load, so the scene's first run lays the road it laid then.
+    /// </summary>
+    public void LoadScene(int index, RandomState start)
+    {
+        LoadScene(index);
+        if (pendingScene == index)
+            pendingRunState = start;
+    }
+
+    /// <summary>The state <see cref="Random"/> had as the loaded scene began to build.</summary>
+    public RandomState SceneStartState { get; private set; }
+
+    /// <summary>
+    /// Asks for scene <paramref name="index"/> and restarts <see cref="Random"/> from
+    /// <paramref name="runSeed"/> just before it builds, so the run the scene plays begins from a
+    /// known state whatever this process played before.
+    /// </summary>
+    public void LoadScene(int index, int runSeed)
+    {
+        LoadScene(index);
+        if (pendingScene == index)
+            pendingRunSeed = runSeed;
     }
 
     /// <summary>
@@ -422,6 +453,13 @@ public sealed partial class GameHost
         objects.Compact();
         pendingObjectDestroys.Clear();
         SceneIndex = index;
+        if (pendingRunSeed is { } runSeed)
+            Random.Reseed(runSeed);
+        else if (pendingRunState is { } runState)
+            Random.Restore(runState);
+        pendingRunSeed = null;
+        pendingRunState = null;
+        SceneStartState = Random.State;
         var scene = Catalog.Scenes[index];
         Log.Info($"Loading scene {index} \"{scene.Name}\".");
         using (BeginBuild())

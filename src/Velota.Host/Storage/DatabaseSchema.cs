@@ -9,6 +9,7 @@ internal static class DatabaseSchema
     public const string KeyValueTable = "key_values";
     public const string AnalyticsTable = "analytics_events";
     public const string RunHistoryTable = "run_history";
+    public const string RoadBestsTable = "road_bests";
 
     private const string KeyValueColumns = "key, kind, int_value, real_value, text_value";
 
@@ -41,6 +42,13 @@ internal static class DatabaseSchema
             run_seconds REAL NOT NULL
         );
         CREATE INDEX IF NOT EXISTS {RunHistoryTable}_best ON {RunHistoryTable} (track, score DESC, id);
+        CREATE TABLE IF NOT EXISTS {RoadBestsTable} (
+            road TEXT NOT NULL PRIMARY KEY,
+            time_utc TEXT NOT NULL,
+            score INTEGER NOT NULL,
+            run_seconds REAL NOT NULL,
+            recording BLOB NOT NULL
+        );
         """;
 
     /// <summary>

@@ -30,6 +30,10 @@ public class CommandLineTests
         Assert.Equal(new SimOptions(1, 60f, 1, null, Autopilot: true, TraceAllocations: true), traced.Options);
         var heard = Assert.IsType<ParsedCommand.Sim>(CommandLine.Parse(["sim", "--autopilot", "--sound=/tmp/run.wav"]));
         Assert.Equal(new SimOptions(1, 60f, 1, null, Autopilot: true, SoundPath: "/tmp/run.wav"), heard.Options);
+        var daily = Assert.IsType<ParsedCommand.Sim>(CommandLine.Parse(["sim", "--daily", "2026-12-31", "--scene", "3", "--autopilot", "--keep-ghost", "/tmp/g"]));
+        Assert.Equal(new SimOptions(3, 60f, 1, null, Autopilot: true, Daily: new DateOnly(2026, 12, 31), KeepGhostPath: "/tmp/g"), daily.Options);
+        var ghost = Assert.IsType<ParsedCommand.Sim>(CommandLine.Parse(["sim", "--ghost=/tmp/g"]));
+        Assert.Equal(new SimOptions(1, 60f, 1, null, GhostPath: "/tmp/g"), ghost.Options);
     }
 
     [Fact]
@@ -93,6 +97,14 @@ public class CommandLineTests
     [InlineData("sim --mixed", "--mixed only applies together with --fuzz")]
     [InlineData("sim --fuzz --mixed 2", "--mixed takes no value")]
     [InlineData("sim --fuzz --trace-allocations", "--trace-allocations measures an autopilot, replayed or idle run")]
+    [InlineData("sim --daily 31.12.2026", "--daily needs a date written YYYY-MM-DD")]
+    [InlineData("sim --daily 2026-02-30", "--daily needs a date written YYYY-MM-DD")]
+    [InlineData("sim --daily 2026-12-31 --scene 0", "--daily plays a track scene")]
+    [InlineData("sim --daily 2026-12-31 --fuzz", "--daily plays a track scene")]
+    [InlineData("play --daily 2026-12-31", "--daily needs --scene 1 to 3")]
+    [InlineData("play --daily 2026-12-31 --scene 2 --seed 4", "--daily needs --scene 1 to 3")]
+    [InlineData("sim --keep-ghost g.bin", "--keep-ghost needs --daily")]
+    [InlineData("sim --ghost g.bin --autopilot", "--ghost replays its recording by itself")]
     [InlineData("icon", "icon needs --out DIR")]
     [InlineData("icon --out", "--out needs a value")]
     [InlineData("icon --size 16", "Unknown option --size for icon")]

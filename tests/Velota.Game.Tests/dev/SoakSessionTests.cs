@@ -99,5 +99,11 @@ public sealed class SoakSessionTests : IDisposable
         public IReadOnlyList<RecordedRun> ReadRuns() => [];
 
         public IReadOnlyList<RecordedRun> BestPerTrack() => [];
+
+        public void KeepBest(string road, int score, float runSeconds, byte[] recording)
+        {
+        }
+
+        public RoadBest? BestOn(string road) => null;
     }
 }

@@ -117,6 +117,10 @@ public sealed class RunEndCommitTests
         public IReadOnlyList<RecordedRun> ReadRuns() => inner.ReadRuns();
 
         public IReadOnlyList<RecordedRun> BestPerTrack() => inner.BestPerTrack();
+
+        public void KeepBest(string road, int score, float runSeconds, byte[] recording) => inner.KeepBest(road, score, runSeconds, recording);
+
+        public RoadBest? BestOn(string road) => inner.BestOn(road);
     }
 
     private sealed class WatchedAnalytics(BatchWatchingStore store) : IAnalytics

@@ -54,4 +54,33 @@ public abstract class RunHistoryContract
         Assert.Throws<ArgumentOutOfRangeException>(() => History.Record(new("desert_01", "Pebble", 1, seconds)));
         Assert.Empty(History.ReadRuns());
     }
+
+    [Fact]
+    public void A_roads_best_is_replaced_only_by_a_higher_score_and_each_road_keeps_its_own()
+    {
+        Assert.Null(History.BestOn("daily 2026-12-31 desert_01 Pebble"));
+        History.KeepBest("daily 2026-12-31 desert_01 Pebble", 500, 60f, [1, 2, 3]);
+        History.KeepBest("daily 2026-12-31 desert_01 Pebble", 500, 50f, [9]);
+        History.KeepBest("daily 2026-12-31 desert_01 Pebble", 499, 40f, [8]);
+        History.KeepBest("daily 2026-12-31 desert_01 Comet", 10, 5f, [7]);
+
+        var best = History.BestOn("daily 2026-12-31 desert_01 Pebble");
+        Assert.NotNull(best);
+        Assert.Equal((Now, 500, 60f), (best.TimeUtc, best.Score, best.RunSeconds));
+        Assert.Equal(new byte[] { 1, 2, 3 }, best.Recording);
+
+        History.KeepBest("daily 2026-12-31 desert_01 Pebble", 501, 70f, [4, 5]);
+        Assert.Equal(new byte[] { 4, 5 }, History.BestOn("daily 2026-12-31 desert_01 Pebble")!.Recording);
+        Assert.Equal(10, History.BestOn("daily 2026-12-31 desert_01 Comet")!.Score);
+        Assert.Empty(History.ReadRuns());
+    }
+
+    [Theory]
+    [InlineData("", 1f)]
+    [InlineData("daily", float.NaN)]
+    public void A_best_without_a_road_or_a_finite_time_is_refused(string road, float seconds)
+    {
+        Assert.ThrowsAny<ArgumentException>(() => History.KeepBest(road, 1, seconds, [1]));
+        Assert.Null(History.BestOn(road));
+    }
 }

@@ -34,6 +34,44 @@ public sealed class SqliteRunHistoryTests : RunHistoryContract, IDisposable
         Assert.Equal([run], reader.BestPerTrack());
     }
 
+    [Fact]
+    public void A_best_survives_reopening_a_database_whose_runs_were_saved_before_bests_were_kept()
+    {
+        history.Record(new("forest_01", "Meteorite", 4321, 187.5f));
+        using (var drop = database.Connection.CreateCommand())
+        {
+            drop.CommandText = "DROP TABLE road_bests";
+            drop.ExecuteNonQuery();
+        }
+        history.Dispose();
+        database.Dispose();
+
+        using (var older = GameDatabase.Open(folder.Path, log))
+        using (var writer = new SqliteRunHistory(older, log, Clock))
+        {
+            writer.KeepBest("daily 2026-12-31 forest_01 Meteorite", 4321, 187.5f, [1, 2]);
+        }
+        using var reopened = GameDatabase.Open(folder.Path, log);
+        using var reader = new SqliteRunHistory(reopened, log);
+
+        Assert.Equal(new FinishedRun("forest_01", "Meteorite", 4321, 187.5f), Assert.Single(reader.ReadRuns()).Run);
+        Assert.Equal(new byte[] { 1, 2 }, reader.BestOn("daily 2026-12-31 forest_01 Meteorite")!.Recording);
+    }
+
+    [Fact]
+    public void A_best_edited_by_hand_into_another_shape_is_not_read_and_the_next_run_takes_its_place()
+    {
+        using (var edit = database.Connection.CreateCommand())
+        {
+            edit.CommandText = "INSERT INTO road_bests (road, time_utc, score, run_seconds, recording) VALUES ('daily x', '2025-01-01T00:00:00Z', 'lots', 1.0, X'01')";
+            edit.ExecuteNonQuery();
+        }
+        Assert.Null(history.BestOn("daily x"));
+
+        history.KeepBest("daily x", 3, 2f, [2]);
+        Assert.Equal(3, history.BestOn("daily x")!.Score);
+    }
+
     [Theory]
     [InlineData("'2025-01-01T00:00:00Z', 'desert_01', 'Pebble', 'a lot', 1.0")]
     [InlineData("'2025-01-01T00:00:00Z', 'desert_01', 'Pebble', 9999999999, 1.0")]

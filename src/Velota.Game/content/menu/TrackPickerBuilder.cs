@@ -1,5 +1,6 @@
 using System.Numerics;
 using Velota.Game.Menu;
+using Velota.Game.Progress;
 using Velota.Host.Animation;
 using Velota.Host.Interface;
 using Velota.Host.Scene;
@@ -41,9 +42,12 @@ internal static class TrackPickerBuilder
         var corner = new Vector2(1f, 0f);
         tracks.playBtn = MenuUi.Button(screen, "PlayButton", corner, new Vector2(-28f, 28f), new Vector2(300f, 92f), "PLAY", MenuPalette.Go, () =>
         {
+            if (TrackManager.Instance is { } owned)
+                owned.seededRoad = null;
             tracks.TrackIsPicked();
             parts.Anim.GoToPlay();
         }, 40).GameObject;
+        DailyEntry(screen, parts);
         var buy = MenuUi.Button(screen, "UnlockButton", corner, new Vector2(-28f, 28f), new Vector2(300f, 92f), "", MenuPalette.Accent, tracks.UnlockTrack);
         MenuUi.Label(buy.GameObject, "Buy", new Vector2(0f, 0.5f), new Vector2(22f, 0f), new Vector2(90f, 60f), "BUY", 34, MenuPalette.Text, TextAnchor.MiddleLeft, bold: true);
         MenuUi.Icon(buy.GameObject, "Postcard", new Vector2(0f, 0.5f), new Vector2(118f, 0f), 46f, MenuIcons.PostcardTexture);
@@ -51,6 +55,25 @@ internal static class TrackPickerBuilder
         tracks.unlockBtn = buy.GameObject;
         tracks.leadBtn = MenuUi.Button(screen, "Leaderboard", corner, new Vector2(-28f, 134f), new Vector2(300f, 56f), "LEADERBOARD", MenuPalette.Button, tracks.ShowLeads, 22).GameObject;
         return animator;
+    }
+
+    // "Daily" left of the endless start, with today's best and the time to the next road above it.
+    private static void DailyEntry(GameObject screen, MenuParts parts)
+    {
+        var corner = new Vector2(1f, 0f);
+        var entry = screen.AddComponent(new DailyRoadEntry());
+        entry.dailyBtn = MenuUi.Button(screen, "DailyButton", corner, new Vector2(-348f, 28f), new Vector2(240f, 92f), "DAILY", MenuPalette.Accent, () =>
+        {
+            entry.PlayDaily();
+            if (TrackManager.Instance?.seededRoad is not null)
+                parts.Anim.GoToPlay();
+        }, 36).GameObject;
+        var info = MenuUi.Place(screen, "Daily Info", corner, new Vector2(-348f, 130f), new Vector2(240f, 64f));
+        // Only a board to read: a press on it falls through to the picker, as on the records.
+        MenuUi.Panel(info, MenuPalette.Panel).RaycastTarget = false;
+        entry.infoPanel = info;
+        entry.bestText = MenuUi.Label(info, "Daily Best", new Vector2(0.5f, 1f), new Vector2(0f, -4f), new Vector2(228f, 28f), "", 18, MenuPalette.Text, bold: true);
+        entry.leftText = MenuUi.Label(info, "Daily Left", new Vector2(0.5f, 0f), new Vector2(0f, 4f), new Vector2(228f, 26f), "", 15, MenuPalette.TextDim);
     }
 
     // A record's panel; the caption is a child of the figures, so hiding the figures hides it too.
