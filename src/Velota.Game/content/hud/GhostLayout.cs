@@ -1,3 +1,4 @@
+using Velota.Game.Content.Cars;
 using System.Numerics;
 using Velota.Game.Ghost;
 using Velota.Game.Hud;
