@@ -23,7 +23,7 @@ public sealed class TrackManager : ProcessSingleton<TrackManager>
     private static readonly int[] trackPrice = [0, 100, 200];
 
     /// <summary>The road the next track scene plays, or null for a new endless road; set by the menu and the end screen.</summary>
-    public SeededRoad? seededRoad;
+    internal SeededRoad? seededRoad;
 
     private readonly bool[] tracksUnlocked = [true, false, false];
     private int currentTrackIndex;
