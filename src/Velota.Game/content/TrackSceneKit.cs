@@ -66,6 +66,7 @@ internal static class TrackSceneKit
         var hud = InGameHud.Build(host, trackName, road);
         HudShowcase.AttachIfAsked(host, hud);
         RunEndShowcase.AttachIfAsked(host);
+        RunStoryShowcase.AttachIfAsked(host);
         LotShowcase.AttachIfAsked(host);
         RoadsideShowcase.AttachIfAsked(host);
         Services.ServicesContent.Build(host);

@@ -49,7 +49,7 @@ public sealed class RunStoryPage : Behaviour
         for (var i = 0; i < speedTicks.Length; i++)
             speedTicks[i].Content = Whole(painter.SpeedScale * i / Math.Max(1, speedTicks.Length - 1));
         for (var i = 0; i < distanceTicks.Length; i++)
-            distanceTicks[i].Content = Whole(painter.DistanceScale * i / Math.Max(1, distanceTicks.Length - 1));
+            distanceTicks[i].Content = Whole(RunReward.Shown(painter.DistanceScale * i / Math.Max(1, distanceTicks.Length - 1)));
         if (summary is not null)
             summary.Content = Summary(story);
         GameObject.SetActive(true);
@@ -74,7 +74,8 @@ public sealed class RunStoryPage : Behaviour
     {
         if (story is null)
             return "";
-        var distance = Whole(story.Distance);
+        // The score's own figure, as the HUD and the end screen show it.
+        var distance = RunReward.ScoreOf(story.Distance).ToString(CultureInfo.InvariantCulture);
         var cause = 0;
         foreach (var mark in story.Marks)
         {
