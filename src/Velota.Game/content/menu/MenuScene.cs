@@ -56,6 +56,7 @@ public static class MenuScene
         var mainScreen = MainScreenBuilder.Build(screensLayer, parts, exit, updates);
         SettingsScreenBuilder.Build(overlayLayer, parts.Settings);
         ProgressScreenBuilder.Build(overlayLayer, parts.Progress);
+        Dev.ProgressShowcase.AttachIfAsked(host, parts.Progress);
         var carScreen = CarPickerBuilder.Build(screensLayer, parts, names);
         var trackScreen = TrackPickerBuilder.Build(screensLayer, parts);
         var (caps, postcards, treats, capsIcon) = MenuTopBar.Build(screensLayer);

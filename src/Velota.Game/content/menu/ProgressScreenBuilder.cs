@@ -76,7 +76,7 @@ internal static class ProgressScreenBuilder
             var y = ScoreTop - ScoreHeight + ScoreHeight * i / ScoreChartPainter.GridSteps;
             screen.scoreTicks[i] = Right(panel, "Score Tick " + i, ChartLeft - 10f, y, 100f, 24f, "", 16, MenuPalette.TextDim);
         }
-        Left(panel, "Score Axis", 24f, ScoreTop - ScoreHeight * 0.5f, 60f, 24f, "SCORE", 14, MenuPalette.TextDim, bold: true);
+        Left(panel, "Score Axis", 24f, ScoreTop - ScoreHeight * 0.75f, 60f, 24f, "SCORE", 14, MenuPalette.TextDim, bold: true);
         screen.dayTicks = new Text[3];
         for (var i = 0; i < screen.dayTicks.Length; i++)
         {
@@ -109,15 +109,28 @@ internal static class ProgressScreenBuilder
     private static void Longest(GameObject panel, ProgressScreen screen)
     {
         Left(panel, "Longest Caption", SideLeft, ScoreTop + 22f, SideWidth, 26f, "LONGEST RUNS", 17, MenuPalette.Text, bold: true);
-        Left(panel, "Longest Header", SideLeft, ScoreTop - 8f, SideWidth, 22f, "TIME    SCORE    CAR    DAY", 13, MenuPalette.TextDim, bold: true);
-        screen.longestRows = new Text[ProgressDigest.LongestCount];
+        LongRunColumns(panel, "Longest Header", ScoreTop - 8f, 13, MenuPalette.TextDim, ["TIME", "SCORE", "CAR", "DAY"]);
+        screen.longestRows = new LongRunRow[ProgressDigest.LongestCount];
         for (var i = 0; i < screen.longestRows.Length; i++)
         {
-            var row = Left(panel, "Longest " + i, SideLeft, ScoreTop - 40f - 34f * i, SideWidth, 30f, "", 17, MenuPalette.Text);
-            row.RichText = false;
-            row.Fit = TextFit.Ellipsis;
-            screen.longestRows[i] = row;
+            var texts = LongRunColumns(panel, "Longest " + i, ScoreTop - 40f - 34f * i, 17, MenuPalette.Text, ["", "", "", ""]);
+            screen.longestRows[i] = new LongRunRow { time = texts[0], score = texts[1], car = texts[2], day = texts[3] };
         }
+    }
+
+    // Time and score end at their columns' right edges, so the digits line up; the car and day start at theirs.
+    private static Text[] LongRunColumns(GameObject panel, string name, float y, int size, Color color, string[] contents)
+    {
+        var texts = new Text[4];
+        texts[0] = Right(panel, name + " Time", SideLeft + 52f, y, 60f, 28f, contents[0], size, color);
+        texts[1] = Right(panel, name + " Score", SideLeft + 132f, y, 76f, 28f, contents[1], size, color);
+        texts[2] = Left(panel, name + " Car", SideLeft + 148f, y, 100f, 28f, contents[2], size, color);
+        texts[3] = Left(panel, name + " Day", SideLeft + 254f, y, 96f, 28f, contents[3], size, color);
+        texts[2].RichText = false;
+        texts[2].Fit = TextFit.Ellipsis;
+        foreach (var text in texts)
+            text.Bold = size < 15;
+        return texts;
     }
 
     private static void Cars(GameObject panel, ProgressScreen screen)
@@ -127,6 +140,7 @@ internal static class ProgressScreenBuilder
         screen.carChart = Chart(panel, "Car Chart", SideLeft, CarsTop, SideWidth, height);
         screen.carPainter.upright = false;
         screen.carPainter.fill = 0.8f;
+        screen.carPainter.emptySlots = false;
         screen.carPainter.barColor = new Color(MenuPalette.Postcards.R, MenuPalette.Postcards.G, MenuPalette.Postcards.B, 0.45f);
         screen.carNames = new Text[ProgressDigest.CarCount];
         screen.carCounts = new Text[ProgressDigest.CarCount];

@@ -18,6 +18,9 @@ public sealed class BarsPainter : IPlotPainter
     /// <summary>Of each bar's slot, the share the bar fills.</summary>
     public float fill = 0.7f;
 
+    /// <summary>Whether a slot without a bar still shows its track.</summary>
+    public bool emptySlots = true;
+
     /// <summary>Colours of the bars and of the track under each.</summary>
     public Color barColor = Color.White, slotColor = new(1f, 1f, 1f, 0.06f);
 
@@ -49,6 +52,8 @@ public sealed class BarsPainter : IPlotPainter
         var margin = (1f - fill) * 0.5f;
         for (var i = 0; i < values.Length; i++)
         {
+            if (!emptySlots && values[i] <= 0f)
+                continue;
             if (upright)
             {
                 pen.Bar(area, i + margin, i + 1 - margin, 0f, scale, slotColor);

@@ -56,8 +56,8 @@ public sealed class ProgressScreen : Behaviour
     /// <summary>Under the day chart: the first day shown and today.</summary>
     public Text? firstDayLabel, busiestDayLabel;
 
-    /// <summary>One line per long run.</summary>
-    public Text[] longestRows = [];
+    /// <summary>One line per long run, each with its time, score, car and day.</summary>
+    public LongRunRow[] longestRows = [];
 
     /// <summary>Cars driven.</summary>
     public PlotGraphic? carChart;
@@ -140,7 +140,7 @@ public sealed class ProgressScreen : Behaviour
         for (var i = 0; i < dayTicks.Length; i++)
         {
             var along = scorePainter.DayScale * i / Math.Max(1, dayTicks.Length - 1);
-            dayTicks[i].Content = digest.Runs == 0 ? "" : ServiceTexts.Day(digest.FirstUtc.AddDays(along), zone);
+            dayTicks[i].Content = digest.Runs == 0 ? "" : Moment(digest.FirstUtc.AddDays(along), zone, scorePainter.DayScale);
         }
     }
 
@@ -167,13 +167,12 @@ public sealed class ProgressScreen : Behaviour
         for (var i = 0; i < longestRows.Length; i++)
         {
             var row = longestRows[i];
-            if (i >= digest.Longest.Count)
-            {
-                row.Content = "";
-                continue;
-            }
-            var run = digest.Longest[i];
-            row.Content = $"{Minutes(run.Seconds)}   {ServiceTexts.Score(run.Score)}   {run.Car}   {ServiceTexts.Day(run.TimeUtc, zone)}";
+            var shown = i < digest.Longest.Count;
+            var run = shown ? digest.Longest[i] : default;
+            row.time.Content = shown ? Minutes(run.Seconds) : "";
+            row.score.Content = shown ? ServiceTexts.Score(run.Score) : "";
+            row.car.Content = shown ? run.Car : "";
+            row.day.Content = shown ? ServiceTexts.Day(run.TimeUtc, zone) : "";
         }
     }
 
@@ -199,6 +198,10 @@ public sealed class ProgressScreen : Behaviour
         chart.Painter = painter;
         chart.Redraw();
     }
+
+    // Over a few days the hours matter more than the date.
+    private static string Moment(DateTimeOffset timeUtc, TimeZoneInfo zone, float span) =>
+        span < 3f ? TimeZoneInfo.ConvertTime(timeUtc, zone).ToString("MM-dd HH:mm", CultureInfo.InvariantCulture) : ServiceTexts.Day(timeUtc, zone);
 
     private static string Count(int count, string noun) =>
         count.ToString(CultureInfo.InvariantCulture) + " " + noun + (count == 1 ? "" : "s");

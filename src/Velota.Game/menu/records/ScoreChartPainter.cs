@@ -18,14 +18,17 @@ public sealed class ScoreChartPainter : IPlotPainter
     /// <summary>The score the chart's top stands for: the best, rounded up to a tidy figure.</summary>
     public float ScoreScale { get; private set; } = 10f;
 
-    /// <summary>The days the chart's width covers; at least one, so a first day's runs spread out.</summary>
-    public float DayScale { get; private set; } = 1f;
+    /// <summary>The shortest stretch the chart's width covers, in days: an hour, so a first evening's runs spread out.</summary>
+    public const float ShortestSpan = 1f / 24f;
+
+    /// <summary>The days the chart's width covers.</summary>
+    public float DayScale { get; private set; } = ShortestSpan;
 
     /// <summary>Works out the scales; the screen labels the axes by them.</summary>
     public void Measure()
     {
         ScoreScale = Tidy(digest?.BestScore ?? 0);
-        DayScale = MathF.Max(1f, digest?.Span ?? 0f);
+        DayScale = MathF.Max(ShortestSpan, digest?.Span ?? 0f);
     }
 
     /// <summary>The smallest of 1, 2 or 5 times a power of ten, at least 10, that <paramref name="value"/> does not pass.</summary>
@@ -52,7 +55,7 @@ public sealed class ScoreChartPainter : IPlotPainter
         if (digest is null || digest.Runs == 0)
             return;
         foreach (var point in digest.Points)
-            pen.Diamond(area.Point(point.Day, point.Score), 7f, runColor);
+            pen.Diamond(area.Point(point.Day, point.Score), 9f, runColor);
         var steps = digest.BestSteps;
         for (var i = 0; i < steps.Count; i++)
         {
