@@ -49,7 +49,7 @@ internal static class EndScreenLayout
             mainMenuButton = hud.mainMenuButton,
         });
         menu.AddComponent(new FrontPanel { firstFocus = hud.restartButton });
-        RunStoryLayout.Build(menu, map, root);
+        RunStoryLayout.Build(menu, map, root, hud.restartButton);
         menu.SetActive(false);
         hud.finalMenu = menu;
     }

@@ -23,11 +23,12 @@ internal static class RunStoryLayout
     private static readonly string[] LaneNames = ["STOPS", "ROCKETS", "DRIFTS", "NEAR MISSES", "POLICE"];
 
     /// <summary>Makes the route map the door to the story and gives the end screen the page to open.</summary>
-    public static void Build(GameObject finalMenu, GameObject routeMap, GameObject canvas)
+    public static void Build(GameObject finalMenu, GameObject routeMap, GameObject canvas, GameObject? restartButton)
     {
-        var screen = finalMenu.AddComponent(new RunStoryScreen { page = Page(), parent = canvas.Transform });
+        var screen = finalMenu.AddComponent(new RunStoryScreen { page = Page(), parent = canvas.Transform, doorAfter = restartButton });
         var card = routeMap.AddComponent(new PlotGraphic { Painter = new RunStoryDoor { glyphColor = HudPalette.Postcards } });
-        routeMap.AddComponent(new Button()).OnClick.AddListener(screen.Open);
+        screen.door = routeMap.AddComponent(new Button());
+        screen.door.OnClick.AddListener(screen.Open);
         card.RaycastTarget = true;
     }
 

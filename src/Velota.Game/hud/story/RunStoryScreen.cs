@@ -1,3 +1,4 @@
+using Velota.Host.Interface;
 using Velota.Host.Scene;
 
 namespace Velota.Game.Hud.Story;
@@ -16,6 +17,12 @@ public sealed class RunStoryScreen : Behaviour
 
     /// <summary>The story the page tells; the scene's unless set.</summary>
     public RunStory? story;
+
+    /// <summary>The end screen's way into the story.</summary>
+    public Button? door;
+
+    /// <summary>The door opens only once this is up (the restart button), so the first Enter on the end screen still restarts.</summary>
+    public GameObject? doorAfter;
 
     private RunStoryPage? built;
 
@@ -36,6 +43,13 @@ public sealed class RunStoryScreen : Behaviour
 
     /// <summary>Closes the page if it is open.</summary>
     public void Close() => built?.Hide();
+
+    /// <inheritdoc />
+    protected override void LateUpdate()
+    {
+        if (door is not null)
+            door.Interactable = doorAfter is null || doorAfter.ActiveSelf;
+    }
 
     // The end screen going (a restart, the menu) takes its story page with it.
     /// <inheritdoc />

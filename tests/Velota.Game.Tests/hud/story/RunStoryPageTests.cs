@@ -23,8 +23,13 @@ public sealed class RunStoryPageTests
         // Nothing of the page exists until it is asked for.
         Assert.Null(screen.Page);
         var objects = track.Host.ObjectCount;
+        // Until the end screen's buttons are up the door stays shut, so the keys' first focus is still the restart.
+        Assert.False(track.Host.Interface.InvokeButton("route map"));
+        Assert.True(track.RunUntil(() => hud.restartButton!.ActiveSelf, 10f), "the restart button never came up");
+        track.Run(0.1f);
+        Assert.Equal("RestartButton", track.Host.FindObjectOfType<MenuFocus>()!.Focused?.GameObject.Name);
 
-        track.Host.Interface.InvokeButton("route map");
+        Assert.True(track.Host.Interface.InvokeButton("route map"));
         track.Run(0.2f);
         var page = screen.Page!;
         Assert.True(page.GameObject.ActiveInHierarchy);
