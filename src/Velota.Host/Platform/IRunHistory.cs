@@ -16,4 +16,13 @@ public interface IRunHistory
     /// equal scores the earliest holds the place, since equalling a best is no new best.
     /// </summary>
     IReadOnlyList<RecordedRun> BestPerTrack();
+
+    /// <summary>
+    /// <paramref name="track"/>'s history for a picture of it, bounded however long it is: see
+    /// <see cref="TrackHistory"/>. <paramref name="budget"/> runs at most in its spread (all of them
+    /// within it), the <paramref name="longest"/> longest runs, and the times of the runs since
+    /// <paramref name="recentSince"/>.
+    /// </summary>
+    TrackHistory ReadTrack(string track, int budget, int longest, DateTimeOffset recentSince) =>
+        TrackHistory.Of(ReadRuns(), track, budget, longest, recentSince);
 }

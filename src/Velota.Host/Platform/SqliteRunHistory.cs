@@ -107,6 +107,57 @@ public sealed class SqliteRunHistory : IRunHistory, IDisposable
         return best;
     }
 
+    /// <inheritdoc />
+    public TrackHistory ReadTrack(string track, int budget, int longest, DateTimeOffset recentSince)
+    {
+        ArgumentNullException.ThrowIfNull(track);
+        writer.Flush();
+        using var command = connection.CreateCommand();
+        var trackParameter = command.Parameters.Add("$track", SqliteType.Text);
+        trackParameter.Value = track;
+        var ofTrack = $"FROM {Table} WHERE track = $track AND {ReadableRow}";
+        command.CommandText = $"SELECT count(*), ifnull(min(id), 0), ifnull(max(id), 0) {ofTrack}";
+        long runs, first, last;
+        using (var reader = command.ExecuteReader())
+        {
+            reader.Read();
+            (runs, first, last) = (reader.GetInt64(0), reader.GetInt64(1), reader.GetInt64(2));
+        }
+        var stride = TrackHistory.Stride((int)runs, budget, (int)(last - first + 1));
+        var spread = new List<RecordedRun>();
+        if (stride == 1)
+            Read(command, $"SELECT {Columns} {ofTrack} ORDER BY id", spread);
+        else
+        {
+            // SQLite gives a bare column the values of the row that holds the group's max or min:
+            // each stretch's highest and lowest, found in one pass each.
+            command.Parameters.AddWithValue("$first", first);
+            command.Parameters.AddWithValue("$stride", stride);
+            Read(command, $"""
+                SELECT {Columns} FROM (
+                    SELECT id, {Columns}, max(score) {ofTrack} GROUP BY (id - $first) / $stride
+                    UNION
+                    SELECT id, {Columns}, min(score) {ofTrack} GROUP BY (id - $first) / $stride)
+                ORDER BY id
+                """, spread);
+        }
+        var longestRuns = new List<RecordedRun>();
+        command.Parameters.AddWithValue("$longest", Math.Max(0, longest));
+        Read(command, $"SELECT {Columns} {ofTrack} ORDER BY run_seconds DESC, id LIMIT $longest", longestRuns);
+        var cars = new List<CarRuns>();
+        command.CommandText = $"SELECT car, count(*) {ofTrack} GROUP BY car";
+        using (var reader = command.ExecuteReader())
+        {
+            while (reader.Read())
+                cars.Add(new CarRuns(reader.GetString(0), reader.GetInt32(1)));
+        }
+        cars.Sort(CarRuns.MostFirst);
+        var recent = new List<RecordedRun>();
+        command.Parameters.AddWithValue("$since", recentSince.UtcDateTime.ToString("O", CultureInfo.InvariantCulture));
+        Read(command, $"SELECT {Columns} {ofTrack} AND julianday(time_utc) >= julianday($since) ORDER BY id", recent);
+        return new TrackHistory((int)runs, spread, longestRuns, cars, recent.ConvertAll(static r => r.TimeUtc));
+    }
+
     /// <summary>Commits every run recorded so far and releases the prepared command; the database stays open.</summary>
     public void Dispose() => insert.Dispose();
 
@@ -114,9 +165,15 @@ public sealed class SqliteRunHistory : IRunHistory, IDisposable
     {
         writer.Flush();
         using var query = connection.CreateCommand();
+        var runs = new List<RecordedRun>();
+        Read(query, sql, runs);
+        return runs;
+    }
+
+    private static void Read(SqliteCommand query, string sql, List<RecordedRun> runs)
+    {
         query.CommandText = sql;
         using var reader = query.ExecuteReader();
-        var runs = new List<RecordedRun>();
         while (reader.Read())
         {
             if (!DateTimeOffset.TryParse(reader.GetString(0), CultureInfo.InvariantCulture, DateTimeStyles.AssumeUniversal, out var recorded))
@@ -124,6 +181,5 @@ public sealed class SqliteRunHistory : IRunHistory, IDisposable
             var run = new FinishedRun(reader.GetString(1), reader.GetString(2), reader.GetInt32(3), (float)reader.GetDouble(4));
             runs.Add(new RecordedRun(recorded.ToUniversalTime(), run));
         }
-        return runs;
     }
 }

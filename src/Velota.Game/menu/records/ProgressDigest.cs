@@ -5,12 +5,12 @@ namespace Velota.Game.Menu.Records;
 /// <summary>
 /// What the progress screen draws for one track, read from the run history in order: each run as
 /// a point and the best score as it rose, the runs of each of the last days, the longest runs and
-/// the cars driven. However long the history, what it keeps is bounded: past the budget the
+/// the cars driven. However long the history, what it reads is bounded: past the budget the
 /// points are the lowest and highest score of each stretch of runs, so the spread stays in view.
 /// </summary>
 public sealed class ProgressDigest
 {
-    /// <summary>Points kept at most; two per stretch once the runs outnumber them.</summary>
+    /// <summary>Points read at most; two per stretch once the runs outnumber them.</summary>
     public const int PointBudget = 600;
 
     /// <summary>Steps the best line keeps at most; steps closer together than that share one.</summary>
@@ -58,92 +58,57 @@ public sealed class ProgressDigest
     /// <summary>The cars driven most, most first.</summary>
     public IReadOnlyList<CarUse> Cars => cars;
 
-    /// <summary>Reads <paramref name="history"/> (oldest first) for <paramref name="track"/>; days are counted in <paramref name="zone"/> up to <paramref name="nowUtc"/>.</summary>
-    public static ProgressDigest Of(IReadOnlyList<RecordedRun> history, string track, TimeZoneInfo zone, DateTimeOffset nowUtc)
+    /// <summary>How far back <see cref="Read"/> asks for recent runs: the days of the bars and one more for any time zone.</summary>
+    public static TimeSpan RecentSpan => TimeSpan.FromDays(Days + 1);
+
+    /// <summary>Reads <paramref name="track"/> from <paramref name="history"/>, as much as the digest keeps and no more.</summary>
+    public static ProgressDigest Read(IRunHistory history, string track, TimeZoneInfo zone, DateTimeOffset nowUtc) =>
+        Of(history.ReadTrack(track, PointBudget, LongestCount, nowUtc - RecentSpan), zone, nowUtc);
+
+    /// <summary>The digest of <paramref name="track"/>'s history; days are counted in <paramref name="zone"/> up to <paramref name="nowUtc"/>.</summary>
+    public static ProgressDigest Of(TrackHistory track, TimeZoneInfo zone, DateTimeOffset nowUtc)
     {
         var digest = new ProgressDigest();
-        digest.Read(history, track, zone, nowUtc);
+        digest.Fill(track, zone, nowUtc);
         return digest;
     }
 
-    private void Read(IReadOnlyList<RecordedRun> history, string track, TimeZoneInfo zone, DateTimeOffset nowUtc)
+    private void Fill(TrackHistory track, TimeZoneInfo zone, DateTimeOffset nowUtc)
     {
-        var count = 0;
-        DateTimeOffset last = default;
-        foreach (var recorded in history)
-        {
-            if (!string.Equals(recorded.Run.Track, track, StringComparison.Ordinal))
-                continue;
-            if (count == 0)
-                FirstUtc = recorded.TimeUtc;
-            last = recorded.TimeUtc;
-            count++;
-        }
-        Runs = count;
-        if (count == 0)
+        Runs = track.Runs;
+        var spread = track.Spread;
+        if (spread.Count == 0)
             return;
-        Span = (float)Math.Max(0.0, (last - FirstUtc).TotalDays);
-        var today = LocalDay(nowUtc, zone);
-        var stretch = Math.Max(1, (count + PointBudget / 2 - 1) / (PointBudget / 2));
-        if (count <= PointBudget)
-            stretch = 1;
+        FirstUtc = spread[0].TimeUtc;
+        Span = (float)Math.Max(0.0, (spread[^1].TimeUtc - FirstUtc).TotalDays);
         var stepGap = Span / StepBudget;
-        var carRuns = new Dictionary<string, int>(StringComparer.Ordinal);
-        RunPoint low = default, high = default;
-        var inStretch = 0;
-        foreach (var recorded in history)
+        // Each stretch's highest run is in the spread, so the best line is exact but for steps inside one stretch.
+        foreach (var recorded in spread)
         {
-            var run = recorded.Run;
-            if (!string.Equals(run.Track, track, StringComparison.Ordinal))
-                continue;
-            var point = new RunPoint(Day(recorded.TimeUtc), run.Score);
-            Sample(point, stretch, ref low, ref high, ref inStretch);
+            var point = new RunPoint(Day(recorded.TimeUtc), recorded.Run.Score);
+            points.Add(point);
             Rise(point, stepGap);
-            var age = today - LocalDay(recorded.TimeUtc, zone);
+        }
+        var today = LocalDay(nowUtc, zone);
+        foreach (var time in track.Recent)
+        {
+            var age = today - LocalDay(time, zone);
             if (age >= 0 && age < Days)
                 perDay[Days - 1 - age]++;
-            Keep(new LongRun(run.RunSeconds, run.Score, run.Car, recorded.TimeUtc));
-            carRuns[run.Car] = carRuns.GetValueOrDefault(run.Car) + 1;
         }
-        if (inStretch > 0)
-            Flush(low, high);
-        foreach (var (car, runs) in carRuns)
-            cars.Add(new CarUse(car, runs));
-        cars.Sort(static (a, b) => a.Runs != b.Runs ? b.Runs.CompareTo(a.Runs) : string.CompareOrdinal(a.Car, b.Car));
-        if (cars.Count > CarCount)
-            cars.RemoveRange(CarCount, cars.Count - CarCount);
+        for (var i = 0; i < track.Longest.Count && i < LongestCount; i++)
+        {
+            var run = track.Longest[i];
+            longest.Add(new LongRun(run.Run.RunSeconds, run.Run.Score, run.Run.Car, run.TimeUtc));
+        }
+        for (var i = 0; i < track.Cars.Count && i < CarCount; i++)
+            cars.Add(new CarUse(track.Cars[i].Car, track.Cars[i].Runs));
     }
 
     private float Day(DateTimeOffset timeUtc) => (float)(timeUtc - FirstUtc).TotalDays;
 
     private static int LocalDay(DateTimeOffset timeUtc, TimeZoneInfo zone) =>
         TimeZoneInfo.ConvertTime(timeUtc, zone).DateTime.Date.Subtract(DateTime.UnixEpoch).Days;
-
-    // A stretch of runs is kept as its lowest and its highest, in the order they came.
-    private void Sample(RunPoint point, int stretch, ref RunPoint low, ref RunPoint high, ref int inStretch)
-    {
-        if (stretch == 1)
-        {
-            points.Add(point);
-            return;
-        }
-        if (inStretch == 0 || point.Score < low.Score)
-            low = point;
-        if (inStretch == 0 || point.Score > high.Score)
-            high = point;
-        if (++inStretch < stretch)
-            return;
-        Flush(low, high);
-        inStretch = 0;
-    }
-
-    private void Flush(RunPoint low, RunPoint high)
-    {
-        var (first, second) = low.Day <= high.Day ? (low, high) : (high, low);
-        points.Add(first);
-        if (second != first)
-            points.Add(second);
-    }
 
     // Equalling the best is no new best; a new best too close to the last step moves that step up.
     private void Rise(RunPoint point, float stepGap)
@@ -155,17 +120,5 @@ public sealed class ProgressDigest
             best[^1] = best[^1] with { Score = point.Score };
         else
             best.Add(point);
-    }
-
-    private void Keep(LongRun run)
-    {
-        if (longest.Count == LongestCount && run.Seconds <= longest[^1].Seconds)
-            return;
-        var at = longest.Count;
-        while (at > 0 && longest[at - 1].Seconds < run.Seconds)
-            at--;
-        longest.Insert(at, run);
-        if (longest.Count > LongestCount)
-            longest.RemoveAt(LongestCount);
     }
 }

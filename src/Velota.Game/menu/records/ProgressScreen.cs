@@ -11,8 +11,8 @@ namespace Velota.Game.Menu.Records;
 
 /// <summary>
 /// The player's progress on each track, from the run history: the best score over time with every
-/// run as a point, the runs of the last two weeks, the longest runs and the cars driven. The
-/// history is read once when the screen opens; a track's tab draws its charts once. The back key,
+/// run as a point, the runs of the last two weeks, the longest runs and the cars driven. Each
+/// track's tab reads a bounded sample of its history and draws its charts once. The back key,
 /// the gamepad's right button or the close button closes it.
 /// </summary>
 public sealed class ProgressScreen : Behaviour
@@ -69,7 +69,6 @@ public sealed class ProgressScreen : Behaviour
     public Text[] carNames = [], carCounts = [];
 
     private readonly float[] bars = new float[Math.Max(ProgressDigest.Days, ProgressDigest.CarCount)];
-    private IReadOnlyList<RecordedRun> history = [];
 
     /// <summary>The track shown.</summary>
     public int Track { get; private set; }
@@ -77,10 +76,9 @@ public sealed class ProgressScreen : Behaviour
     /// <summary>What the open track's charts were drawn from.</summary>
     public ProgressDigest? Digest { get; private set; }
 
-    /// <summary>Reads the run history and opens on track <paramref name="track"/>.</summary>
+    /// <summary>Opens on track <paramref name="track"/>.</summary>
     public void Open(int track)
     {
-        history = Host.RunHistory.ReadRuns();
         GameObject.SetActive(true);
         ShowTrack(track);
     }
@@ -88,12 +86,8 @@ public sealed class ProgressScreen : Behaviour
     /// <summary>Opens on the track the menu has chosen.</summary>
     public void Open() => Open(Progress.TrackManager.Instance?.GetTrack() ?? 0);
 
-    /// <summary>Closes the screen and lets go of the history.</summary>
-    public void Hide()
-    {
-        history = [];
-        GameObject.SetActive(false);
-    }
+    /// <summary>Closes the screen.</summary>
+    public void Hide() => GameObject.SetActive(false);
 
     /// <summary>Draws track <paramref name="track"/>'s charts.</summary>
     public void ShowTrack(int track)
@@ -103,7 +97,7 @@ public sealed class ProgressScreen : Behaviour
             tabs[i].Color = i == Track ? openTabColor : tabColor;
         var zone = Host.Clock.LocalTimeZone;
         var now = Host.Clock.GetUtcNow();
-        var digest = ProgressDigest.Of(history, Track < tracks.Length ? tracks[Track] : "", zone, now);
+        var digest = ProgressDigest.Read(Host.RunHistory, Track < tracks.Length ? tracks[Track] : "", zone, now);
         Digest = digest;
         emptyNote?.SetActive(digest.Runs == 0);
         if (summary is not null)

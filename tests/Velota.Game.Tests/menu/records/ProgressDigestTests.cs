@@ -11,8 +11,12 @@ public sealed class ProgressDigestTests
     private static RecordedRun Run(double days, int score, string track = "desert_01", string car = "Rattler", float seconds = 60f) =>
         new(Start.AddDays(days), new FinishedRun(track, car, score, seconds));
 
-    private static ProgressDigest Digest(IReadOnlyList<RecordedRun> runs, double nowDays = 30) =>
-        ProgressDigest.Of(runs, "desert_01", TimeZoneInfo.Utc, Start.AddDays(nowDays));
+    private static ProgressDigest Digest(IReadOnlyList<RecordedRun> runs, double nowDays = 30)
+    {
+        var now = Start.AddDays(nowDays);
+        var track = TrackHistory.Of(runs, "desert_01", ProgressDigest.PointBudget, ProgressDigest.LongestCount, now - ProgressDigest.RecentSpan);
+        return ProgressDigest.Of(track, TimeZoneInfo.Utc, now);
+    }
 
     [Fact]
     public void The_runs_of_the_track_are_read_in_order_and_the_best_steps_up_only_at_a_new_best()
