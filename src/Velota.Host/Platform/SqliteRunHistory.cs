@@ -119,13 +119,23 @@ public sealed class SqliteRunHistory : IRunHistory, IDisposable
         writer.Flush();
         using var command = connection.CreateCommand();
         command.Parameters.Add("$track", SqliteType.Text).Value = track;
-        command.CommandText = $"SELECT count(*), ifnull(min(id), 0), ifnull(max(id), 0) FROM {Table} WHERE track = $track";
-        long runs, first, last;
+        // One pass over the car index gives the cars, the count and the first and last run's ids.
+        command.CommandText = $"SELECT car, count(*), min(id), max(id) FROM {Table} WHERE track = $track AND typeof(car) = 'text' GROUP BY car";
+        var cars = new List<CarRuns>();
+        long runs = 0, first = long.MaxValue, last = 0;
         using (var reader = command.ExecuteReader())
         {
-            reader.Read();
-            (runs, first, last) = (reader.GetInt64(0), reader.GetInt64(1), reader.GetInt64(2));
+            while (reader.Read())
+            {
+                cars.Add(new CarRuns(reader.GetString(0), reader.GetInt32(1)));
+                runs += reader.GetInt64(1);
+                first = Math.Min(first, reader.GetInt64(2));
+                last = Math.Max(last, reader.GetInt64(3));
+            }
         }
+        cars.Sort(CarRuns.MostFirst);
+        if (runs == 0)
+            first = 0;
         var stride = TrackHistory.Stride((int)runs, budget, (int)(last - first + 1));
         var kept = Spread(command, first, last, stride);
         var spread = new List<RecordedRun>(kept.Count);
@@ -134,14 +144,6 @@ public sealed class SqliteRunHistory : IRunHistory, IDisposable
         var longestRuns = new List<RecordedRun>();
         command.Parameters.AddWithValue("$longest", Math.Max(0, longest));
         Read(command, $"SELECT {Columns} FROM {Table} WHERE track = $track AND {ReadableRow} ORDER BY run_seconds DESC, id LIMIT $longest", longestRuns);
-        var cars = new List<CarRuns>();
-        command.CommandText = $"SELECT car, count(*) FROM {Table} WHERE track = $track AND typeof(car) = 'text' GROUP BY car";
-        using (var reader = command.ExecuteReader())
-        {
-            while (reader.Read())
-                cars.Add(new CarRuns(reader.GetString(0), reader.GetInt32(1)));
-        }
-        cars.Sort(CarRuns.MostFirst);
         var recent = new List<DateTimeOffset>();
         // Record writes every time in one round-trip format, so the times sort as text.
         command.Parameters.AddWithValue("$since", recentSince.UtcDateTime.ToString("O", CultureInfo.InvariantCulture));
