@@ -6,7 +6,7 @@ using Velota.Host.Scene;
 
 namespace Velota.Game.Content.Menu;
 
-/// <summary>The main screen: the game's name, the way in, the leaderboards and the progress, the achievements, the settings and exit, the four switches and the links.</summary>
+/// <summary>The main screen: the game's name, the way in, the leaderboards, the achievements, the settings and exit, the four switches and the links.</summary>
 internal static class MainScreenBuilder
 {
     public static Animator Build(GameObject canvas, MenuParts parts, GameObject exitPanel, GameObject updatesPanel)
@@ -22,8 +22,7 @@ internal static class MainScreenBuilder
 
         var column = new Vector2(0f, 0.5f);
         MenuUi.Button(screen, "StartButton", column, new Vector2(60f, 64f), new Vector2(360f, 88f), "DRIVE", MenuPalette.Accent, parts.Anim.GoToCarPicker, 42);
-        MenuUi.Button(screen, "Leaderboards", column, new Vector2(60f, -30f), new Vector2(200f, 56f), "LEADERBOARDS", MenuPalette.Button, parts.Anim.ShowLeads, 20);
-        MenuUi.Button(screen, "Progress", column, new Vector2(270f, -30f), new Vector2(150f, 56f), "PROGRESS", MenuPalette.Button, parts.Progress.Open, 20);
+        MenuUi.Button(screen, "Leaderboards", column, new Vector2(60f, -30f), new Vector2(360f, 56f), "LEADERBOARDS", MenuPalette.Button, parts.Anim.ShowLeads);
         MenuUi.Button(screen, "Achievements", column, new Vector2(60f, -94f), new Vector2(360f, 56f), "ACHIEVEMENTS", MenuPalette.Button, parts.Anim.ShowAchievs);
         MenuUi.Button(screen, "Settings", column, new Vector2(60f, -158f), new Vector2(360f, 56f), "SETTINGS", MenuPalette.Button, parts.Settings.Open);
         MenuUi.Button(screen, "Exit", column, new Vector2(60f, -222f), new Vector2(360f, 56f), "EXIT", MenuPalette.Button, () => exitPanel.SetActive(true));

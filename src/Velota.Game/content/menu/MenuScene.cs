@@ -116,7 +116,7 @@ public static class MenuScene
         controllers.AddComponent(new MenuFocus { screens = screensLayer, ring = MenuUi.FocusRing(canvasObject) });
         controllers.AddComponent(new SavedStateNotice { notice = saveNotice, title = saveTitle, message = saveMessage });
         controllers.AddComponent(new Velota.Game.Services.OpenFailureNotice { notice = linkNotice, title = linkTitle, message = linkMessage });
-        Services.ServicesContent.Build(host);
+        ProgressDoor.Build(Services.ServicesContent.Build(host).GameObject, parts.Progress);
         Services.ScreenAids.Build(host, stage.MainCamera.GetComponentInChildren<Velota.Host.Rendering.Camera>(includeInactive: true));
         Dev.MenuWalk.AttachIfAsked(controllers);
     }

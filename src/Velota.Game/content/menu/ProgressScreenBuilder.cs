@@ -30,10 +30,12 @@ internal static class ProgressScreenBuilder
     public static void Build(GameObject overlay, ProgressScreen screen)
     {
         var root = MenuUi.Fill(overlay, "Progress Screen");
-        var dim = MenuUi.Panel(root, new Color(0f, 0f, 0f, 0.6f), 0f);
-        dim.RaycastTarget = true;
+        var shade = MenuUi.Fill(root, "Shade");
+        MenuUi.Panel(shade, new Color(0f, 0f, 0f, 0.6f), 0f).RaycastTarget = true;
+        shade.AddComponent(new OutsideCloses { screen = root });
         var panel = MenuUi.Place(root, "Panel", new Vector2(0.5f, 0.5f), Vector2.Zero, PanelSize);
-        MenuUi.Panel(panel, MenuPalette.Cover, 28f);
+        // The panel takes its own clicks, so only the shade around it closes the screen.
+        MenuUi.Panel(panel, MenuPalette.Cover, 28f).RaycastTarget = true;
         root.AddComponent(screen);
 
         screen.tracks = new string[Tracks.Length];

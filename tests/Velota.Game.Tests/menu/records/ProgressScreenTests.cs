@@ -1,5 +1,6 @@
 using Velota.Game.Menu;
 using Velota.Game.Menu.Records;
+using Velota.Game.Services;
 using Velota.Host.Input;
 using Velota.Host.Platform;
 
@@ -9,13 +10,16 @@ namespace Velota.Game.Tests.Menu.Records;
 public sealed class ProgressScreenTests
 {
     [Fact]
-    public void The_main_menu_opens_progress_on_an_empty_history_and_the_back_key_closes_only_it()
+    public void The_menus_leaderboards_open_progress_on_an_empty_history_and_the_back_key_closes_only_it()
     {
-        using var menu = MenuFixture.Create();
-        menu.Host.Interface.InvokeButton("Progress");
+        using var menu = MenuFixture.Create(seed: store => store.SetString(PlayerProfile.NameKey, "Marta"));
+        menu.Host.Interface.InvokeButton("Leaderboards");
+        menu.Run(0.1f);
+        Assert.True(menu.Host.Interface.InvokeButton("ProgressButton"), "the leaderboards offer no way to the progress");
         menu.Run(0.1f);
         var screen = menu.Host.FindObjectOfType<ProgressScreen>()!;
         Assert.True(screen.GameObject.ActiveInHierarchy);
+        Assert.Null(menu.Host.Find("LeaderboardScreen"));
         Assert.Same(screen.GetComponent<FrontPanel>(), FrontPanel.Front(menu.Host));
         Assert.Equal(0, screen.Digest!.Runs);
         Assert.True(screen.emptyNote!.ActiveSelf, "an empty history says nothing about it");
@@ -32,12 +36,14 @@ public sealed class ProgressScreenTests
     [Fact]
     public void Each_track_tab_draws_that_tracks_runs_and_labels_its_axes()
     {
-        using var menu = MenuFixture.Create();
+        using var menu = MenuFixture.Create(seed: store => store.SetString(PlayerProfile.NameKey, "Marta"));
         var history = menu.Host.RunHistory;
         history.Record(new FinishedRun("desert_01", "Rattler", 120, 80f));
         history.Record(new FinishedRun("snow_01", "Comet", 40, 30f));
         history.Record(new FinishedRun("desert_01", "Comet", 340, 200f));
-        menu.Host.Interface.InvokeButton("Progress");
+        menu.Host.Interface.InvokeButton("Leaderboards");
+        menu.Run(0.1f);
+        menu.Host.Interface.InvokeButton("ProgressButton");
         menu.Run(0.1f);
         var screen = menu.Host.FindObjectOfType<ProgressScreen>()!;
         Assert.Equal(0, screen.Track);
