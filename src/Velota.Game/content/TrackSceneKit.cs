@@ -64,6 +64,7 @@ internal static class TrackSceneKit
         GhostLayout.Attach(host, hud.Controller);
         HudShowcase.AttachIfAsked(host, hud);
         RunEndShowcase.AttachIfAsked(host);
+        RunStoryShowcase.AttachIfAsked(host);
         LotShowcase.AttachIfAsked(host);
         RoadsideShowcase.AttachIfAsked(host);
         Services.ServicesContent.Build(host);

@@ -21,6 +21,21 @@ public sealed partial class CarMovement
     /// <summary>Gas stations driven through in this run, each counted once however often its forecourt is entered.</summary>
     public int FuelStops { get; private set; }
 
+    /// <summary>Garages, doughnut shops and junkyards entered, counting every entry; <see cref="LastStop"/> says which came last.</summary>
+    public int StopVisits { get; private set; }
+
+    /// <summary>The kind of stop <see cref="StopVisits"/> last counted.</summary>
+    public EBigPowerup LastStop { get; private set; }
+
+    /// <summary>Near misses with traffic, counting every close pass since the scene started.</summary>
+    public int NearMissCount { get; private set; }
+
+    private void CountStop(EBigPowerup kind)
+    {
+        LastStop = kind;
+        StopVisits++;
+    }
+
     private RoutineBodyPool<DelayedCall>? nearMisses;
     private GameObject? lastFuelStation;
     private Vector3 lastFuelStationAt;
@@ -62,6 +77,7 @@ public sealed partial class CarMovement
                 tutorial?.TutSeen(Math.Min(Math.Max(currentDiff + 1, 1), 3));
                 break;
             case ETriggerType.Service:
+                CountStop(EBigPowerup.Service);
                 if (hitNR > 0)
                 {
                     hitNR = 0;
@@ -97,6 +113,7 @@ public sealed partial class CarMovement
                     CarJump();
                 break;
             case ETriggerType.Junkyard:
+                CountStop(EBigPowerup.Junkyard);
                 AudioManager.Instance?.Rocket();
                 carObject?.ShowShield(true);
                 hud?.ShowShield(true);
@@ -107,6 +124,7 @@ public sealed partial class CarMovement
                 tutorial?.TutSeen(6);
                 break;
             case ETriggerType.Doughnut:
+                CountStop(EBigPowerup.Doughnut);
                 AudioManager.Instance?.GasRefuelled();
                 gotDonut++;
                 ScoresManager.Instance?.AddDonut();
@@ -131,6 +149,7 @@ public sealed partial class CarMovement
                 subtitles?.ShowSubtitle(5, 0.5f);
                 break;
             case ETriggerType.ToClose:
+                NearMissCount++;
                 follow?.ShakeIt(0.35f, 0.05f);
                 StartRoutine(NearMisses.Take().After(0.2f));
                 break;

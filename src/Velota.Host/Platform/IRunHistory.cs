@@ -27,4 +27,13 @@ public interface IRunHistory
 
     /// <summary>The best kept for <paramref name="road"/>, or null when none is.</summary>
     RoadBest? BestOn(string road);
+
+    /// <summary>
+    /// <paramref name="track"/>'s history for a picture of it, bounded however long it is: see
+    /// <see cref="TrackHistory"/>. <paramref name="budget"/> runs at most in its spread (all of them
+    /// within it), the <paramref name="longest"/> longest runs, and the times of the runs since
+    /// <paramref name="recentSince"/>.
+    /// </summary>
+    TrackHistory ReadTrack(string track, int budget, int longest, DateTimeOffset recentSince) =>
+        TrackHistory.Of(ReadRuns(), track, budget, longest, recentSince);
 }

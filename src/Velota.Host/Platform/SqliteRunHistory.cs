@@ -123,6 +123,92 @@ public sealed class SqliteRunHistory : IRunHistory, IDisposable
         return best;
     }
 
+    /// <inheritdoc />
+    /// <remarks>
+    /// Every query but the last walks an index alone (the best-score index holds each run's score
+    /// and id, the others the run time, the car and the time), so a long history costs a pass over
+    /// one track's index entries; only the few rows kept are read whole.
+    /// </remarks>
+    public TrackHistory ReadTrack(string track, int budget, int longest, DateTimeOffset recentSince)
+    {
+        ArgumentNullException.ThrowIfNull(track);
+        writer.Flush();
+        using var command = connection.CreateCommand();
+        command.Parameters.Add("$track", SqliteType.Text).Value = track;
+        // One pass over the car index gives the cars, the count and the first and last run's ids.
+        command.CommandText = $"SELECT car, count(*), min(id), max(id) FROM {Table} WHERE track = $track AND typeof(car) = 'text' GROUP BY car";
+        var cars = new List<CarRuns>();
+        long runs = 0, first = long.MaxValue, last = 0;
+        using (var reader = command.ExecuteReader())
+        {
+            while (reader.Read())
+            {
+                cars.Add(new CarRuns(reader.GetString(0), reader.GetInt32(1)));
+                runs += reader.GetInt64(1);
+                first = Math.Min(first, reader.GetInt64(2));
+                last = Math.Max(last, reader.GetInt64(3));
+            }
+        }
+        cars.Sort(CarRuns.MostFirst);
+        if (runs == 0)
+            first = 0;
+        var stride = TrackHistory.Stride((int)runs, budget, (int)(last - first + 1));
+        var kept = Spread(command, first, last, stride);
+        var spread = new List<RecordedRun>(kept.Count);
+        command.Parameters.Add("$ids", SqliteType.Text).Value = "[" + string.Join(',', kept) + "]";
+        Read(command, $"SELECT {Columns} FROM {Table} WHERE id IN (SELECT value FROM json_each($ids)) AND {ReadableRow} ORDER BY id", spread);
+        var longestRuns = new List<RecordedRun>();
+        command.Parameters.AddWithValue("$longest", Math.Max(0, longest));
+        Read(command, $"SELECT {Columns} FROM {Table} WHERE track = $track AND {ReadableRow} ORDER BY run_seconds DESC, id LIMIT $longest", longestRuns);
+        var recent = new List<DateTimeOffset>();
+        // Record writes every time in one round-trip format, so the times sort as text.
+        command.Parameters.AddWithValue("$since", recentSince.UtcDateTime.ToString("O", CultureInfo.InvariantCulture));
+        command.CommandText = $"SELECT time_utc FROM {Table} WHERE track = $track AND time_utc >= $since AND typeof(time_utc) = 'text' ORDER BY time_utc";
+        using (var reader = command.ExecuteReader())
+        {
+            while (reader.Read())
+            {
+                if (DateTimeOffset.TryParse(reader.GetString(0), CultureInfo.InvariantCulture, DateTimeStyles.AssumeUniversal, out var at))
+                    recent.Add(at.ToUniversalTime());
+            }
+        }
+        return new TrackHistory((int)runs, spread, longestRuns, cars, recent);
+    }
+
+    // The ids of each stretch's lowest and highest score (the earlier of equal ones), in order.
+    private static List<long> Spread(SqliteCommand command, long first, long last, int stride)
+    {
+        var stretches = (int)((last - first) / stride) + 1;
+        var low = new (long Id, int Score)[stretches];
+        var high = new (long Id, int Score)[stretches];
+        Array.Fill(low, (-1L, 0));
+        Array.Fill(high, (-1L, 0));
+        command.CommandText = $"SELECT id, score FROM {Table} WHERE track = $track AND typeof(score) = 'integer' AND score BETWEEN -2147483648 AND 2147483647";
+        using (var reader = command.ExecuteReader())
+        {
+            while (reader.Read())
+            {
+                var id = reader.GetInt64(0);
+                var score = reader.GetInt32(1);
+                var at = (int)((id - first) / stride);
+                if (low[at].Id < 0 || score < low[at].Score || (score == low[at].Score && id < low[at].Id))
+                    low[at] = (id, score);
+                if (high[at].Id < 0 || score > high[at].Score || (score == high[at].Score && id < high[at].Id))
+                    high[at] = (id, score);
+            }
+        }
+        var kept = new List<long>(2 * stretches);
+        for (var i = 0; i < stretches; i++)
+        {
+            if (low[i].Id < 0)
+                continue;
+            kept.Add(Math.Min(low[i].Id, high[i].Id));
+            if (low[i].Id != high[i].Id)
+                kept.Add(Math.Max(low[i].Id, high[i].Id));
+        }
+        return kept;
+    }
+
     /// <summary>Commits every run recorded so far and releases the prepared command; the database stays open.</summary>
     public void Dispose()
     {
@@ -134,9 +220,15 @@ public sealed class SqliteRunHistory : IRunHistory, IDisposable
     {
         writer.Flush();
         using var query = connection.CreateCommand();
+        var runs = new List<RecordedRun>();
+        Read(query, sql, runs);
+        return runs;
+    }
+
+    private static void Read(SqliteCommand query, string sql, List<RecordedRun> runs)
+    {
         query.CommandText = sql;
         using var reader = query.ExecuteReader();
-        var runs = new List<RecordedRun>();
         while (reader.Read())
         {
             if (!DateTimeOffset.TryParse(reader.GetString(0), CultureInfo.InvariantCulture, DateTimeStyles.AssumeUniversal, out var recorded))
@@ -144,6 +236,5 @@ public sealed class SqliteRunHistory : IRunHistory, IDisposable
             var run = new FinishedRun(reader.GetString(1), reader.GetString(2), reader.GetInt32(3), (float)reader.GetDouble(4));
             runs.Add(new RecordedRun(recorded.ToUniversalTime(), run));
         }
-        return runs;
     }
 }

@@ -42,6 +42,9 @@ internal static class DatabaseSchema
             run_seconds REAL NOT NULL
         );
         CREATE INDEX IF NOT EXISTS {RunHistoryTable}_best ON {RunHistoryTable} (track, score DESC, id);
+        CREATE INDEX IF NOT EXISTS {RunHistoryTable}_longest ON {RunHistoryTable} (track, run_seconds DESC);
+        CREATE INDEX IF NOT EXISTS {RunHistoryTable}_cars ON {RunHistoryTable} (track, car);
+        CREATE INDEX IF NOT EXISTS {RunHistoryTable}_time ON {RunHistoryTable} (track, time_utc);
         CREATE TABLE IF NOT EXISTS {RoadBestsTable} (
             road TEXT NOT NULL PRIMARY KEY,
             time_utc TEXT NOT NULL,

@@ -24,6 +24,8 @@ public sealed class ComponentPlacementTests(ITestOutputHelper output)
         ["RunEndShowcase"] = "a saved development key ends a real run by each cause for screenshots of the end screen",
         ["LotShowcase"] = "a saved development key lays pooled copies of the lots side by side for screenshots",
         ["RoadsideShowcase"] = "a saved development key stages a scrape, a smashed cactus or a ramp for screenshots",
+        ["RunStoryShowcase"] = "a saved development key opens the run's story once the end screen shows, for screenshots",
+        ["ProgressShowcase"] = "a saved development key opens the progress screen once the menu settles, for screenshots",
         ["RoofShowcase"] = "a saved development key holds a town roof between the camera and the car for screenshots",
         ["ServicesPreview"] = "the desktop's preview scenes open the leaderboard, achievement and sign-in screens for screenshots",
     };

@@ -46,6 +46,41 @@ public abstract class RunHistoryContract
             best.Select(r => r.Run));
     }
 
+    [Fact]
+    public void A_track_read_for_a_picture_is_bounded_and_keeps_each_stretchs_highest_and_lowest()
+    {
+        string[] cars = ["Pebble", "Comet", "Biscuit"];
+        for (var i = 0; i < 90; i++)
+            History.Record(new(i % 3 == 2 ? "snow_01" : "desert_01", cars[i % 7 % 3], 100 + i * 37 % 50 + (i == 40 ? 500 : 0) - (i == 61 ? 99 : 0), i % 11));
+
+        var all = History.ReadRuns();
+        var read = History.ReadTrack("desert_01", 10, 3, Now);
+        Assert.Equal(TrackHistory.Of(all, "desert_01", 10, 3, Now), read, new TrackHistoryEquality());
+        Assert.Equal(60, read.Runs);
+        Assert.InRange(read.Spread.Count, 5, 10);
+        Assert.Contains(read.Spread, r => r.Run.Score == 100 + 40 * 37 % 50 + 500);
+        Assert.Contains(read.Spread, r => r.Run.Score == 100 + 61 * 37 % 50 - 99);
+        Assert.All(read.Longest, r => Assert.Equal(10f, r.Run.RunSeconds));
+        Assert.Equal(60, read.Cars.Sum(c => c.Runs));
+        Assert.Equal(60, read.Recent.Count);
+
+        // Within the budget every run is there, and a track without runs reads empty.
+        Assert.Equal(all.Where(r => r.Run.Track == "snow_01"), History.ReadTrack("snow_01", 30, 3, Now).Spread);
+        var none = History.ReadTrack("forest_01", 10, 3, Now);
+        Assert.Equal(0, none.Runs);
+        Assert.Empty(none.Spread);
+        Assert.Empty(none.Cars);
+    }
+
+    private sealed class TrackHistoryEquality : IEqualityComparer<TrackHistory>
+    {
+        public bool Equals(TrackHistory? a, TrackHistory? b) =>
+            a is not null && b is not null && a.Runs == b.Runs && a.Spread.SequenceEqual(b.Spread) && a.Longest.SequenceEqual(b.Longest)
+            && a.Cars.SequenceEqual(b.Cars) && a.Recent.SequenceEqual(b.Recent);
+
+        public int GetHashCode(TrackHistory obj) => obj.Runs;
+    }
+
     [Theory]
     [InlineData(float.NaN)]
     [InlineData(float.PositiveInfinity)]

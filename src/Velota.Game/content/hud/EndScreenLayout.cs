@@ -30,7 +30,7 @@ internal static class EndScreenLayout
         var group = panel.AddComponent(new CanvasGroup());
 
         Headline(panel, hud);
-        RouteMap(panel, hud, towns);
+        var map = RouteMap(panel, hud, towns);
         Credits(panel, hud);
         Bonus(panel, hud);
         Buttons(panel, hud);
@@ -49,6 +49,7 @@ internal static class EndScreenLayout
             mainMenuButton = hud.mainMenuButton,
         });
         menu.AddComponent(new FrontPanel { firstFocus = hud.restartButton });
+        RunStoryLayout.Build(menu, map, root, hud.restartButton);
         menu.SetActive(false);
         hud.finalMenu = menu;
     }
@@ -71,7 +72,7 @@ internal static class EndScreenLayout
         hud.recordText = Ui.Label(panel, "record text", "0", 32, HudPalette.Caps, Ui.Center, new Vector2(6f, 106f), new Vector2(20f, 60f), TextAnchor.MiddleLeft, pivot: new Vector2(0f, 0.5f), fit: TextFit.Shrink);
     }
 
-    private static void RouteMap(GameObject panel, IngameController hud, string[] towns)
+    private static GameObject RouteMap(GameObject panel, IngameController hud, string[] towns)
     {
         var map = Ui.Element(panel, "route map", Ui.Center, new Vector2(0f, 36f), new Vector2(700f, 110f));
         var marks = new Graphic[Towns];
@@ -96,6 +97,7 @@ internal static class EndScreenLayout
         hud.markVisitColor = HudPalette.Postcards;
         hud.dashStartColor = new Color(1f, 1f, 1f, 0.15f);
         hud.dashVisitColor = Color.White;
+        return map;
     }
 
     private static void Credits(GameObject panel, IngameController hud)

@@ -40,6 +40,7 @@ public static class InGameHud
         ScreensLayout.BuildLoading(root, hud);
         root.AddComponent(hud);
         root.AddComponent(new DesktopRunGuard { hud = hud });
+        root.AddComponent(new Velota.Game.Hud.Story.RunStory());
         Dev.MenuWalk.AttachIfAsked(root);
         // While driving no button takes the keys (space drifts); the pause menu and the end screen do.
         root.AddComponent(new MenuFocus { ring = FocusRing(root) });

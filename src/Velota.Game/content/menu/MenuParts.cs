@@ -18,6 +18,7 @@ internal sealed class MenuParts
     public CameraToggle Camera { get; } = new();
     public PrivacyPolicy Privacy { get; } = new();
     public SettingsScreen Settings { get; } = new();
+    public Velota.Game.Menu.Records.ProgressScreen Progress { get; } = new();
     public AudioGlobal? Audio { get; set; }
     public GameObject? Canvas { get; set; }
 }

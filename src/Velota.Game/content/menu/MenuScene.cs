@@ -55,6 +55,8 @@ public static class MenuScene
         var updates = MenuPanelsBuilder.Updates(overlayLayer, host.Platform.AppVersion);
         var mainScreen = MainScreenBuilder.Build(screensLayer, parts, exit, updates);
         SettingsScreenBuilder.Build(overlayLayer, parts.Settings);
+        ProgressScreenBuilder.Build(overlayLayer, parts.Progress);
+        Dev.ProgressShowcase.AttachIfAsked(host, parts.Progress);
         var carScreen = CarPickerBuilder.Build(screensLayer, parts, names);
         var trackScreen = TrackPickerBuilder.Build(screensLayer, parts);
         var (caps, postcards, treats, capsIcon) = MenuTopBar.Build(screensLayer);
@@ -114,7 +116,7 @@ public static class MenuScene
         controllers.AddComponent(new MenuFocus { screens = screensLayer, ring = MenuUi.FocusRing(canvasObject) });
         controllers.AddComponent(new SavedStateNotice { notice = saveNotice, title = saveTitle, message = saveMessage });
         controllers.AddComponent(new Velota.Game.Services.OpenFailureNotice { notice = linkNotice, title = linkTitle, message = linkMessage });
-        Services.ServicesContent.Build(host);
+        ProgressDoor.Build(Services.ServicesContent.Build(host).GameObject, parts.Progress);
         Services.ScreenAids.Build(host, stage.MainCamera.GetComponentInChildren<Velota.Host.Rendering.Camera>(includeInactive: true));
         Dev.MenuWalk.AttachIfAsked(controllers);
     }

@@ -1,0 +1,208 @@
+using System.Globalization;
+using Velota.Game.Hud.Charts;
+using Velota.Game.Services;
+using Velota.Host.Input;
+using Velota.Host.Interface;
+using Velota.Host.Platform;
+using Velota.Host.Rendering;
+using Velota.Host.Scene;
+
+namespace Velota.Game.Menu.Records;
+
+/// <summary>
+/// The player's progress on each track, from the run history: the best score over time with every
+/// run as a point, the runs of the last two weeks, the longest runs and the cars driven. Each
+/// track's tab reads a bounded sample of its history and draws its charts once. The back key,
+/// the gamepad's right button or the close button closes it.
+/// </summary>
+public sealed class ProgressScreen : Behaviour
+{
+    /// <summary>The tracks by index, as the run history names them.</summary>
+    public string[] tracks = [];
+
+    /// <summary>Each track's title, by index.</summary>
+    public string[] titles = [];
+
+    /// <summary>The tabs, by track index; the open track's is lit.</summary>
+    public Graphic[] tabs = [];
+
+    /// <summary>Colours of a tab and of the open track's tab.</summary>
+    public Color tabColor = Color.White, openTabColor = Color.White;
+
+    /// <summary>The line that says how many runs and the best.</summary>
+    public Text? summary;
+
+    /// <summary>Said when the track has no runs yet.</summary>
+    public GameObject? emptyNote;
+
+    /// <summary>The best score over time.</summary>
+    public PlotGraphic? scoreChart;
+
+    /// <summary>What the score chart draws with.</summary>
+    public ScoreChartPainter scorePainter = new();
+
+    /// <summary>Score axis labels, bottom to top.</summary>
+    public Text[] scoreTicks = [];
+
+    /// <summary>Day axis labels, left to right: the first run's day, the middle, the last.</summary>
+    public Text[] dayTicks = [];
+
+    /// <summary>Runs per day.</summary>
+    public PlotGraphic? dayChart;
+
+    /// <summary>What the day chart draws with.</summary>
+    public BarsPainter dayPainter = new(ProgressDigest.Days);
+
+    /// <summary>Under the day chart: the first day shown and today.</summary>
+    public Text? firstDayLabel, busiestDayLabel;
+
+    /// <summary>One line per long run, each with its time, score, car and day.</summary>
+    public LongRunRow[] longestRows = [];
+
+    /// <summary>Cars driven.</summary>
+    public PlotGraphic? carChart;
+
+    /// <summary>What the car chart draws with.</summary>
+    public BarsPainter carPainter = new(ProgressDigest.CarCount);
+
+    /// <summary>A name and a count per car bar, top to bottom.</summary>
+    public Text[] carNames = [], carCounts = [];
+
+    private readonly float[] bars = new float[Math.Max(ProgressDigest.Days, ProgressDigest.CarCount)];
+
+    /// <summary>The track shown.</summary>
+    public int Track { get; private set; }
+
+    /// <summary>What the open track's charts were drawn from.</summary>
+    public ProgressDigest? Digest { get; private set; }
+
+    /// <summary>Opens on track <paramref name="track"/>.</summary>
+    public void Open(int track)
+    {
+        GameObject.SetActive(true);
+        ShowTrack(track);
+    }
+
+    /// <summary>Opens on the track the menu has chosen.</summary>
+    public void Open() => Open(Progress.TrackManager.Instance?.GetTrack() ?? 0);
+
+    /// <summary>Closes the screen.</summary>
+    public void Hide() => GameObject.SetActive(false);
+
+    /// <summary>Draws track <paramref name="track"/>'s charts.</summary>
+    public void ShowTrack(int track)
+    {
+        Track = Math.Clamp(track, 0, Math.Max(0, tracks.Length - 1));
+        for (var i = 0; i < tabs.Length; i++)
+            tabs[i].Color = i == Track ? openTabColor : tabColor;
+        var zone = Host.Clock.LocalTimeZone;
+        var now = Host.Clock.GetUtcNow();
+        var digest = ProgressDigest.Read(Host.RunHistory, Track < tracks.Length ? tracks[Track] : "", zone, now);
+        Digest = digest;
+        emptyNote?.SetActive(digest.Runs == 0);
+        if (summary is not null)
+        {
+            var title = Track < titles.Length ? titles[Track] : "";
+            summary.Content = digest.Runs == 0 ? title
+                : $"{title}  ·  {Count(digest.Runs, "run")}  ·  best {ServiceTexts.Score(digest.BestScore)}";
+        }
+        ScoreChart(digest, zone);
+        DayChart(digest, zone, now);
+        LongestRuns(digest);
+        CarChart(digest);
+    }
+
+    /// <inheritdoc />
+    protected override void Update()
+    {
+        var input = Host.Input;
+        if (!FrontPanel.IsInFront(GameObject) || (!input.BackPressed && !input.GetGamepadButtonDown(GamepadButton.East)))
+            return;
+        // Claimed, so the same press does not also back out of the menu screen behind.
+        input.ClaimBack();
+        input.Claim(GamepadButton.East);
+        Hide();
+    }
+
+    private void ScoreChart(ProgressDigest digest, TimeZoneInfo zone)
+    {
+        scorePainter.digest = digest;
+        scorePainter.Measure();
+        Redraw(scoreChart, scorePainter);
+        for (var i = 0; i < scoreTicks.Length; i++)
+            scoreTicks[i].Content = ServiceTexts.Score((long)(scorePainter.ScoreScale * i / Math.Max(1, scoreTicks.Length - 1)));
+        for (var i = 0; i < dayTicks.Length; i++)
+        {
+            var along = scorePainter.DayScale * i / Math.Max(1, dayTicks.Length - 1);
+            dayTicks[i].Content = digest.Runs == 0 ? "" : Moment(digest.FirstUtc.AddDays(along), zone, scorePainter.DayScale);
+        }
+    }
+
+    private void DayChart(ProgressDigest digest, TimeZoneInfo zone, DateTimeOffset now)
+    {
+        var days = digest.RunsPerDay;
+        var busiest = 0;
+        for (var i = 0; i < days.Length; i++)
+        {
+            bars[i] = days[i];
+            busiest = Math.Max(busiest, days[i]);
+        }
+        dayPainter.Set(bars.AsSpan(0, days.Length));
+        Redraw(dayChart, dayPainter);
+        if (firstDayLabel is not null)
+            firstDayLabel.Content = ServiceTexts.Day(now.AddDays(1 - ProgressDigest.Days), zone);
+        if (busiestDayLabel is not null)
+            busiestDayLabel.Content = busiest == 0 ? "no runs" : "busiest day: " + Count(busiest, "run");
+    }
+
+    private void LongestRuns(ProgressDigest digest)
+    {
+        var zone = Host.Clock.LocalTimeZone;
+        for (var i = 0; i < longestRows.Length; i++)
+        {
+            var row = longestRows[i];
+            var shown = i < digest.Longest.Count;
+            var run = shown ? digest.Longest[i] : default;
+            row.time.Content = shown ? Minutes(run.Seconds) : "";
+            row.score.Content = shown ? ServiceTexts.Score(run.Score) : "";
+            row.car.Content = shown ? run.Car : "";
+            row.day.Content = shown ? ServiceTexts.Day(run.TimeUtc, zone) : "";
+        }
+    }
+
+    private void CarChart(ProgressDigest digest)
+    {
+        var cars = digest.Cars;
+        for (var i = 0; i < ProgressDigest.CarCount; i++)
+        {
+            bars[i] = i < cars.Count ? cars[i].Runs : 0f;
+            if (i < carNames.Length)
+                carNames[i].Content = i < cars.Count ? cars[i].Car : "";
+            if (i < carCounts.Length)
+                carCounts[i].Content = i < cars.Count ? cars[i].Runs.ToString(CultureInfo.InvariantCulture) : "";
+        }
+        carPainter.Set(bars.AsSpan(0, ProgressDigest.CarCount));
+        Redraw(carChart, carPainter);
+    }
+
+    private static void Redraw(PlotGraphic? chart, IPlotPainter painter)
+    {
+        if (chart is null)
+            return;
+        chart.Painter = painter;
+        chart.Redraw();
+    }
+
+    // Over a few days the hours matter more than the date.
+    private static string Moment(DateTimeOffset timeUtc, TimeZoneInfo zone, float span) =>
+        span < 3f ? TimeZoneInfo.ConvertTime(timeUtc, zone).ToString("MM-dd HH:mm", CultureInfo.InvariantCulture) : ServiceTexts.Day(timeUtc, zone);
+
+    private static string Count(int count, string noun) =>
+        count.ToString(CultureInfo.InvariantCulture) + " " + noun + (count == 1 ? "" : "s");
+
+    private static string Minutes(float seconds)
+    {
+        var whole = (int)MathF.Round(seconds);
+        return (whole / 60).ToString(CultureInfo.InvariantCulture) + ":" + (whole % 60).ToString("00", CultureInfo.InvariantCulture);
+    }
+}
