@@ -14,7 +14,7 @@ public sealed class ProgressShowcase : Behaviour
     public const string Key = "devProgressShowcase";
 
     /// <summary>Real seconds after the menu starts before the screen opens.</summary>
-    public float after = 2f;
+    internal float after = 2f;
 
     /// <summary>The screen opened.</summary>
     public ProgressScreen? screen;

@@ -15,7 +15,7 @@ public sealed class RunStoryShowcase : Behaviour
     public const string Key = "devRunStoryShowcase";
 
     /// <summary>Real seconds the end screen shows before the story opens.</summary>
-    public float after = 4f;
+    internal float after = 4f;
 
     private float shownFor;
     private bool opened;

@@ -22,10 +22,10 @@ public sealed class RunStory : Behaviour
     public CarMovement? car;
 
     /// <summary>Distance between samples at the start of a run; it doubles each time the buffer fills.</summary>
-    public float firstSpacing = 1f;
+    internal float firstSpacing = 1f;
 
     /// <summary>A stop of the same kind entered again within this distance is the same visit (a car weaving on the lot).</summary>
-    public float sameStopDistance = 3f;
+    internal float sameStopDistance = 3f;
 
     private readonly StorySample[] samples = new StorySample[SampleCapacity];
     private readonly StoryMark[] marks = new StoryMark[MarkCapacity];

@@ -11,13 +11,13 @@ namespace Velota.Game.Hud.Story;
 public sealed class RunStoryDoor : IPlotPainter
 {
     /// <summary>The card's colour.</summary>
-    public Color cardColor = new(1f, 1f, 1f, 0.06f);
+    internal Color cardColor = new(1f, 1f, 1f, 0.06f);
 
     /// <summary>The little line's and the arrow's colour.</summary>
     public Color glyphColor = Color.White;
 
     /// <summary>Width of the glyph at the card's right end, in canvas units.</summary>
-    public float glyphWidth = 40f;
+    internal float glyphWidth = 40f;
 
     /// <inheritdoc />
     public void Paint(PlotPen pen)

@@ -16,13 +16,13 @@ public sealed class RunStoryPainter : IPlotPainter
     public const int Lanes = 5;
 
     /// <summary>The story drawn.</summary>
-    public RunStory? story;
+    internal RunStory? story;
 
     /// <summary>Where the speed, fuel and damage strips lie, as (bottom, top) fractions of the chart.</summary>
-    public Vector2 speedStrip = new(0.62f, 1f), fuelStrip = new(0.41f, 0.58f), damageStrip = new(0.30f, 0.37f);
+    internal Vector2 speedStrip = new(0.62f, 1f), fuelStrip = new(0.41f, 0.58f), damageStrip = new(0.30f, 0.37f);
 
     /// <summary>Where the lanes of marks lie, as (bottom, top) fractions of the chart.</summary>
-    public Vector2 laneStrip = new(0f, 0.26f);
+    internal Vector2 laneStrip = new(0f, 0.26f);
 
     /// <summary>The speed the top of the speed strip stands for, rounded up from the run's top speed.</summary>
     public float SpeedScale { get; private set; } = SpeedStep;

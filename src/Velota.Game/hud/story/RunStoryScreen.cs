@@ -16,7 +16,7 @@ public sealed class RunStoryScreen : Behaviour
     public Transform? parent;
 
     /// <summary>The story the page tells; the scene's unless set.</summary>
-    public RunStory? story;
+    internal RunStory? story;
 
     /// <summary>The end screen's way into the story.</summary>
     public Button? door;

@@ -22,7 +22,8 @@ public sealed class BarsPainter : IPlotPainter
     public bool emptySlots = true;
 
     /// <summary>Colours of the bars and of the track under each.</summary>
-    public Color barColor = Color.White, slotColor = new(1f, 1f, 1f, 0.06f);
+    public Color barColor = Color.White;
+    internal Color slotColor = new(1f, 1f, 1f, 0.06f);
 
     /// <summary>The largest value; the longest bar.</summary>
     public float Largest { get; private set; }

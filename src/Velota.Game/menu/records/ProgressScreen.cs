@@ -39,7 +39,7 @@ public sealed class ProgressScreen : Behaviour
     public PlotGraphic? scoreChart;
 
     /// <summary>What the score chart draws with.</summary>
-    public ScoreChartPainter scorePainter = new();
+    internal ScoreChartPainter scorePainter = new();
 
     /// <summary>Score axis labels, bottom to top.</summary>
     public Text[] scoreTicks = [];
@@ -51,7 +51,7 @@ public sealed class ProgressScreen : Behaviour
     public PlotGraphic? dayChart;
 
     /// <summary>What the day chart draws with.</summary>
-    public BarsPainter dayPainter = new(ProgressDigest.Days);
+    internal BarsPainter dayPainter = new(ProgressDigest.Days);
 
     /// <summary>Under the day chart: the first day shown and today.</summary>
     public Text? firstDayLabel, busiestDayLabel;
@@ -63,7 +63,7 @@ public sealed class ProgressScreen : Behaviour
     public PlotGraphic? carChart;
 
     /// <summary>What the car chart draws with.</summary>
-    public BarsPainter carPainter = new(ProgressDigest.CarCount);
+    internal BarsPainter carPainter = new(ProgressDigest.CarCount);
 
     /// <summary>A name and a count per car bar, top to bottom.</summary>
     public Text[] carNames = [], carCounts = [];

@@ -10,7 +10,7 @@ public sealed class ScoreChartPainter : IPlotPainter
     public const int GridSteps = 2;
 
     /// <summary>The digest drawn.</summary>
-    public ProgressDigest? digest;
+    internal ProgressDigest? digest;
 
     /// <summary>Colours of the grid, the runs and the best line.</summary>
     public Color gridColor = new(1f, 1f, 1f, 0.12f), runColor = Color.White, bestColor = Color.White;
