@@ -98,6 +98,31 @@ public class WindowSmokeTests
     }
 
     [DisplayFact]
+    public void The_render_scale_the_settings_keep_shrinks_the_3D_pass_unless_the_command_line_asks_for_another()
+    {
+        using var folder = new ScratchFolder();
+        var log = new MemoryLog();
+        using (var database = GameDatabase.Open(folder.Path, log))
+        using (var store = new SqliteKeyValueStore(database, log))
+            store.SetFloat(Velota.Game.Progress.PlayerSettings.RenderScaleKey, 0.5f);
+
+        JsonElement Measure(params string[] options)
+        {
+            var run = ProgramRunner.Run(["play", "--scene", TestScene, "--data-dir", folder.Path, "--measure-frames", "10", .. options]);
+            Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.StandardError}");
+            return JsonDocument.Parse(run.StandardOutput.Trim()).RootElement.Clone();
+        }
+        var saved = Measure();
+        var full = Measure("--render-scale", "1");
+
+        Assert.Equal(0.5, saved.GetProperty("renderScale").GetDouble());
+        Assert.Equal(1.0, full.GetProperty("renderScale").GetDouble());
+        // Half the width and half the height: about a quarter of the pixels shaded.
+        var ratio = (double)saved.GetProperty("opaquePixelsRasterized").GetInt64() / full.GetProperty("opaquePixelsRasterized").GetInt64();
+        Assert.InRange(ratio, 0.2, 0.3);
+    }
+
+    [DisplayFact]
     public void Under_the_first_start_dialogs_the_menu_backdrop_is_drawn_once_and_kept()
     {
         using var folder = new ScratchFolder();

@@ -14,9 +14,9 @@ namespace Velota.Game.Content.Menu;
 internal static class SettingsScreenBuilder
 {
     private const float RowWidth = 820f;
-    private const float RowHeight = 42f;
+    private const float RowHeight = 40f;
     private const float FirstRowY = -78f;
-    private const float RowStep = 46f;
+    private const float RowStep = 44f;
     private const float SliderWidth = 300f;
 
     private static readonly Vector2 Middle = new(0.5f, 0.5f);
@@ -47,6 +47,7 @@ internal static class SettingsScreenBuilder
             Slider(page, screen, 1, "EFFECTS", SettingKind.EffectsVolume),
             Choice(page, screen, 2, "DISPLAY", SettingKind.Fullscreen),
             Choice(page, screen, 3, "VERTICAL SYNC", SettingKind.VSync),
+            Choice(page, screen, 4, "RENDER SCALE", SettingKind.RenderScale),
         };
         foreach (var action in ControlBindings.Actions)
             rows.Add(Choice(page, screen, rows.Count, ActionNames.Title(action), SettingKind.Key, action));
