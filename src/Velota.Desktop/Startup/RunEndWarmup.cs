@@ -70,6 +70,7 @@ internal static class RunEndWarmup
         }
         finally
         {
+            StartupMarks.Note(StartupMarks.Step.Rehearsal);
             HostsFree.Set();
         }
     }
