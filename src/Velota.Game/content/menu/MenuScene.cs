@@ -54,7 +54,7 @@ public static class MenuScene
         var exit = MenuPanelsBuilder.Exit(overlayLayer, parts.Anim);
         var updates = MenuPanelsBuilder.Updates(overlayLayer, host.Platform.AppVersion);
         var mainScreen = MainScreenBuilder.Build(screensLayer, parts, exit, updates);
-        SettingsScreenBuilder.Build(overlayLayer, parts.Settings);
+        SettingsScreenBuilder.Build(overlayLayer, parts.Settings, renderScaleRow: true);
         var carScreen = CarPickerBuilder.Build(screensLayer, parts, names);
         var trackScreen = TrackPickerBuilder.Build(screensLayer, parts);
         var (caps, postcards, treats, capsIcon) = MenuTopBar.Build(screensLayer);

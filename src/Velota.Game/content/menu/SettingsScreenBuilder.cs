@@ -27,7 +27,13 @@ internal static class SettingsScreenBuilder
     private static readonly Color FocusShade = Color.FromHex("#f0782859");
 
     /// <summary>Builds the hidden screen on <paramref name="canvas"/> and hands it to <paramref name="screen"/>.</summary>
-    public static SettingsScreen Build(GameObject canvas, SettingsScreen screen)
+    /// <param name="canvas">The canvas the screen covers.</param>
+    /// <param name="screen">The screen's behaviour.</param>
+    /// <param name="renderScaleRow">
+    /// Whether the screen offers the render scale: the main menu's does; the pause menu's over a
+    /// track leaves it out, so a run's scene holds the same objects whatever its settings offer.
+    /// </param>
+    public static SettingsScreen Build(GameObject canvas, SettingsScreen screen, bool renderScaleRow = false)
     {
         var root = MenuUi.Fill(canvas, "Settings Screen");
         MenuUi.Panel(root, Color.FromHex("#0b0c16c8"), 0f);
@@ -47,8 +53,9 @@ internal static class SettingsScreenBuilder
             Slider(page, screen, 1, "EFFECTS", SettingKind.EffectsVolume),
             Choice(page, screen, 2, "DISPLAY", SettingKind.Fullscreen),
             Choice(page, screen, 3, "VERTICAL SYNC", SettingKind.VSync),
-            Choice(page, screen, 4, "RENDER SCALE", SettingKind.RenderScale),
         };
+        if (renderScaleRow)
+            rows.Add(Choice(page, screen, rows.Count, "RENDER SCALE", SettingKind.RenderScale));
         foreach (var action in ControlBindings.Actions)
             rows.Add(Choice(page, screen, rows.Count, ActionNames.Title(action), SettingKind.Key, action));
         rows.Add(Choice(page, screen, rows.Count, "RESET KEYS", SettingKind.ResetKeys));
