@@ -23,7 +23,7 @@ public sealed class GameSoundClips
     {
         ArgumentNullException.ThrowIfNull(recipes);
         foreach (var recipe in recipes)
-            clips.Add(recipe.Name, Task.Run(() => new AudioClip(recipe.Name, recipe.Render(), 1, SoundFormat.SampleRate)));
+            clips.Add(recipe.Name, Task.Run(() => AudioClip.Owning(recipe.Name, recipe.Render(), 1, SoundFormat.SampleRate)));
     }
 
     /// <summary>The process's clips, started on first use.</summary>
