@@ -29,14 +29,8 @@ done
 OUT="${OUT:-$(mktemp -d /tmp/velota-render-XXXXXX)}"
 mkdir -p "$OUT"
 echo "raw output in $OUT" >&2
-dotnet build -c Release src/Velota.Desktop -v quiet -nologo >/dev/null
-dotnet build -c Release bench/RenderReference -v quiet -nologo >/dev/null
-velota=(dotnet src/Velota.Desktop/bin/Release/net10.0/velota.dll)
-reference=(dotnet bench/RenderReference/bin/Release/net10.0/RenderReference.dll)
-export LIBGL_ALWAYS_SOFTWARE=1
-screen=(xvfb-run -a -s "-screen 0 1280x720x24")
-
-field() { python3 -c 'import json,sys; print(json.loads(sys.stdin.readlines()[-1])[sys.argv[1]])' "$1" <"$2"; }
+source tools/reference-bench.sh
+reference_bench_setup
 
 for round in $(seq 1 "$rounds"); do
     for scene in $scenes; do

@@ -29,7 +29,8 @@ public static class CommandLine
           --time-startup       print the milliseconds from the start to the first
                                frame and to the menu taking input, then quit
           --render-scale F     draw the 3D picture at F times the window's size
-                               (0.25 to 1, default 1) and stretch it, for slow machines
+                               (0.25 to 1) and stretch it, instead of the size the
+                               settings screen keeps (100% out of the box)
           --daily DATE         with --scene 1 to 3: drive the road of the day DATE
                                (YYYY-MM-DD, UTC) with its ghost, as Daily in the track
                                picker does
@@ -100,7 +101,7 @@ public static class CommandLine
         int? scene = null, seed = null;
         string? dataDir = null, screenshot = null;
         float? after = null, measureAfter = null;
-        var renderScale = 1f;
+        float? renderScale = null;
         var measure = 0;
         var autopilot = false;
         var timeStartup = false;

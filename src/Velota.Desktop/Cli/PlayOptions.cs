@@ -11,7 +11,7 @@ namespace Velota.Desktop.Cli;
 /// <param name="FastForwardSeconds">Game seconds played undrawn, in sixtieths as the headless run does, before the window shows the game; 0 for none.</param>
 /// <param name="TimeStartup">Print how long the start took to the first frame and to the menu taking input, then quit.</param>
 /// <param name="MeasureAfterSeconds">Seconds of play before the frame measurement starts (past a track's loading screen, say).</param>
-/// <param name="RenderScale">The 3D picture's size as a share of the window's (1 draws it at full size), for slow machines.</param>
+/// <param name="RenderScale">The 3D picture's size as a share of the window's, over the one the settings keep; null keeps the setting.</param>
 /// <param name="Daily">Open the road of this UTC date on the track of <paramref name="Scene"/>, as the track picker's Daily does; or null.</param>
 public sealed record PlayOptions(
     string? DataDirectory,
@@ -24,5 +24,5 @@ public sealed record PlayOptions(
     float FastForwardSeconds = 0f,
     bool TimeStartup = false,
     float MeasureAfterSeconds = 0f,
-    float RenderScale = 1f,
+    float? RenderScale = null,
     DateOnly? Daily = null);

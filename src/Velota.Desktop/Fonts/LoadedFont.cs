@@ -24,6 +24,8 @@ internal sealed unsafe class LoadedFont : IFrameStamped
         {
             var info = font.Glyphs[i];
             var source = font.Recs[i];
+            if (owned)
+                DropGlyphImage(ref font.Glyphs[i]);
             var cell = new GlyphCell(source, info.OffsetX, info.OffsetY, info.AdvanceX > 0 ? info.AdvanceX : source.Width);
             if (info.Value is >= 0 and < 256)
             {
@@ -41,6 +43,15 @@ internal sealed unsafe class LoadedFont : IFrameStamped
     }
 
     public Font Font { get; }
+
+    // raylib keeps every glyph's own picture beside the atlas; text is drawn from the atlas alone,
+    // so the pictures (megabytes for the big sizes) go at once. Unloading the font later frees an
+    // empty picture, which does nothing.
+    private static void DropGlyphImage(ref GlyphInfo glyph)
+    {
+        Raylib.UnloadImage(glyph.Image);
+        glyph.Image = default;
+    }
 
     /// <summary>The size in pixels this face was asked for.</summary>
     public int PixelSize { get; }

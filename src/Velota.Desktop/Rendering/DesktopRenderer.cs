@@ -43,8 +43,14 @@ internal sealed class DesktopRenderer : IRenderSystem, IDisposable
     /// <summary>The GPU textures, shared with the interface.</summary>
     public TextureCache Textures => textures;
 
-    /// <summary>The 3D picture's size as a share of the window's, 0.25 to 1.</summary>
-    public float RenderScale { get; set; } = 1f;
+    /// <summary>
+    /// The 3D picture's size as a share of the window's, 0.25 to 1, asked for on the command line;
+    /// null draws it at the size the game's settings keep (<c>host.RenderScale</c>).
+    /// </summary>
+    public float? RenderScale { get; set; }
+
+    /// <summary>The share of the window's size the last frame drew the 3D picture at.</summary>
+    public float DrawnScale { get; private set; } = 1f;
 
     /// <summary>Stopwatch ticks the last frame spent handing the 3D scene to the driver.</summary>
     public long SceneTicks { get; private set; }
@@ -62,7 +68,8 @@ internal sealed class DesktopRenderer : IRenderSystem, IDisposable
         var start = Stopwatch.GetTimestamp();
         userInterface.Prepare(host, width, height);
         var prepared = Stopwatch.GetTimestamp();
-        var share = Math.Clamp(RenderScale, 0.25f, 1f);
+        var share = Math.Clamp(RenderScale ?? host.RenderScale, GameHost.MinRenderScale, 1f);
+        DrawnScale = share;
         var pictureWidth = Math.Max(1, (int)MathF.Round(width * share));
         var pictureHeight = Math.Max(1, (int)MathF.Round(height * share));
         if (userInterface.SceneCover >= KeptUnder)

@@ -67,9 +67,14 @@ internal static class RunEndWarmup
         try
         {
             Guard(() => RunEndRehearsal.Play(services));
+            // The rehearsal's scene is garbage now: it goes before the game's own scene is built,
+            // which then reuses its memory, so the two never stand in memory together at the
+            // start's peak. Not compacted: the game's own scene load does that.
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: false);
         }
         finally
         {
+            StartupMarks.Note(StartupMarks.Step.Rehearsal);
             HostsFree.Set();
         }
     }

@@ -5,8 +5,8 @@ namespace Velota.Desktop.Startup;
 /// <summary>
 /// Starts synthesizing the game's sounds on the thread pool as soon as the program knows it will
 /// play, so the work overlaps opening the saved state, the window and the audio device instead of
-/// following them; the first scene then waits only for what is left. The sounds come from one fixed
-/// seed and share nothing, so when and where they are made changes nothing a player hears.
+/// following them; a scene then waits only for what is left of the clips it uses. The sounds come
+/// from one fixed seed and share nothing, so when and where they are made changes nothing a player hears.
 /// </summary>
 internal static class SoundPrefetch
 {

@@ -55,23 +55,34 @@ public static class DesktopApp
         using var log = fileLog;
         if (DataFolder.Note(options.DataDirectory, Environment.GetEnvironmentVariable, folder) is { } note)
             log.Info(note);
-        using var database = Startup.SaveOpening.TryOpen(folder, log, out var refusal);
-        if (database is null)
-            return Refused($"velota: {refusal!.Message}", Startup.SaveOpening.Unavailable);
-        using var store = new SqliteKeyValueStore(database, log);
-        using var analytics = new SqliteAnalytics(database, log);
-        using var runs = new SqliteRunHistory(database, log);
-        var platform = new DesktopPlatformServices(folder, log);
+        // The window opens while the save does: its size and place are read straight from the
+        // save's file first, and the full open's values win should they differ.
+        var opened = WindowState.Load(SavedValuesPeek.Read(folder, WindowState.KeyPrefix));
+        var opening = Startup.OpenedSave.Begin(folder, log);
         RaylibLog.RouteTo(log);
+        var window = WindowController.Open(opened);
+        Startup.StartupMarks.Note(Startup.StartupMarks.Step.Window);
+        var (save, refusal) = opening.GetAwaiter().GetResult();
+        if (save is null)
+        {
+            if (window is not null)
+                Raylib.CloseWindow();
+            return Refused($"velota: {refusal!.Message}", Startup.SaveOpening.Unavailable);
+        }
+        using var closeSave = save;
+        var store = save.Store;
+        var database = save.Database;
+        var platform = new DesktopPlatformServices(folder, log);
 
         var measuring = options.MeasureFrames > 0;
-        var window = WindowController.Open(WindowState.Load(store));
         if (window is null)
         {
             log.Error("The window could not be opened; is the display reachable?");
             Console.Error.WriteLine("velota: the window could not be opened on this display. Use \"velota sim\" to run the game headless.");
             return NoWindow;
         }
+        if (WindowState.Load(store) is var saved && saved != opened)
+            window.Apply(saved);
         Raylib.SetTargetFPS(measuring ? 0 : FramePace.AssumedRefreshRate);
 
         int status;
@@ -81,7 +92,7 @@ public static class DesktopApp
         {
             Startup.RunEndWarmup.Wait();
             var daily = options.Daily is { } date ? RoadChoice.Daily(date, sceneIndex) : null;
-            var host = new GameHost(new HostServices(log, store, platform, analytics, runs).On(database, store, SaveFolders.Documents(), SaveFolders.Home()), daily?.Seed ?? options.Seed ?? Environment.TickCount) { CollectAfterSceneLoad = true };
+            var host = new GameHost(new HostServices(log, store, platform, save.Analytics, save.Runs).On(database, store, SaveFolders.Documents(), SaveFolders.Home()), daily?.Seed ?? options.Seed ?? Environment.TickCount) { CollectAfterSceneLoad = true };
             if (daily is not null)
                 RoadChoice.Attach(host, daily);
             host.Fullscreen = window.IsFullscreen;
@@ -102,6 +113,7 @@ public static class DesktopApp
             if (options.Autopilot)
                 Autopilot.Attach(host);
             host.Boot(catalog, sceneIndex);
+            Startup.StartupMarks.Note(Startup.StartupMarks.Step.Boot);
             var loop = new GameLoop(host, window, renderer, capture, options, started);
             status = loop.Run();
             host.Quit();

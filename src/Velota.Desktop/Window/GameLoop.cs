@@ -125,17 +125,24 @@ internal sealed class GameLoop(
         host.RenderingPaused = false;
     }
 
+    private static double PeakWorkingSetMegabytes()
+    {
+        using var process = Process.GetCurrentProcess();
+        return process.PeakWorkingSet64 / 1048576.0;
+    }
+
     private void Report(FrameTimes times, FramePhases phases, double startupMilliseconds, long allocatedBytes)
     {
         var scene = host.Rendering;
+        var memory = GC.GetGCMemoryInfo();
         var line = string.Create(CultureInfo.InvariantCulture,
             $"{{\"frames\":{times.Count},\"warmUpFrames\":{WarmUpFrames},\"width\":{Raylib.GetRenderWidth()},\"height\":{Raylib.GetRenderHeight()},"
             + $"\"medianMs\":{times.Percentile(0.5):F3},\"p99Ms\":{times.Percentile(0.99):F3},\"meanMs\":{times.Mean():F3},\"maxMs\":{times.Max():F3},"
             + $"\"gameMs\":{phases.GameMilliseconds:F3},\"sceneMs\":{phases.SceneMilliseconds:F3},\"interfaceMs\":{phases.InterfaceMilliseconds:F3},"
             + $"\"presentMs\":{phases.PresentMilliseconds:F3},\"cpuMs\":{phases.ProcessorMilliseconds:F3},"
             + $"\"startupMs\":{startupMilliseconds:F0},\"meshRenderers\":{scene.MeshRenderers.Count},\"drawnMeshes\":{renderer.Scene.DrawnMeshes},\"drawnVertices\":{renderer.Scene.DrawnVertices},"
-            + $"\"opaquePixelsRasterized\":{renderer.Scene.OpaquePixels.Rasterized},\"opaquePixelsPassed\":{renderer.Scene.OpaquePixels.Passed},\"sceneKept\":{(renderer.SceneKept ? "true" : "false")},"
-            + $"\"culledMeshes\":{renderer.Scene.CulledMeshes},\"interfaceGraphics\":{renderer.Interface.DrawnGraphics},\"interfaceHidden\":{renderer.Interface.HiddenGraphics},\"interfaceDims\":{renderer.Interface.DrawnDims},\"allocatedBytesPerFrame\":{allocatedBytes / Math.Max(1, times.Count)},\"slowestFrames\":\"{times.Slowest(8)}\",\"scene\":\"{host.SceneName}\"}}");
+            + $"\"opaquePixelsRasterized\":{renderer.Scene.OpaquePixels.Rasterized},\"opaquePixelsPassed\":{renderer.Scene.OpaquePixels.Passed},\"sceneKept\":{(renderer.SceneKept ? "true" : "false")},\"renderScale\":{renderer.DrawnScale:0.###},"
+            + $"\"culledMeshes\":{renderer.Scene.CulledMeshes},\"interfaceGraphics\":{renderer.Interface.DrawnGraphics},\"interfaceHidden\":{renderer.Interface.HiddenGraphics},\"interfaceDims\":{renderer.Interface.DrawnDims},\"allocatedBytesPerFrame\":{allocatedBytes / Math.Max(1, times.Count)},\"peakWorkingSetMB\":{PeakWorkingSetMegabytes():F1},\"gcHeapMB\":{memory.HeapSizeBytes / 1048576.0:F1},\"gcCommittedMB\":{memory.TotalCommittedBytes / 1048576.0:F1},\"slowestFrames\":\"{times.Slowest(8)}\",\"scene\":\"{host.SceneName}\"}}");
         Console.Out.WriteLine(line);
     }
 }

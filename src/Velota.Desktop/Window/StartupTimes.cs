@@ -1,4 +1,5 @@
 using System.Globalization;
+using Velota.Desktop.Startup;
 using Velota.Game.Content.Menu;
 using Velota.Host.Interface;
 using Velota.Host.Runtime;
@@ -44,10 +45,13 @@ internal sealed class StartupTimes(DateTime processStart)
         var menuMs = menu == default ? "null" : Milliseconds(menu).ToString("F1", CultureInfo.InvariantCulture);
         var menuUnix = menu == default ? "null" : new DateTimeOffset(menu).ToUnixTimeMilliseconds().ToString(CultureInfo.InvariantCulture);
         return string.Create(CultureInfo.InvariantCulture,
-            $"{{\"firstFrameMs\":{Milliseconds(firstFrame):F1},\"menuMs\":{menuMs},\"firstFrameUnixMs\":{new DateTimeOffset(firstFrame).ToUnixTimeMilliseconds()},\"menuUnixMs\":{menuUnix}}}");
+            $"{{\"firstFrameMs\":{Milliseconds(firstFrame):F1},\"menuMs\":{menuMs},\"storeMs\":{Mark(StartupMarks.Step.Store)},\"windowMs\":{Mark(StartupMarks.Step.Window)},\"rehearsalMs\":{Mark(StartupMarks.Step.Rehearsal)},\"bootMs\":{Mark(StartupMarks.Step.Boot)},\"firstFrameUnixMs\":{new DateTimeOffset(firstFrame).ToUnixTimeMilliseconds()},\"menuUnixMs\":{menuUnix}}}");
     }
 
     private double Milliseconds(DateTime moment) => (moment - processStart).TotalMilliseconds;
+
+    private string Mark(StartupMarks.Step step) =>
+        StartupMarks.Of(step) is var moment && moment != default ? Milliseconds(moment).ToString("F1", CultureInfo.InvariantCulture) : "null";
 
     private bool MenuTakesInput(GameHost host)
     {

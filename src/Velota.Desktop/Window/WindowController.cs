@@ -46,6 +46,22 @@ internal sealed class WindowController : IFullscreenWindow
         return controller;
     }
 
+    /// <summary>
+    /// Puts the open window in <paramref name="state"/>, for a saved state the full open of the save
+    /// found different from the one the window opened with (read before the save's recovery, say).
+    /// </summary>
+    public void Apply(WindowState state)
+    {
+        if (fullscreen)
+            ToggleFullscreen();
+        Raylib.SetWindowSize(state.Width, state.Height);
+        if (state.X is { } x && state.Y is { } y)
+            Raylib.SetWindowPosition(x, y);
+        windowed = state with { Fullscreen = false };
+        if (state.Fullscreen)
+            ToggleFullscreen();
+    }
+
     /// <summary>Follows the game's fullscreen choice and the fullscreen keys, and notes the windowed size and position.</summary>
     /// <returns>Whether the window switched between fullscreen and windowed.</returns>
     public bool Update(GameHost host)

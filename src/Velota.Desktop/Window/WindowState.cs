@@ -19,6 +19,9 @@ internal readonly record struct WindowState(int Width, int Height, int? X, int? 
     public const int MinimumHeight = 180;
     private const int Unplaced = int.MinValue;
 
+    /// <summary>What every saved key of the window's state starts with.</summary>
+    public const string KeyPrefix = "window.";
+
     private const string WidthKey = "window.width";
     private const string HeightKey = "window.height";
     private const string XKey = "window.x";

@@ -15,6 +15,9 @@ public enum SettingKind
     /// <summary>Vertical sync on or off.</summary>
     VSync,
 
+    /// <summary>The 3D picture's size as a share of the window's.</summary>
+    RenderScale,
+
     /// <summary>The key of one action (the row's <see cref="SettingsRow.action"/>).</summary>
     Key,
 

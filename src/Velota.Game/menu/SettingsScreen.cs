@@ -9,8 +9,8 @@ using Velota.Host.Scene;
 namespace Velota.Game.Menu;
 
 /// <summary>
-/// The settings screen, opened from the main menu and the pause menu: volumes, display, keys, and
-/// a page that lists every control. One row has the focus, shown by a highlight behind it; the
+/// The settings screen, opened from the main menu and the pause menu: volumes, display, the 3D
+/// picture's size, keys, and a page that lists every control. One row has the focus, shown by a highlight behind it; the
 /// arrows, the d-pad or the stick move it and change its value, Enter, Space or the lower face
 /// button use it, Escape or the right face button go back. The mouse clicks rows and drags the
 /// sliders. It and its controls page are panels in front that read their own keys, and every key
@@ -143,6 +143,9 @@ public sealed class SettingsScreen : Behaviour
                 case SettingKind.VSync:
                     row.ShowValue(settings?.VSync == true ? "ON" : "OFF");
                     break;
+                case SettingKind.RenderScale:
+                    row.ShowValue(Percent(settings?.RenderScale ?? 1f));
+                    break;
                 case SettingKind.Key:
                     row.ShowValue(listening && row == Focused ? "PRESS A KEY…" : KeyNames.For(Host.Controls.KeyFor(row.action)));
                     break;
@@ -246,7 +249,22 @@ public sealed class SettingsScreen : Behaviour
             case SettingKind.VSync:
                 Use(row);
                 break;
+            case SettingKind.RenderScale:
+                StepRenderScale(settings, -direction, wrap: false);
+                Refresh();
+                break;
         }
+    }
+
+    // The offered scales run largest first, so a step to the right (a larger picture) goes back
+    // one; a press of the row goes on to the next smaller and round to full size again.
+    private static void StepRenderScale(PlayerSettings settings, int step, bool wrap)
+    {
+        var scales = PlayerSettings.RenderScales;
+        var index = Math.Max(0, scales.IndexOf(settings.RenderScale)) + step;
+        index = wrap ? (index + scales.Length) % scales.Length : Math.Clamp(index, 0, scales.Length - 1);
+        if (scales[index] != settings.RenderScale)
+            settings.SetRenderScale(scales[index]);
     }
 
     // Steps land on tenths, so a volume dragged to 0.43 goes to 0.5 or 0.4, not 0.53.
@@ -270,6 +288,10 @@ public sealed class SettingsScreen : Behaviour
                 return;
             case SettingKind.VSync:
                 settings?.SetVSync(!settings.VSync);
+                break;
+            case SettingKind.RenderScale:
+                if (settings is not null)
+                    StepRenderScale(settings, 1, wrap: true);
                 break;
             case SettingKind.Key:
                 listening = true;
@@ -339,11 +361,14 @@ public sealed class SettingsScreen : Behaviour
             keyboardControls.Content = KeyboardLines(Host.Controls);
     }
 
-    private void ShowVolume(SettingsRow row, float volume)
+    private static void ShowVolume(SettingsRow row, float volume)
     {
         row.ShowVolume(volume);
-        row.ShowValue(((int)MathF.Round(volume * 100f)).ToString(CultureInfo.InvariantCulture) + "%");
+        row.ShowValue(Percent(volume));
     }
+
+    private static string Percent(float share) =>
+        ((int)MathF.Round(share * 100f)).ToString(CultureInfo.InvariantCulture) + "%";
 
     private void Say(string line)
     {

@@ -5,9 +5,9 @@ using Velota.Host.Storage;
 namespace Velota.Game.Progress;
 
 /// <summary>
-/// The player's desktop settings: the music and effects volumes, vertical sync and the keys. It
-/// reads them once per process, hands them to the host (the mixer's group volumes, the window's
-/// pacing, the key bindings) and saves every change at once. The music and sound switches stay
+/// The player's desktop settings: the music and effects volumes, vertical sync, the render scale
+/// and the keys. It reads them once per process, hands them to the host (the mixer's group volumes,
+/// the window's pacing, the 3D picture's size, the key bindings) and saves every change at once. The music and sound switches stay
 /// the on/off side of the two volumes: a volume is what plays while its switch is on, so
 /// switching off shows 0 and switching on brings the remembered volume back.
 /// </summary>
@@ -22,6 +22,12 @@ public sealed class PlayerSettings : ProcessSingleton<PlayerSettings>
     /// <summary>Saved key of the vertical-sync switch (1 on, 0 off).</summary>
     public const string VSyncKey = "vSync";
 
+    /// <summary>Saved key of the render scale (one of <see cref="RenderScales"/>).</summary>
+    public const string RenderScaleKey = "renderScale";
+
+    /// <summary>The 3D picture's sizes the player may pick, largest first: a share of the window's.</summary>
+    public static ReadOnlySpan<float> RenderScales => [1f, 0.75f, 0.5f];
+
     /// <summary>Both volumes out of the box: the mix as it was made.</summary>
     public const float DefaultVolume = 1f;
 
@@ -31,6 +37,7 @@ public sealed class PlayerSettings : ProcessSingleton<PlayerSettings>
     private float musicVolume = DefaultVolume;
     private float effectsVolume = DefaultVolume;
     private bool vSync = DefaultVSync;
+    private float renderScale = 1f;
 
     /// <summary>The saved key of the key bound to <paramref name="action"/>.</summary>
     public static string KeyOf(ControlAction action) => action switch
@@ -96,6 +103,19 @@ public sealed class PlayerSettings : ProcessSingleton<PlayerSettings>
         Host.VSyncCount = on ? 1 : 0;
     }
 
+    /// <summary>The 3D picture's size as a share of the window's.</summary>
+    public float RenderScale => renderScale;
+
+    /// <summary>Draws the 3D picture at <paramref name="share"/> of the window's size (one of <see cref="RenderScales"/>) and saves it.</summary>
+    public void SetRenderScale(float share)
+    {
+        if (RenderScales.IndexOf(share) < 0)
+            throw new ArgumentOutOfRangeException(nameof(share), share, "not one of the render scales on offer");
+        renderScale = share;
+        Host.Store.SetFloat(RenderScaleKey, share);
+        Host.RenderScale = share;
+    }
+
     /// <summary>Switches between fullscreen and a window; the window keeps it between launches.</summary>
     public void SetFullscreen(bool on) => Host.Fullscreen = on;
 
@@ -132,9 +152,11 @@ public sealed class PlayerSettings : ProcessSingleton<PlayerSettings>
         musicVolume = StoredSetting.Volume(store, Host.Log, MusicVolumeKey, DefaultVolume);
         effectsVolume = StoredSetting.Volume(store, Host.Log, EffectsVolumeKey, DefaultVolume);
         vSync = StoredSetting.Switch(store, Host.Log, VSyncKey, DefaultVSync);
+        renderScale = StoredSetting.OneOf(store, Host.Log, RenderScaleKey, RenderScales);
         Host.Audio.MusicVolume = musicVolume;
         Host.Audio.EffectsVolume = effectsVolume;
         Host.VSyncCount = vSync ? 1 : 0;
+        Host.RenderScale = renderScale;
         LoadKeys();
     }
 

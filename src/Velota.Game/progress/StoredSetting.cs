@@ -36,6 +36,18 @@ public static class StoredSetting
         return defaultOn;
     }
 
+    /// <summary>One of the values a row offers; the first is the default.</summary>
+    public static float OneOf(IKeyValueStore store, ILog log, string key, ReadOnlySpan<float> offered)
+    {
+        if (!store.HasKey(key))
+            return offered[0];
+        var value = store.GetFloat(key, float.NaN);
+        if (offered.IndexOf(value) >= 0)
+            return value;
+        Refused(log, key, "one of " + string.Join(", ", offered.ToArray().Select(v => v.ToString(CultureInfo.InvariantCulture))), offered[0].ToString(CultureInfo.InvariantCulture));
+        return offered[0];
+    }
+
     /// <summary>A keyboard key kept by its name.</summary>
     public static Key KeyName(IKeyValueStore store, ILog log, string key, Key defaultValue)
     {

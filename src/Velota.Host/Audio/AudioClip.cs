@@ -17,6 +17,31 @@ public sealed class AudioClip
     /// <param name="channels">1 for mono, 2 for stereo.</param>
     /// <param name="sampleRate">Frames per second.</param>
     public AudioClip(string name, ReadOnlySpan<float> samples, int channels = 1, int sampleRate = DefaultSampleRate)
+        : this(Checked(name, samples, channels, sampleRate).ToArray(), name, channels, sampleRate)
+    {
+    }
+
+    private AudioClip(float[] samples, string name, int channels, int sampleRate)
+    {
+        Name = name;
+        Channels = channels;
+        SampleRate = sampleRate;
+        data = samples;
+        Samples = data.Length / channels;
+    }
+
+    /// <summary>
+    /// A clip that keeps <paramref name="samples"/> itself instead of a copy, for sound made only to
+    /// be played (a long piece of music need not be held twice); nothing may change the array afterwards.
+    /// </summary>
+    public static AudioClip Owning(string name, float[] samples, int channels = 1, int sampleRate = DefaultSampleRate)
+    {
+        ArgumentNullException.ThrowIfNull(samples);
+        Checked(name, samples, channels, sampleRate);
+        return new AudioClip(samples, name, channels, sampleRate);
+    }
+
+    private static ReadOnlySpan<float> Checked(string name, ReadOnlySpan<float> samples, int channels, int sampleRate)
     {
         if (channels is not (1 or 2))
             throw new ArgumentOutOfRangeException(nameof(channels), channels, "A clip is mono (1) or stereo (2).");
@@ -24,11 +49,7 @@ public sealed class AudioClip
             throw new ArgumentOutOfRangeException(nameof(sampleRate), sampleRate, "A sample rate is a positive number of frames per second.");
         if (samples.Length == 0 || samples.Length % channels != 0)
             throw new ArgumentException($"Clip {name} needs a whole, non-zero number of {channels}-channel frames; it got {samples.Length} samples.", nameof(samples));
-        Name = name;
-        Channels = channels;
-        SampleRate = sampleRate;
-        data = samples.ToArray();
-        Samples = data.Length / channels;
+        return samples;
     }
 
     /// <summary>The clip's name.</summary>

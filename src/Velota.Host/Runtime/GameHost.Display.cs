@@ -3,6 +3,7 @@ namespace Velota.Host.Runtime;
 public sealed partial class GameHost
 {
     private int vSyncCount;
+    private float renderScale = 1f;
 
     /// <summary>
     /// Whether the game covers the screen. The window reports its own state here when it opens and
@@ -20,4 +21,19 @@ public sealed partial class GameHost
         get => vSyncCount;
         set => vSyncCount = Math.Clamp(value, 0, 4);
     }
+
+    /// <summary>
+    /// The 3D picture's size as a share of the window's, 0.25 to 1: below 1 the world is drawn
+    /// smaller and stretched to the window, for machines that cannot fill every pixel in time;
+    /// the interface is always drawn at full size. The window's renderer reads it every frame;
+    /// headless runs only keep it.
+    /// </summary>
+    public float RenderScale
+    {
+        get => renderScale;
+        set => renderScale = float.IsFinite(value) ? Math.Clamp(value, MinRenderScale, 1f) : 1f;
+    }
+
+    /// <summary>The smallest share <see cref="RenderScale"/> takes.</summary>
+    public const float MinRenderScale = 0.25f;
 }

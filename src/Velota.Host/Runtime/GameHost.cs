@@ -464,9 +464,14 @@ public sealed partial class GameHost
         Log.Info($"Loading scene {index} \"{scene.Name}\".");
         using (BeginBuild())
             scene.Build(this);
-        // A load is a pause the player expects; the build's garbage goes now, not mid-run.
+        // A load is a pause the player expects; the build's garbage goes now, not mid-run, and
+        // the memory it stood in goes back to the system (large objects moved together too),
+        // since steady play allocates nothing that would use it again.
         if (CollectAfterSceneLoad)
-            GC.Collect();
+        {
+            System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        }
     }
 
     private void ProcessDestroys()

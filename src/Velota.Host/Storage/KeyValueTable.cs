@@ -53,10 +53,19 @@ internal sealed class KeyValueTable : IDisposable
 
     /// <summary>Loads every readable row into <paramref name="into"/>.</summary>
     /// <returns>How many rows were unreadable and left out.</returns>
-    public static int LoadInto(SqliteConnection connection, MemoryKeyValueStore into)
+    public static int LoadInto(SqliteConnection connection, MemoryKeyValueStore into) => LoadInto(connection, into, keyPrefix: null);
+
+    /// <summary>Loads every readable row whose key starts with <paramref name="keyPrefix"/> (all rows when null) into <paramref name="into"/>.</summary>
+    /// <returns>How many rows were unreadable and left out.</returns>
+    public static int LoadInto(SqliteConnection connection, MemoryKeyValueStore into, string? keyPrefix)
     {
         using var query = connection.CreateCommand();
         query.CommandText = $"SELECT key, kind, int_value, real_value, text_value FROM {DatabaseSchema.KeyValueTable}";
+        if (keyPrefix is not null)
+        {
+            query.CommandText += " WHERE substr(key, 1, length($prefix)) = $prefix";
+            query.Parameters.AddWithValue("$prefix", keyPrefix);
+        }
         using var reader = query.ExecuteReader();
         var unreadable = 0;
         while (reader.Read())

@@ -78,6 +78,31 @@ public class WindowSmokeTests
         Assert.Equal((960, 540), (picture.Width, picture.Height));
     }
 
+    // The window opens on the size read straight from the file; a save that only the full open
+    // finds (brought back from its backup here) still gives the window its saved size.
+    [DisplayFact]
+    public void A_save_brought_back_from_its_backup_still_gives_the_window_its_saved_size()
+    {
+        using var folder = new ScratchFolder();
+        var log = new MemoryLog();
+        for (var start = 0; start < 2; start++)
+        {
+            // The second open backs up what the first one saved.
+            using var database = GameDatabase.Open(folder.Path, log);
+            using var store = new SqliteKeyValueStore(database, log);
+            store.SetInt("window.width", 960);
+            store.SetInt("window.height", 540);
+        }
+        File.Delete(Path.Combine(folder.Path, GameDatabase.FileName));
+        var shot = folder.File("restored.png");
+
+        var run = ProgramRunner.Run(["play", "--scene", TestScene, "--data-dir", folder.Path, "--screenshot", shot, "--after", "0.5"]);
+
+        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.StandardError}");
+        var picture = PngPicture.Load(shot);
+        Assert.Equal((960, 540), (picture.Width, picture.Height));
+    }
+
     [DisplayFact]
     public void Measuring_frames_prints_one_report_line_with_the_figures()
     {
@@ -95,6 +120,31 @@ public class WindowSmokeTests
         Assert.Equal(4, root.GetProperty("meshRenderers").GetInt32());
         Assert.False(root.GetProperty("sceneKept").GetBoolean());
         Assert.True(root.GetProperty("opaquePixelsPassed").GetInt64() > 0);
+    }
+
+    [DisplayFact]
+    public void The_render_scale_the_settings_keep_shrinks_the_3D_pass_unless_the_command_line_asks_for_another()
+    {
+        using var folder = new ScratchFolder();
+        var log = new MemoryLog();
+        using (var database = GameDatabase.Open(folder.Path, log))
+        using (var store = new SqliteKeyValueStore(database, log))
+            store.SetFloat(Velota.Game.Progress.PlayerSettings.RenderScaleKey, 0.5f);
+
+        JsonElement Measure(params string[] options)
+        {
+            var run = ProgramRunner.Run(["play", "--scene", TestScene, "--data-dir", folder.Path, "--measure-frames", "10", .. options]);
+            Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.StandardError}");
+            return JsonDocument.Parse(run.StandardOutput.Trim()).RootElement.Clone();
+        }
+        var saved = Measure();
+        var full = Measure("--render-scale", "1");
+
+        Assert.Equal(0.5, saved.GetProperty("renderScale").GetDouble());
+        Assert.Equal(1.0, full.GetProperty("renderScale").GetDouble());
+        // Half the width and half the height: about a quarter of the pixels shaded.
+        var ratio = (double)saved.GetProperty("opaquePixelsRasterized").GetInt64() / full.GetProperty("opaquePixelsRasterized").GetInt64();
+        Assert.InRange(ratio, 0.2, 0.3);
     }
 
     [DisplayFact]

@@ -127,6 +127,41 @@ public sealed class SettingsScreenTests
         Assert.Equal(1, menu.Store.GetInt(SavedFlags.SoundOn.Key));
     }
 
+    [Fact]
+    public void The_render_scale_row_steps_through_its_sizes_reaches_the_host_and_the_next_start()
+    {
+        IKeyValueStore saved;
+        using (var menu = MenuFixture.Create())
+        {
+            var screen = OpenSettings(menu);
+            FocusByKeys(menu, screen, SettingKind.RenderScale);
+            var row = screen.Focused!;
+            Assert.Equal("100%", row.valueText!.Content);
+            Assert.False(menu.Store.HasKey(PlayerSettings.RenderScaleKey));
+
+            // Right at full size and left at the smallest stay where they are.
+            (Key Press, float Share, string Shown)[] steps =
+            [
+                (Key.Right, 1f, "100%"), (Key.Left, 0.75f, "75%"), (Key.Left, 0.5f, "50%"),
+                (Key.Left, 0.5f, "50%"), (Key.Right, 0.75f, "75%"), (Key.Left, 0.5f, "50%"),
+                (Key.Enter, 1f, "100%"), (Key.Enter, 0.75f, "75%"),
+            ];
+            foreach (var (press, share, shown) in steps)
+            {
+                menu.Press(press);
+                Assert.Equal((share, shown), (menu.Host.RenderScale, row.valueText.Content));
+            }
+            Assert.Equal(0.75f, menu.Store.GetFloat(PlayerSettings.RenderScaleKey));
+            Assert.True(screen.IsOpen);
+            saved = menu.Store;
+        }
+
+        using var next = MenuFixture.Create(seed: Reopen(saved, PlayerSettings.RenderScaleKey));
+        Assert.Equal(0.75f, next.Host.RenderScale);
+        var reopened = OpenSettings(next);
+        Assert.Equal("75%", Row(reopened, SettingKind.RenderScale).valueText!.Content);
+    }
+
     [Theory]
     [InlineData(Key.A, Key.A, "STEER LEFT is now A.")]
     [InlineData(Key.Right, Key.Left, "→ already steers right. Pick another key.")]

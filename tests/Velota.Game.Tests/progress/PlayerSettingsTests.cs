@@ -15,6 +15,9 @@ public sealed class PlayerSettingsTests
         { PlayerSettings.EffectsVolumeKey, store => store.SetFloat(PlayerSettings.EffectsVolumeKey, -0.5f) },
         { PlayerSettings.VSyncKey, store => store.SetInt(PlayerSettings.VSyncKey, 2) },
         { PlayerSettings.VSyncKey, store => store.SetFloat(PlayerSettings.VSyncKey, 1f) },
+        { PlayerSettings.RenderScaleKey, store => store.SetFloat(PlayerSettings.RenderScaleKey, 0.6f) },
+        { PlayerSettings.RenderScaleKey, store => store.SetFloat(PlayerSettings.RenderScaleKey, 0f) },
+        { PlayerSettings.RenderScaleKey, store => store.SetString(PlayerSettings.RenderScaleKey, "half") },
         { "keySteerLeft", store => store.SetString("keySteerLeft", "Banana") },
         { "keySteerLeft", store => store.SetString("keySteerLeft", "7") },
         { "keyDrift", store => store.SetInt("keyDrift", 3) },
@@ -31,6 +34,7 @@ public sealed class PlayerSettingsTests
         Assert.Equal(PlayerSettings.DefaultVolume, menu.Host.Audio.MusicVolume);
         Assert.Equal(PlayerSettings.DefaultVolume, menu.Host.Audio.EffectsVolume);
         Assert.Equal(0, menu.Host.VSyncCount);
+        Assert.Equal(1f, menu.Host.RenderScale);
         foreach (var action in ControlBindings.Actions)
             Assert.Equal(ControlBindings.Default(action), menu.Host.Controls.KeyFor(action));
         Assert.Contains(menu.Log.Lines, line => line.Contains(key, StringComparison.Ordinal) || (key == "keys" && line.Contains("saved keys", StringComparison.Ordinal)));
@@ -45,6 +49,7 @@ public sealed class PlayerSettingsTests
             store.SetFloat(PlayerSettings.MusicVolumeKey, 0.3f);
             store.SetFloat(PlayerSettings.EffectsVolumeKey, 0f);
             store.SetInt(PlayerSettings.VSyncKey, 1);
+            store.SetFloat(PlayerSettings.RenderScaleKey, 0.5f);
             // A swap is sound even though each key is the other's default.
             store.SetString("keySteerLeft", "Right");
             store.SetString("keySteerRight", "Left");
@@ -53,6 +58,7 @@ public sealed class PlayerSettingsTests
         Assert.Equal(0.3f, menu.Host.Audio.MusicVolume, 3);
         Assert.Equal(0f, menu.Host.Audio.EffectsVolume);
         Assert.Equal(1, menu.Host.VSyncCount);
+        Assert.Equal(0.5f, menu.Host.RenderScale);
         Assert.Equal(Key.Right, menu.Host.Controls.KeyFor(ControlAction.SteerLeft));
         Assert.Equal(Key.Left, menu.Host.Controls.KeyFor(ControlAction.SteerRight));
         Assert.DoesNotContain(menu.Log.Lines, line => line.Contains("saved setting", StringComparison.Ordinal));

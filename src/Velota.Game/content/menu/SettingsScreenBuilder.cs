@@ -27,9 +27,12 @@ internal static class SettingsScreenBuilder
     private static readonly Color FocusShade = Color.FromHex("#f0782859");
 
     /// <summary>Builds the hidden screen on <paramref name="canvas"/> and hands it to <paramref name="screen"/>.</summary>
+    /// <param name="canvas">The canvas the screen covers.</param>
+    /// <param name="screen">The screen's behaviour.</param>
     /// <param name="duringRun">
-    /// Whether the screen shows over a run (the pause menu). Its screen has no save page: an import
-    /// would swap the save under the run, whose end would then be written into the other save.
+    /// Whether the screen shows over a run (the pause menu). Its screen has no save page (an import
+    /// would swap the save under the run, whose end would then be written into the other save) and
+    /// no render scale, so a run's scene holds the same objects whatever the main menu offers.
     /// </param>
     public static SettingsScreen Build(GameObject canvas, SettingsScreen screen, bool duringRun = false)
     {
@@ -49,6 +52,8 @@ internal static class SettingsScreenBuilder
             Choice(page, screen, 2, "DISPLAY", SettingKind.Fullscreen),
             Choice(page, screen, 3, "VERTICAL SYNC", SettingKind.VSync),
         };
+        if (!duringRun)
+            rows.Add(Choice(page, screen, rows.Count, "RENDER SCALE", SettingKind.RenderScale));
         foreach (var action in ControlBindings.Actions)
             rows.Add(Choice(page, screen, rows.Count, ActionNames.Title(action), SettingKind.Key, action));
         rows.Add(Choice(page, screen, rows.Count, "RESET KEYS", SettingKind.ResetKeys));

@@ -82,4 +82,21 @@ public sealed class SoundBankTests(SoundBankFixture fixture) : IClassFixture<Sou
         var other = SoundBank.Generate(SoundBankFixture.Seed + 1);
         Assert.False(Bank[SoundNames.Skid].Samples.AsSpan().SequenceEqual(other[SoundNames.Skid].Samples), "the skid noise ignores the seed");
     }
+
+    [Fact]
+    public void The_game_clips_rendered_one_by_one_hold_the_banks_samples_under_their_own_names()
+    {
+        var clips = new GameSoundClips(SoundBank.Recipes(SoundBankFixture.Seed));
+
+        foreach (var clip in Bank.All)
+        {
+            var played = clips[clip.Name];
+            Assert.Equal(clip.Name, played.Name);
+            Assert.True(played.Data.SequenceEqual(clip.Samples), $"{clip.Name} differs from the bank's");
+        }
+        var chimes = clips.Variants(SoundNames.Coin);
+        Assert.Equal(Bank.Variants(SoundNames.Coin).Length, chimes.Length);
+        for (var i = 0; i < chimes.Length; i++)
+            Assert.Equal(SoundNames.Coin + i, chimes[i].Name);
+    }
 }
