@@ -8,7 +8,10 @@ namespace Velota.Game.Dev;
 /// Watches a fuzzed game for progress: a run that ends, a scene that loads (a track started from
 /// the menu, a return to the menu) or a fresh start after a quit. It measures the longest stretch
 /// of real time without any, counted only in scenes that have a run or the menu, since nothing
-/// else ever moves on by itself. Real time, because a paused run's game clock stands still.
+/// else ever moves on by itself. Real time, because a paused run's game clock stands still. In the
+/// menu, reaching another screen or panel counts too: random presses wander its pages for a long
+/// while before one starts a track, and what must never happen there is a page that holds the
+/// player, whatever they press.
 /// </summary>
 public sealed class FuzzProgress
 {
@@ -21,6 +24,7 @@ public sealed class FuzzProgress
     private double lookedForRunAt = double.NegativeInfinity;
     private double now;
     private double lastProgress;
+    private object? menuPlace;
 
     /// <summary>Scene loads seen, the first one included.</summary>
     public int SceneChanges { get; private set; }
@@ -68,6 +72,11 @@ public sealed class FuzzProgress
 
         if (run is null && !watched && now - lookedForRunAt >= 1.0)
             FindRun(host);
+        if (run is null && watched && MenuPlace(host) is var place && !ReferenceEquals(place, menuPlace))
+        {
+            menuPlace = place;
+            lastProgress = now;
+        }
         var ended = run is { GameEnded: true };
         if (ended && !runWasEnded)
         {
@@ -102,6 +111,20 @@ public sealed class FuzzProgress
         watched = MenuAnimController.Instance is { IsDestroyed: false } menu && menu.Host == host;
         lookedForRunAt = double.NegativeInfinity;
         FindRun(host);
+    }
+
+    // The panel in front, or else the menu screen whose camera shows.
+    private static object? MenuPlace(GameHost host)
+    {
+        if (FrontPanel.Front(host) is { } panel)
+            return panel;
+        if (MenuAnimController.Instance is not { IsDestroyed: false } menu || menu.Host != host)
+            return null;
+        if (menu.trackCamera is { ActiveSelf: true })
+            return menu.trackCamera;
+        if (menu.pickCamera is { ActiveSelf: true })
+            return menu.pickCamera;
+        return menu.mainCamera;
     }
 
     private void FindRun(GameHost host)
