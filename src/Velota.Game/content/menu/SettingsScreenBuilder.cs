@@ -14,9 +14,9 @@ namespace Velota.Game.Content.Menu;
 internal static class SettingsScreenBuilder
 {
     private const float RowWidth = 820f;
-    private const float RowHeight = 40f;
+    private const float RowHeight = 36f;
     private const float FirstRowY = -78f;
-    private const float RowStep = 44f;
+    private const float RowStep = 40f;
     private const float SliderWidth = 300f;
 
     private static readonly Vector2 Middle = new(0.5f, 0.5f);
