@@ -99,7 +99,7 @@ public sealed partial class CarMovement
 
     private void Nudge(ContactResponse rule, Vector3 n)
     {
-        currentVelocity += n * rule.Nudge;
+        driving.currentVelocity += n * rule.Nudge;
         slide *= rule.NudgeSlide;
         AudioManager.Instance?.CarBump(rule.NudgeVolume);
         follow?.ShakeIt(KnockShake, KnockShakeSeconds);
@@ -107,7 +107,7 @@ public sealed partial class CarMovement
             subtitles?.ShowSubtitle(rule.NudgeSubtitle, CueSubtitleSeconds);
     }
 
-    private void SidePush(Vector3 n, float z) => currentVelocity += n * (z < TailFrom ? TailPush : FlankPush);
+    private void SidePush(Vector3 n, float z) => driving.currentVelocity += n * (z < TailFrom ? TailPush : FlankPush);
 
     /// <summary>True when the gap since the last counted hit has passed; the hit then becomes the last one.</summary>
     private bool CountHit()

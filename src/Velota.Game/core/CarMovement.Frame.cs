@@ -82,7 +82,7 @@ public sealed partial class CarMovement
             return;
         }
 
-        newSteering = 0f;
+        driving.newSteering = 0f;
         if (gameEnded)
         {
             driftValue = 0f;
@@ -99,10 +99,10 @@ public sealed partial class CarMovement
                 rightTime += dt;
             DriftPayout(dt);
             SpinCheck();
-            newSteering = (SteeringDirection() - driftValue * handbrakeDir) * turningSpeed * 0.02f;
+            driving.newSteering = (SteeringDirection() - driftValue * handbrakeDir) * driving.turningSpeed * 0.02f;
         }
 
-        carVelocity = currentMovePos.Length() * (handbrakeDir != 0 ? 1.1f : 1f);
+        driving.carVelocity = driving.currentMovePos.Length() * (handbrakeDir != 0 ? 1.1f : 1f);
         hud?.UpdateDistance(RunReward.Shown(distance));
         runTime += dt;
         BodyVisuals();
@@ -155,7 +155,7 @@ public sealed partial class CarMovement
             driftValue = 0f;
         leftTime = 0f;
         if (!turnRight)
-            targetRotation = Transform.Rotation;
+            driving.targetRotation = Transform.Rotation;
     }
 
     private void PressRight()
@@ -166,14 +166,14 @@ public sealed partial class CarMovement
             driftValue = 0f;
         rightTime = 0f;
         if (!turnLeft)
-            targetRotation = Transform.Rotation;
+            driving.targetRotation = Transform.Rotation;
     }
 
     private void ReleaseSide(ref bool side)
     {
         side = false;
         if (handbrakeDir != 0)
-            steering = 0.25f;
+            driving.steering = 0.25f;
         handbrakeDir = 0;
     }
 
@@ -231,20 +231,20 @@ public sealed partial class CarMovement
     private void BodyVisuals()
     {
         var setupLean = currentCarSetup?.bodyLean ?? 1f;
-        var visSlide = MathX.Clamp(slide, -8f, 8f) * (noControls ? 0.4f : 1f) * setupLean * 1.25f;
+        var visSlide = MathX.Clamp(slide, -8f, 8f) * (driving.noControls ? 0.4f : 1f) * setupLean * 1.25f;
         var k = lastTurnTreshhold > 0.1f ? MathX.Lerp(1.2f, -1f, lastTurnTime) : 1.2f;
         var wheelZRot = MathX.Clamp(visSlide * 4f * k, -60f, 60f);
         lastVisSlide = visSlide;
         if (carObject is null)
             return;
         carObject.SetCarRotations(visSlide, wheelZRot);
-        carObject.WheelsAnimation(carStillGoing ? currentSpeed : 0f);
+        carObject.WheelsAnimation(carStillGoing ? driving.currentSpeed : 0f);
     }
 
     private void SkidSound()
     {
         var dirt = Dirt;
-        var pitch = currentSpeed * 0.0125f / (1f + MathX.Lerp(0f, 1f, dirt));
+        var pitch = driving.currentSpeed * 0.0125f / (1f + MathX.Lerp(0f, 1f, dirt));
         var volume = MathF.Abs(lastVisSlide) * 0.35f * (MathF.Abs(handbrakeDir) + MathX.Lerp(0.3f, 0.6f, dirt));
         if (volume < 0.03f)
             volume = 0f;

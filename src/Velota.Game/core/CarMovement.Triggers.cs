@@ -119,7 +119,7 @@ public sealed partial class CarMovement
                 {
                     AudioManager.Instance?.HornClose();
                 }
-                else if (currentSpeed > PoliceSpeedLimit)
+                else if (driving.currentSpeed > PoliceSpeedLimit)
                 {
                     other.GetComponentInParent<IPolicePatrol>()?.ShowLights();
                     StartRoutine(PoliceRoutine, Police());
