@@ -151,7 +151,7 @@ public sealed class AutopilotDriver : IFrameSystem
         var outward = turn > 0f ? -1 : 1;
         var from = LateralAt(road, here);
         var line = outward > 0 ? MathF.Max(from, lateralGoal) : MathF.Min(from, lateralGoal);
-        return planner.StandingNear(line, outward, DriftSlide, DriftLook, road.newRoadWidth);
+        return planner.StandingNear(line, outward, DriftSlide, DriftLook, road.width.newRoadWidth);
     }
 
     // The first run waits, frozen, until both halves of the screen have been touched. The
@@ -219,7 +219,7 @@ public sealed class AutopilotDriver : IFrameSystem
 
     private float PickLateral(CarMovement car, RoadManager road, Vector3 here)
     {
-        var edge = road.newRoadWidth - EdgeMargin;
+        var edge = road.width.newRoadWidth - EdgeMargin;
         var speed = car.driving.currentMovePos.Length();
         var from = LateralAt(road, here);
         SeeTraffic(road, here, speed);
@@ -230,7 +230,7 @@ public sealed class AutopilotDriver : IFrameSystem
         var station = car.fuel < refuelBelow ? NearestStation(road, here) : null;
         // A car already further out (leaving a forecourt) may stay there: pulling in to the edge
         // line while a car is being passed closes on it.
-        var kerb = road.newRoadWidth - OuterMargin;
+        var kerb = road.width.newRoadWidth - OuterMargin;
         lowest = MathF.Min(-edge, MathF.Max(from, -kerb));
         highest = MathF.Max(edge, MathF.Min(from, kerb));
         var outermost = 0f;
@@ -459,11 +459,11 @@ public sealed class AutopilotDriver : IFrameSystem
     {
         var side = right ? 1f : -1f;
         if (station.GetComponent<BoxCollider>() is not { IsTrigger: true } trigger)
-            return side * (road.newRoadWidth - StationInset);
+            return side * (road.width.newRoadWidth - StationInset);
         var inner = trigger.Center.X - MathF.Sign(trigger.Center.X) * trigger.Size.X * 0.5f;
         var point = station.Transform.TransformPoint(new Vector3(inner, 0f, trigger.Center.Z));
         if (NearestMarker(road, point) is not { } marker)
-            return side * (road.newRoadWidth - StationInset);
+            return side * (road.width.newRoadWidth - StationInset);
         return Vector3.Dot(point - marker.Transform.Position, marker.Transform.Right) - side * StationReachIn;
     }
 

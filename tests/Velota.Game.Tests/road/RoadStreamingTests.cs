@@ -83,7 +83,7 @@ public sealed class RoadStreamingTests
         var up = Vector3.Cross(mesh.Vertices[1] - a, mesh.Vertices[2] - a);
         Assert.True(up.Y > 0, "the road's first triangle faces down, so the road would be culled from above");
 
-        road.Road.roadType = 2;
+        road.Road.surface.roadType = 2;
         road.Advance();
         Assert.Equal(new Color(0.4f, 0.4f, 0.4f, 0.4f), mesh.Colors![^1]);
         Assert.Equal(new Color(1, 1, 1, 1), mesh.Colors![^3]);
