@@ -34,7 +34,7 @@ public sealed partial class CarMovement
     public ECollisionType LastHit { get; private set; }
 
     /// <summary>Damage taken in this run, in points, whether repaired since or not.</summary>
-    public int DamageTaken { get; private set; }
+    public int DamageTaken => tally.DamageTaken;
 
     protected override void OnCollisionEnter(Collision collision)
     {
@@ -122,7 +122,7 @@ public sealed partial class CarMovement
     private void TakeDamage(int points)
     {
         hitNR += points;
-        DamageTaken += points;
+        tally.Damaged(points);
     }
 
     /// <summary>The bump cue; without the shield it also asks for a garage and shows the damage.</summary>

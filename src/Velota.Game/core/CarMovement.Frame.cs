@@ -55,7 +55,7 @@ public sealed partial class CarMovement
     internal float lastTurnTreshhold;
 
     /// <summary>Drift payouts in this run.</summary>
-    public int DriftPayouts { get; private set; }
+    public int DriftPayouts => tally.DriftPayouts;
 
     /// <summary>Reference node whose heading the spin check compares against: the road's camera follower unless set.</summary>
     public Velota.Host.Scene.GameObject? carFollower;
@@ -71,7 +71,7 @@ public sealed partial class CarMovement
         // The window may be resized or maximised mid-run; the zones always cover the screen as it is now.
         if (zonesScreenVersion != Host.Screen.Version)
             SetTouchZones(Host.Screen.Width, Host.Screen.Height);
-        DeactivateDue();
+        taken.HideDue(Host.Time.Time);
         SecondCoinSound();
         materials?.UpdateMaterials(Transform.Position);
         if (groundTrans is not null)
@@ -196,7 +196,7 @@ public sealed partial class CarMovement
         AudioManager.Instance?.RandomCoin();
         secondCoinAt = Host.Time.Time + 0.1f;
         powerDriftCoin = 0f;
-        DriftPayouts++;
+        tally.DriftPaid();
     }
 
     // The payout's second coin sound, 0.1 s after the first; a timer, as payouts come every second.

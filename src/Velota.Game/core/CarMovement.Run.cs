@@ -112,9 +112,7 @@ public sealed partial class CarMovement
         bPolice = false;
         EndCause = RunEnd.None;
         // The run's own tallies start again with it; a restart is a new run.
-        FuelStops = 0;
-        DamageTaken = 0;
-        DriftPayouts = 0;
+        tally.Restart();
         follow?.ChaseCamReset();
         startDelay = true;
         StopRoutine(StartDelayRoutine);

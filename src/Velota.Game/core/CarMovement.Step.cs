@@ -31,7 +31,9 @@ public sealed partial class CarMovement
     private float lastVisSlide;
 
     /// <summary>Distance travelled while the run lasted.</summary>
-    public float Travelled { get; private set; }
+    public float Travelled => tally.Travelled;
+
+    private readonly RunTally tally = new();
 
     private float Dirt => driving.Dirt;
 
@@ -89,7 +91,7 @@ public sealed partial class CarMovement
 
         var travelled = Vector3.Distance(driving.lastPos, position);
         fuel -= travelled * FuelPerUnit;
-        Travelled += travelled;
+        tally.Drove(travelled);
         driving.lastPos = position;
 
         ProbeGround(h);
