@@ -16,8 +16,8 @@ public sealed class RoadStreamingTests
         Assert.Equal(10f, road.Road.planeLength);
         Assert.Equal(3, road.Road.closestPlane);
         Assert.Equal(10, road.Road.planeNumber);
-        Assert.Equal(-30f, road.Road.verts[0].Z, 4);
-        Assert.Equal(70f, road.Road.verts[^1].Z, 4);
+        Assert.Equal(-30f, road.Road.strip.Vertices[0].Z, 4);
+        Assert.Equal(70f, road.Road.strip.Vertices[^1].Z, 4);
         for (var k = 0; k <= 10; k++)
             Assert.Equal(-30f + 10 * k, road.MarkerPosition(k).Z, 4);
         Assert.Equal(Enumerable.Range(0, 11), road.Road.obstacles.Keys.Order());
