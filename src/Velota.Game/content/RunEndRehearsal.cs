@@ -77,7 +77,7 @@ public static class RunEndRehearsal
                 PastStart(host, car);
                 car.Transform.Position += OffTheRoad;
                 // Moved, not driven: the jump burns no fuel.
-                car.lastPos += OffTheRoad;
+                car.driving.lastPos += OffTheRoad;
                 Advance(host, CarMovement.OffRoadLimit);
                 NoteEnd(host, car, ends);
             }

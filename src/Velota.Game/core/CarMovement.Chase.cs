@@ -4,7 +4,7 @@ namespace Velota.Game.Core;
 
 public sealed partial class CarMovement : IChasedCar
 {
-    float IChasedCar.CarVelocity => carVelocity;
+    float IChasedCar.CarVelocity => driving.carVelocity;
 
     bool IChasedCar.GameEnded => gameEnded;
 }

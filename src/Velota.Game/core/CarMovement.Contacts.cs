@@ -34,7 +34,7 @@ public sealed partial class CarMovement
     public ECollisionType LastHit { get; private set; }
 
     /// <summary>Damage taken in this run, in points, whether repaired since or not.</summary>
-    public int DamageTaken { get; private set; }
+    public int DamageTaken => tally.DamageTaken;
 
     protected override void OnCollisionEnter(Collision collision)
     {
@@ -99,7 +99,7 @@ public sealed partial class CarMovement
 
     private void Nudge(ContactResponse rule, Vector3 n)
     {
-        currentVelocity += n * rule.Nudge;
+        driving.currentVelocity += n * rule.Nudge;
         slide *= rule.NudgeSlide;
         AudioManager.Instance?.CarBump(rule.NudgeVolume);
         follow?.ShakeIt(KnockShake, KnockShakeSeconds);
@@ -107,7 +107,7 @@ public sealed partial class CarMovement
             subtitles?.ShowSubtitle(rule.NudgeSubtitle, CueSubtitleSeconds);
     }
 
-    private void SidePush(Vector3 n, float z) => currentVelocity += n * (z < TailFrom ? TailPush : FlankPush);
+    private void SidePush(Vector3 n, float z) => driving.currentVelocity += n * (z < TailFrom ? TailPush : FlankPush);
 
     /// <summary>True when the gap since the last counted hit has passed; the hit then becomes the last one.</summary>
     private bool CountHit()
@@ -122,7 +122,7 @@ public sealed partial class CarMovement
     private void TakeDamage(int points)
     {
         hitNR += points;
-        DamageTaken += points;
+        tally.Damaged(points);
     }
 
     /// <summary>The bump cue; without the shield it also asks for a garage and shows the damage.</summary>

@@ -55,7 +55,7 @@ public sealed partial class CarMovement
     internal float lastTurnTreshhold;
 
     /// <summary>Drift payouts in this run.</summary>
-    public int DriftPayouts { get; private set; }
+    public int DriftPayouts => tally.DriftPayouts;
 
     /// <summary>Reference node whose heading the spin check compares against: the road's camera follower unless set.</summary>
     public Velota.Host.Scene.GameObject? carFollower;
@@ -71,7 +71,7 @@ public sealed partial class CarMovement
         // The window may be resized or maximised mid-run; the zones always cover the screen as it is now.
         if (zonesScreenVersion != Host.Screen.Version)
             SetTouchZones(Host.Screen.Width, Host.Screen.Height);
-        DeactivateDue();
+        taken.HideDue(Host.Time.Time);
         SecondCoinSound();
         materials?.UpdateMaterials(Transform.Position);
         if (groundTrans is not null)
@@ -82,7 +82,7 @@ public sealed partial class CarMovement
             return;
         }
 
-        newSteering = 0f;
+        driving.newSteering = 0f;
         if (gameEnded)
         {
             driftValue = 0f;
@@ -99,10 +99,10 @@ public sealed partial class CarMovement
                 rightTime += dt;
             DriftPayout(dt);
             SpinCheck();
-            newSteering = (SteeringDirection() - driftValue * handbrakeDir) * turningSpeed * 0.02f;
+            driving.newSteering = (SteeringDirection() - driftValue * handbrakeDir) * driving.turningSpeed * 0.02f;
         }
 
-        carVelocity = currentMovePos.Length() * (handbrakeDir != 0 ? 1.1f : 1f);
+        driving.carVelocity = driving.currentMovePos.Length() * (handbrakeDir != 0 ? 1.1f : 1f);
         hud?.UpdateDistance(RunReward.Shown(distance));
         runTime += dt;
         BodyVisuals();
@@ -155,7 +155,7 @@ public sealed partial class CarMovement
             driftValue = 0f;
         leftTime = 0f;
         if (!turnRight)
-            targetRotation = Transform.Rotation;
+            driving.targetRotation = Transform.Rotation;
     }
 
     private void PressRight()
@@ -166,14 +166,14 @@ public sealed partial class CarMovement
             driftValue = 0f;
         rightTime = 0f;
         if (!turnLeft)
-            targetRotation = Transform.Rotation;
+            driving.targetRotation = Transform.Rotation;
     }
 
     private void ReleaseSide(ref bool side)
     {
         side = false;
         if (handbrakeDir != 0)
-            steering = 0.25f;
+            driving.steering = 0.25f;
         handbrakeDir = 0;
     }
 
@@ -196,7 +196,7 @@ public sealed partial class CarMovement
         AudioManager.Instance?.RandomCoin();
         secondCoinAt = Host.Time.Time + 0.1f;
         powerDriftCoin = 0f;
-        DriftPayouts++;
+        tally.DriftPaid();
     }
 
     // The payout's second coin sound, 0.1 s after the first; a timer, as payouts come every second.
@@ -231,20 +231,20 @@ public sealed partial class CarMovement
     private void BodyVisuals()
     {
         var setupLean = currentCarSetup?.bodyLean ?? 1f;
-        var visSlide = MathX.Clamp(slide, -8f, 8f) * (noControls ? 0.4f : 1f) * setupLean * 1.25f;
+        var visSlide = MathX.Clamp(slide, -8f, 8f) * (driving.noControls ? 0.4f : 1f) * setupLean * 1.25f;
         var k = lastTurnTreshhold > 0.1f ? MathX.Lerp(1.2f, -1f, lastTurnTime) : 1.2f;
         var wheelZRot = MathX.Clamp(visSlide * 4f * k, -60f, 60f);
         lastVisSlide = visSlide;
         if (carObject is null)
             return;
         carObject.SetCarRotations(visSlide, wheelZRot);
-        carObject.WheelsAnimation(carStillGoing ? currentSpeed : 0f);
+        carObject.WheelsAnimation(carStillGoing ? driving.currentSpeed : 0f);
     }
 
     private void SkidSound()
     {
         var dirt = Dirt;
-        var pitch = currentSpeed * 0.0125f / (1f + MathX.Lerp(0f, 1f, dirt));
+        var pitch = driving.currentSpeed * 0.0125f / (1f + MathX.Lerp(0f, 1f, dirt));
         var volume = MathF.Abs(lastVisSlide) * 0.35f * (MathF.Abs(handbrakeDir) + MathX.Lerp(0.3f, 0.6f, dirt));
         if (volume < 0.03f)
             volume = 0f;

@@ -78,12 +78,7 @@ public sealed partial class CarMovement
         AudioManager.Instance?.PlayMusic(diff + 1);
         if (currentCarSetup is null || diff < 0 || diff >= currentCarSetup.difficultyLevels.Count)
             return;
-        var d = currentCarSetup.difficultyLevels[diff];
-        maxSpeed = LevelSpeed.Cap(d, diff);
-        acceleration = d.acceleration * 3f;
-        grip = d.grip * 0.69f;
-        turningSpeed = d.turningSpeed * 0.9f;
-        turningResponse = d.turningResponse;
+        driving.ApplyLevel(currentCarSetup.difficultyLevels[diff], diff);
     }
 
     /// <summary>Ends a police chase early, as the police car does when it stops.</summary>
@@ -117,9 +112,7 @@ public sealed partial class CarMovement
         bPolice = false;
         EndCause = RunEnd.None;
         // The run's own tallies start again with it; a restart is a new run.
-        FuelStops = 0;
-        DamageTaken = 0;
-        DriftPayouts = 0;
+        tally.Restart();
         follow?.ChaseCamReset();
         startDelay = true;
         StopRoutine(StartDelayRoutine);
@@ -144,31 +137,19 @@ public sealed partial class CarMovement
     private void CarReset()
     {
         carRunning = false;
-        currentVelocity = targetVelocity = new Vector3(0f, 0f, LevelSpeed.StartPerStep);
-        targetRotation = Quaternion.Identity;
-        currentMoveRot = Quaternion.Identity;
-        currentMovePos = Vector3.Zero;
-        carVelocity = 0f;
-        currentSteering = 0f;
-        steering = -0.2f;
-        steeringGrip = 0f;
-        slowFactor = 1f;
+        driving.Reset(StartPosition);
         slide = 0f;
-        offRoadTime = 0f;
         if (body is not null)
         {
             body.Velocity = Vector3.Zero;
             body.AngularVelocity = Vector3.Zero;
         }
         Transform.SetPositionAndRotation(StartPosition, Quaternion.Identity);
-        lastPos = StartPosition;
         fuel = 100f;
         fuelAlarm = false;
-        onMotel = false;
         carDestroy = false;
         hitNR = 0;
         gotDonut = 0;
-        onAsphalt = false;
         carObject?.ResetBodyAnimation();
         carObject?.SetExhaust(0);
         if (currentCarSetup is not null)
@@ -272,7 +253,7 @@ public sealed partial class CarMovement
         carObject?.SetOBodyAnimation(0f);
         road?.StopRoad();
         carStillGoing = false;
-        currentVelocity = targetVelocity = Vector3.Zero;
+        driving.currentVelocity = driving.targetVelocity = Vector3.Zero;
         AudioManager.Instance?.CarCrash();
         CarSoundManager.Instance?.EngineDieNow(true);
         carObject?.SetExhaust(0);

@@ -16,10 +16,10 @@ public sealed partial class CarMovement
     /// <summary>Displayed speed a patrol lets pass; anything faster is chased.</summary>
     public const float PoliceSpeedLimit = 110f;
 
-    private readonly List<(GameObject Pickup, float At)> pendingOff = new(16);
+    private readonly PickupHideQueue taken = new();
 
     /// <summary>Gas stations driven through in this run, each counted once however often its forecourt is entered.</summary>
-    public int FuelStops { get; private set; }
+    public int FuelStops => tally.FuelStops;
 
     /// <summary>Garages, doughnut shops and junkyards entered, counting every entry; <see cref="LastStop"/> says which came last.</summary>
     public int StopVisits { get; private set; }
@@ -37,20 +37,10 @@ public sealed partial class CarMovement
     }
 
     private RoutineBodyPool<DelayedCall>? nearMisses;
-    private GameObject? lastFuelStation;
-    private Vector3 lastFuelStationAt;
-
-    // A car weaving at the forecourt's edge enters the same trigger more than once. The road
-    // reuses its stations, so the same object further on, moved to its new place, is a new stop.
     private void CountFuelStop(GameObject trigger)
     {
         var station = trigger.GetComponentInParent<GasStation>()?.GameObject ?? trigger;
-        var at = station.Transform.Position;
-        if (ReferenceEquals(station, lastFuelStation) && at == lastFuelStationAt)
-            return;
-        lastFuelStation = station;
-        lastFuelStationAt = at;
-        FuelStops++;
+        tally.EnteredStation(station, station.Transform.Position);
     }
 
     protected override void OnTriggerEnter(Collider other)
@@ -137,7 +127,7 @@ public sealed partial class CarMovement
                 {
                     AudioManager.Instance?.HornClose();
                 }
-                else if (currentSpeed > PoliceSpeedLimit)
+                else if (driving.currentSpeed > PoliceSpeedLimit)
                 {
                     other.GetComponentInParent<IPolicePatrol>()?.ShowLights();
                     StartRoutine(PoliceRoutine, Police());
@@ -181,21 +171,7 @@ public sealed partial class CarMovement
             other.GetComponent<Animator>()?.SetBool("collected", true);
     }
 
-    // Pickups are taken every few seconds for the whole run, so their one-second wait is a queue
-    // walked every frame rather than a routine each.
-    private void DeactivateLater(GameObject other) => pendingOff.Add((other, Host.Time.Time + 1f));
-
-    private void DeactivateDue()
-    {
-        var now = Host.Time.Time;
-        for (var i = pendingOff.Count - 1; i >= 0; i--)
-        {
-            if (pendingOff[i].At > now)
-                continue;
-            pendingOff[i].Pickup.SetActive(false);
-            pendingOff.RemoveAt(i);
-        }
-    }
+    private void DeactivateLater(GameObject other) => taken.Add(other, Host.Time.Time + 1f);
 
     private RoutineBodyPool<DelayedCall> NearMisses => nearMisses ??= NearMissPool();
 

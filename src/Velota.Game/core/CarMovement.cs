@@ -167,7 +167,7 @@ public sealed partial class CarMovement : Behaviour, IRoadCar, IRunDifficulty, I
 
     int IRunControls.RoadDiff => roadDiff;
 
-    float ICarVelocitySource.CarVelocity => carVelocity;
+    float ICarVelocitySource.CarVelocity => driving.carVelocity;
 
     /// <summary>Drift direction: 0 no drift, +1 or −1.</summary>
     public int HandbrakeDir => handbrakeDir;
@@ -178,7 +178,7 @@ public sealed partial class CarMovement : Behaviour, IRoadCar, IRunDifficulty, I
     bool IRoadCar.GotDonut() => gotDonut > 0;
 
     /// <summary>Stores the dirt value of the road plane ahead, every physics step.</summary>
-    public void SetRoadDirt(float dirtValue) => carOnDirt = dirtValue;
+    public void SetRoadDirt(float dirtValue) => driving.carOnDirt = dirtValue;
 
     /// <summary>Credits one road plane of distance, outside the start delay and before the end.</summary>
     public void AddDistance()

@@ -105,10 +105,10 @@ public sealed class AutopilotDriver : IFrameSystem
             return;
         }
         var here = car.Transform.Position;
-        var speed = car.currentMovePos.Length();
+        var speed = car.driving.currentMovePos.Length();
         // Dirt holds the car to its line less tightly: the travel lags the heading further and the
         // body sits more across it, so cars and roadside pieces are passed with more room.
-        var dirt = car.onAsphalt || car.carOnDirt == 0f ? 0f : dirtSideRoom;
+        var dirt = car.driving.onAsphalt || car.driving.carOnDirt == 0f ? 0f : dirtSideRoom;
         sideRoom = TrafficPlanner.SideRoom + dirt;
         standingRoom = TrafficPlanner.StandingRoom + dirt;
         lateralGoal = PickLateral(car, road, here);
@@ -121,8 +121,8 @@ public sealed class AutopilotDriver : IFrameSystem
         var desired = Heading(aim - here);
         // The car travels along its velocity, and turns on toward the heading it was asked to
         // take; part of that turn still to come is counted, so a side is let go before it overshoots.
-        var travel = car.currentVelocity.LengthSquared() > 1e-6f ? Heading(car.currentVelocity) : Heading(car.Transform.Forward);
-        var lead = MathX.DeltaAngle(travel, Heading(Rotation.Forward(car.targetRotation)));
+        var travel = car.driving.currentVelocity.LengthSquared() > 1e-6f ? Heading(car.driving.currentVelocity) : Heading(car.Transform.Forward);
+        var lead = MathX.DeltaAngle(travel, Heading(Rotation.Forward(car.driving.targetRotation)));
         var behind = MathX.DeltaAngle(travel, desired);
         var error = behind - LeadWeight(car) * lead;
         var side = steerSide;
@@ -136,12 +136,12 @@ public sealed class AutopilotDriver : IFrameSystem
 
     // A body that turns within a few hundredths of a second of the asked heading has done all of
     // the turn asked for; one that lags still has part of it to come.
-    private float LeadWeight(CarMovement car) => car.turningResponse >= TightBody ? 1f : leadWeight;
+    private float LeadWeight(CarMovement car) => car.driving.turningResponse >= TightBody ? 1f : leadWeight;
 
     // A drift steers at a fraction of the car's rate, so it holds a bend only as sharp as that
     // fraction turns the car over the look-ahead: a sharp car drifts through the hard bends, and a
     // gentle one (the starter) would slide out of them into the roadside, so it keeps its grip.
-    private bool DriftHolds(CarMovement car, float seconds) => car.turningSpeed * DriftSteerShare * seconds >= driftTurn;
+    private bool DriftHolds(CarMovement car, float seconds) => car.driving.turningSpeed * DriftSteerShare * seconds >= driftTurn;
 
     // A drift slides the car out toward the outside of the bend: not where a lamp or a post
     // standing on the road's own width (a town's sidewalk) is a slide's width beyond the line it
@@ -151,7 +151,7 @@ public sealed class AutopilotDriver : IFrameSystem
         var outward = turn > 0f ? -1 : 1;
         var from = LateralAt(road, here);
         var line = outward > 0 ? MathF.Max(from, lateralGoal) : MathF.Min(from, lateralGoal);
-        return planner.StandingNear(line, outward, DriftSlide, DriftLook, road.newRoadWidth);
+        return planner.StandingNear(line, outward, DriftSlide, DriftLook, road.width.newRoadWidth);
     }
 
     // The first run waits, frozen, until both halves of the screen have been touched. The
@@ -219,8 +219,8 @@ public sealed class AutopilotDriver : IFrameSystem
 
     private float PickLateral(CarMovement car, RoadManager road, Vector3 here)
     {
-        var edge = road.newRoadWidth - EdgeMargin;
-        var speed = car.currentMovePos.Length();
+        var edge = road.width.newRoadWidth - EdgeMargin;
+        var speed = car.driving.currentMovePos.Length();
         var from = LateralAt(road, here);
         SeeTraffic(road, here, speed);
         // Cruising in the lane of the traffic going the same way leaves the oncoming cars to
@@ -230,7 +230,7 @@ public sealed class AutopilotDriver : IFrameSystem
         var station = car.fuel < refuelBelow ? NearestStation(road, here) : null;
         // A car already further out (leaving a forecourt) may stay there: pulling in to the edge
         // line while a car is being passed closes on it.
-        var kerb = road.newRoadWidth - OuterMargin;
+        var kerb = road.width.newRoadWidth - OuterMargin;
         lowest = MathF.Min(-edge, MathF.Max(from, -kerb));
         highest = MathF.Max(edge, MathF.Min(from, kerb));
         var outermost = 0f;
@@ -459,11 +459,11 @@ public sealed class AutopilotDriver : IFrameSystem
     {
         var side = right ? 1f : -1f;
         if (station.GetComponent<BoxCollider>() is not { IsTrigger: true } trigger)
-            return side * (road.newRoadWidth - StationInset);
+            return side * (road.width.newRoadWidth - StationInset);
         var inner = trigger.Center.X - MathF.Sign(trigger.Center.X) * trigger.Size.X * 0.5f;
         var point = station.Transform.TransformPoint(new Vector3(inner, 0f, trigger.Center.Z));
         if (NearestMarker(road, point) is not { } marker)
-            return side * (road.newRoadWidth - StationInset);
+            return side * (road.width.newRoadWidth - StationInset);
         return Vector3.Dot(point - marker.Transform.Position, marker.Transform.Right) - side * StationReachIn;
     }
 
@@ -536,9 +536,9 @@ public sealed class AutopilotDriver : IFrameSystem
         stats.Set("run.fuel", MathX.Round(car.fuel));
         stats.Set("run.level", car.currentDiff);
         stats.Set("run.stages", car.roadDiff);
-        stats.Set("run.topSpeed", MathF.Max((float)stats.Number("run.topSpeed"), car.currentSpeed));
+        stats.Set("run.topSpeed", MathF.Max((float)stats.Number("run.topSpeed"), car.driving.currentSpeed));
         // The speed the car accelerates toward, on the same scale: what its tuning allows, free
         // of the short rise a knock from the side gives the shown speed.
-        stats.Set("run.topTargetSpeed", MathF.Max((float)stats.Number("run.topTargetSpeed"), car.targetVelocity.Length() * 7.2f / host.Time.FixedDeltaTime));
+        stats.Set("run.topTargetSpeed", MathF.Max((float)stats.Number("run.topTargetSpeed"), car.driving.targetVelocity.Length() * 7.2f / host.Time.FixedDeltaTime));
     }
 }

@@ -38,15 +38,15 @@ public sealed class GroundRunReport : Behaviour
         if (CarMovement.Instance is not { carRunning: true, gameEnded: false, startDelay: false, gamePaused: false } car)
             return;
         Steps++;
-        if (car.onAsphalt)
+        if (car.driving.onAsphalt)
             OnPavedTag++;
-        if (car.carOnDirt > 0f)
+        if (car.driving.carOnDirt > 0f)
         {
             DirtAhead++;
-            if (!car.onAsphalt)
+            if (!car.driving.onAsphalt)
             {
                 OnDirt++;
-                if (car.carOnDirt >= 1f)
+                if (car.driving.carOnDirt >= 1f)
                     OnFullDirt++;
             }
         }

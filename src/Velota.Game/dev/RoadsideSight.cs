@@ -31,7 +31,7 @@ internal sealed class RoadsideSight
             known.Clear();
             knownFor = road;
         }
-        var reach = road.newRoadWidth + EdgeReach;
+        var reach = road.width.newRoadWidth + EdgeReach;
         var first = road.closestPlane - (int)MathF.Ceiling(behind / road.planeLength) - 1;
         var last = road.closestPlane + (int)MathF.Ceiling(ahead / road.planeLength) + 1;
         for (var plane = first; plane <= last; plane++)

@@ -54,7 +54,7 @@ public sealed class RunEndShowcase : Behaviour
             case "road":
                 car.Transform.Position += OffTheRoad;
                 // Moved, not driven: the jump burns no fuel and credits no distance.
-                car.lastPos += OffTheRoad;
+                car.driving.lastPos += OffTheRoad;
                 break;
             default:
                 car.CarCrashed();

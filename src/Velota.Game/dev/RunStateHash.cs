@@ -31,7 +31,7 @@ public static class RunStateHash
             var rotation = car.Transform.Rotation;
             Mix(ref hash, new Vector3(rotation.X, rotation.Y, rotation.Z));
             Mix(ref hash, rotation.W);
-            Mix(ref hash, car.currentVelocity);
+            Mix(ref hash, car.driving.currentVelocity);
             Mix(ref hash, car.distance);
             Mix(ref hash, car.fuel);
             Mix(ref hash, car.runTime);

@@ -7,22 +7,22 @@ public sealed partial class DesertRoad
     public override void PlaceDecos()
     {
         var random = Host.Random;
-        var rightQualifies = placingBigR <= 0 && !noEdgeRight && nextDecoR < 0;
+        var rightQualifies = rightSide.placingBig <= 0 && !rightSide.noEdge && rightSide.nextDeco < 0;
         var farThreshold = RoadDiffForDecorations < 10 ? 0.85f : 0.6f;
-        if (placingBigL <= 0 && nextDecoL < 0 && !noEdgeLeft)
+        if (leftSide.placingBig <= 0 && leftSide.nextDeco < 0 && !leftSide.noEdge)
         {
             LayDecoration(-1, random.Value > farThreshold, nearPool: roadVisType != 0 ? 1 : 0, farPool: roadVisType + 1);
-            nextDecoL = random.Range(8, 12);
+            leftSide.nextDeco = random.Range(8, 12);
             LaySideObject(-1, random.Value > 0.75f);
         }
         if (rightQualifies)
         {
             LayDecoration(1, random.Value > farThreshold, nearPool: roadVisType != 0 ? 5 : 4, farPool: roadVisType + 5);
-            nextDecoR = random.Range(8, 12);
+            rightSide.nextDeco = random.Range(8, 12);
             LaySideObject(1, random.Value > 0.75f);
         }
-        nextDecoL--;
-        nextDecoR--;
+        leftSide.nextDeco--;
+        rightSide.nextDeco--;
     }
 
     /// <summary>The desert's cacti beside the road, on road kinds 1 and 2.</summary>
@@ -31,8 +31,8 @@ public sealed partial class DesertRoad
         if (roadVisType == 0)
             return;
         var random = Host.Random;
-        var rightQualifies = placingBigR <= 0 && !noEdgeRight && nextCactiR < 0;
-        if (placingBigL <= 0 && nextCactiL < 0 && !noEdgeLeft)
+        var rightQualifies = rightSide.placingBig <= 0 && !rightSide.noEdge && nextCactiR < 0;
+        if (leftSide.placingBig <= 0 && nextCactiL < 0 && !leftSide.noEdge)
         {
             LayCactus(-1, random.Range(1.2f, 1.9f));
             nextCactiL = random.Range(4, 8);
@@ -56,7 +56,7 @@ public sealed partial class DesertRoad
             return;
         var decoration = pools.GetNewDecoration(far ? farPool : nearPool);
         var factor = far ? 0.9f : 1f;
-        PlaceRegistered(decoration, FrontPosition + side * factor * newRoadWidth * FrontRight, Rotation.Euler(0, FrontYaw, 0), stamp: true);
+        PlaceRegistered(decoration, FrontPosition + side * factor * width.newRoadWidth * FrontRight, Rotation.Euler(0, FrontYaw, 0), stamp: true);
         placed.decorations++;
     }
 
@@ -65,7 +65,7 @@ public sealed partial class DesertRoad
         if (!draw || roadVisType < 1 || SideObjects.Instance is not { } scenery)
             return;
         var sideObject = side < 0 ? scenery.GetNewObjL() : scenery.GetNewObjR();
-        PlaceRegistered(sideObject, FrontPosition + side * 2 * newRoadWidth * FrontRight, Rotation.Euler(0, FrontYaw, 0), stamp: false);
+        PlaceRegistered(sideObject, FrontPosition + side * 2 * width.newRoadWidth * FrontRight, Rotation.Euler(0, FrontYaw, 0), stamp: false);
         placed.sideObjects++;
     }
 
@@ -74,7 +74,7 @@ public sealed partial class DesertRoad
         if (CityDecors.Instance is not { } cacti)
             return;
         var cactus = cacti.GetNewDecor();
-        PlaceRegistered(cactus, FrontPosition + side * spread * newRoadWidth * FrontRight, Rotation.Euler(0, FrontYaw, 0), stamp: true);
+        PlaceRegistered(cactus, FrontPosition + side * spread * width.newRoadWidth * FrontRight, Rotation.Euler(0, FrontYaw, 0), stamp: true);
         placed.cacti++;
     }
 }

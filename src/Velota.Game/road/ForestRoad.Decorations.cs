@@ -7,8 +7,8 @@ public sealed partial class ForestRoad
 {
     public override void PlaceDecos()
     {
-        var rightQualifies = placingBigR <= 0 && !noEdgeRight && nextDecoR < 0;
-        var leftQualifies = placingBigL <= 0 && !noEdgeLeft && nextDecoL < 0;
+        var rightQualifies = rightSide.placingBig <= 0 && !rightSide.noEdge && rightSide.nextDeco < 0;
+        var leftQualifies = leftSide.placingBig <= 0 && !leftSide.noEdge && leftSide.nextDeco < 0;
         // The sides never read the same pattern position at once: the right one runs seven ahead.
         if (decorIndexL == decorIndexR)
             decorIndexR = decorIndexL + 7;
@@ -16,14 +16,14 @@ public sealed partial class ForestRoad
             decorIndexL = 0;
         if (decorIndexR >= DecorPattern.Length)
             decorIndexR = 0;
-        if (roadVisType == 0 && (nextDecoL >= 2 || nextDecoR >= 2))
-            nextDecoL = nextDecoR = 1;
+        if (roadVisType == 0 && (leftSide.nextDeco >= 2 || rightSide.nextDeco >= 2))
+            leftSide.nextDeco = rightSide.nextDeco = 1;
         if (leftQualifies)
             LayDecoration(-1, ref leftSide.nextDeco, ref decorIndexL, farPool: 0);
         if (rightQualifies)
             LayDecoration(1, ref rightSide.nextDeco, ref decorIndexR, farPool: 3);
-        nextDecoL--;
-        nextDecoR--;
+        leftSide.nextDeco--;
+        rightSide.nextDeco--;
     }
 
     private void LayDecoration(float side, ref int counter, ref int patternPosition, int farPool)
@@ -34,7 +34,7 @@ public sealed partial class ForestRoad
         if (decoration is not null)
         {
             var factor = roadVisType switch { 2 => 1.5f, 1 => 1f, _ => 0.9f };
-            PlaceRegistered(decoration, FrontPosition + side * factor * newRoadWidth * FrontRight, Rotation.Euler(0, FrontYaw, 0), stamp: true);
+            PlaceRegistered(decoration, FrontPosition + side * factor * width.newRoadWidth * FrontRight, Rotation.Euler(0, FrontYaw, 0), stamp: true);
         }
         if (town)
         {

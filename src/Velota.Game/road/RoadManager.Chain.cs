@@ -77,7 +77,7 @@ public partial class RoadManager
         {
             var hasEdge = !(stops.nextGasStationRight ? rightSide : leftSide).noEdge;
             if (hasEdge && gasSign is not null)
-                PlaceRegistered(gasSign, FrontPosition + side * (newRoadWidth + 0.2f) * FrontRight + lift, rotation, stamp: true);
+                PlaceRegistered(gasSign, FrontPosition + side * (width.newRoadWidth + 0.2f) * FrontRight + lift, rotation, stamp: true);
             if (traffic is not null)
                 traffic.SetCars = false;
         }
@@ -205,7 +205,7 @@ public partial class RoadManager
                 OnDirtStretchBegins();
                 break;
             default:
-                roadLevel = 2;
+                surface.roadLevel = 2;
                 AddSpeedSign(1);
                 break;
         }

@@ -27,38 +27,6 @@ public partial class RoadManager
     /// <summary>The road's right side at the front.</summary>
     internal readonly RoadsideSide rightSide = new();
 
-    // The sides' figures under the names the road has always shown them by, for the environments and tests.
-    internal float borderLeftOccupied { get => leftSide.occupied; set => leftSide.occupied = value; }
-    internal float borderRightOccupied { get => rightSide.occupied; set => rightSide.occupied = value; }
-    internal int placingBigL { get => leftSide.placingBig; set => leftSide.placingBig = value; }
-    internal int placingBigR { get => rightSide.placingBig; set => rightSide.placingBig = value; }
-    internal bool noEdgeLeft { get => leftSide.noEdge; set => leftSide.noEdge = value; }
-    internal bool noEdgeRight { get => rightSide.noEdge; set => rightSide.noEdge = value; }
-    internal bool borderStraightLeft { get => leftSide.straight; set => leftSide.straight = value; }
-    internal bool borderStraightRight { get => rightSide.straight; set => rightSide.straight = value; }
-    internal bool borderLSet { get => leftSide.lotSet; set => leftSide.lotSet = value; }
-    internal bool borderRSet { get => rightSide.lotSet; set => rightSide.lotSet = value; }
-    internal Vector3 borderLLast { get => leftSide.lotLast; set => leftSide.lotLast = value; }
-    internal Vector3 borderRLast { get => rightSide.lotLast; set => rightSide.lotLast = value; }
-    internal bool edgeLSet { get => leftSide.edgeSet; set => leftSide.edgeSet = value; }
-    internal bool edgeRSet { get => rightSide.edgeSet; set => rightSide.edgeSet = value; }
-    internal Vector3 edgeLLast { get => leftSide.edgeLast; set => leftSide.edgeLast = value; }
-    internal Vector3 edgeRLast { get => rightSide.edgeLast; set => rightSide.edgeLast = value; }
-    internal bool fenceLSet { get => leftSide.fenceSet; set => leftSide.fenceSet = value; }
-    internal bool fenceRSet { get => rightSide.fenceSet; set => rightSide.fenceSet = value; }
-    internal Vector3 fenceLLast { get => leftSide.fenceLast; set => leftSide.fenceLast = value; }
-    internal Vector3 fenceRLast { get => rightSide.fenceLast; set => rightSide.fenceLast = value; }
-    internal bool lotLHasFence { get => leftSide.lotHasFence; set => leftSide.lotHasFence = value; }
-    internal bool lotRHasFence { get => rightSide.lotHasFence; set => rightSide.lotHasFence = value; }
-    internal bool lotLSpecEdge { get => leftSide.lotSpecialEdge; set => leftSide.lotSpecialEdge = value; }
-    internal bool lotRSpecEdge { get => rightSide.lotSpecialEdge; set => rightSide.lotSpecialEdge = value; }
-    internal int brdrIndLeft { get => leftSide.sequence; set => leftSide.sequence = value; }
-    internal int brdrIndRight { get => rightSide.sequence; set => rightSide.sequence = value; }
-    internal int nextDecoL { get => leftSide.nextDeco; set => leftSide.nextDeco = value; }
-    internal int nextDecoR { get => rightSide.nextDeco; set => rightSide.nextDeco = value; }
-    internal int sideL { get => leftSide.covered; set => leftSide.covered = value; }
-    internal int sideR { get => rightSide.covered; set => rightSide.covered = value; }
-
     /// <summary>A town sign waits for both sides to be free.</summary>
     internal bool placingTownSign;
 
@@ -126,7 +94,7 @@ public partial class RoadManager
     public void AddSpeedSign(int diff)
     {
         var rotation = Rotation.Euler(-90, FrontYaw, 180);
-        var offset = 0.9f * newRoadWidth * FrontRight;
+        var offset = 0.9f * width.newRoadWidth * FrontRight;
         var lift = new Vector3(0, 0.05f, 0);
         if (!leftSide.noEdge && diff < speedSign.Length)
             PlaceRegistered(speedSign[diff], FrontPosition - offset + lift, rotation, stamp: true);
@@ -157,7 +125,7 @@ public partial class RoadManager
     {
         if (eagle is null)
             return;
-        eagle.Transform.SetPositionAndRotation(FrontPosition + newRoadWidth * FrontRight, Rotation.Euler(0, FrontYaw, 0));
+        eagle.Transform.SetPositionAndRotation(FrontPosition + width.newRoadWidth * FrontRight, Rotation.Euler(0, FrontYaw, 0));
         eagle.SetActive(true);
         placed.eagles++;
     }

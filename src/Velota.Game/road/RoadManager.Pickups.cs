@@ -4,14 +4,9 @@ namespace Velota.Game.Road;
 
 public partial class RoadManager
 {
-    private readonly PickupPlan coinPlan = new();
+    internal readonly PickupPlan coinPlan = new();
 
     // The plan under the names the road has always shown it by, for tests that set a run up.
-    internal int placeCoins { get => coinPlan.placeCoins; set => coinPlan.placeCoins = value; }
-    internal int placeCoinsX { get => coinPlan.placeCoinsX; set => coinPlan.placeCoinsX = value; }
-    internal HiddenCap? superCoin { get => coinPlan.superCoin; set => coinPlan.superCoin = value; }
-    internal int placeRocket { get => coinPlan.placeRocket; set => coinPlan.placeRocket = value; }
-    internal int placeRocketDiff { get => coinPlan.placeRocketDiff; set => coinPlan.placeRocketDiff = value; }
 
     /// <summary>Coin runs finished (super coin laid) since the scene loaded.</summary>
     public int CoinRuns => coinPlan.CoinRuns;

@@ -155,7 +155,7 @@ public partial class RoadManager
 
     // While the road narrows (into a town) the rows are still wider than the width it narrows to, and
     // a lot set out by that width would stand on them: it keeps clear of the row being laid.
-    private float LotHalfWidth => MathF.Max(newRoadWidth, addHelperRight!.Transform.LocalPosition.X);
+    private float LotHalfWidth => MathF.Max(width.newRoadWidth, addHelperRight!.Transform.LocalPosition.X);
 
     private bool LayLot(Obstacle lot, float side, float yawOffset, ref bool runSet, ref Vector3 lastEnd)
     {
@@ -193,7 +193,7 @@ public partial class RoadManager
             return;
         var edge = special ? pools.GetNewSEdge(pool) : pools.GetNewEdge(pool);
         var piece = edge.obj!;
-        var target = FrontPosition + side * edge.dis * newRoadWidth * FrontRight + new Vector3(0, 0.1f, 0);
+        var target = FrontPosition + side * edge.dis * width.newRoadWidth * FrontRight + new Vector3(0, 0.1f, 0);
         var normal = Rotation.Euler(0, FrontYaw, 0);
         if (edge.newAtEnd)
         {
@@ -219,7 +219,7 @@ public partial class RoadManager
         var random = Host.Random;
         var fence = pools.GetNewFence(pool >= 0 ? pool : random.Value > rareChance ? 2 : 1);
         var piece = fence.obj!;
-        var target = FrontPosition + side * fence.dis * newRoadWidth * FrontRight + new Vector3(0, 0.1f, 0);
+        var target = FrontPosition + side * fence.dis * width.newRoadWidth * FrontRight + new Vector3(0, 0.1f, 0);
         var normal = Rotation.Euler(0, FrontYaw, 0);
         var decision = PoseChained(piece, at.fenceSet, at.fenceLast, target, fence.length, ChainedPlacementRule.BorderRestart, normal);
         if (decision == ChainedPlacement.Decline)

@@ -51,7 +51,7 @@ public partial class RoadManager
         LayInitialRows();
 
         stops.nextGasStation -= planeNumber;
-        ApplyMesh(rebuildTriangles: true);
+        strip.Apply(mesh!, roadCollider, rebuildTriangles: true);
         turns.HeadAlong(addHelper!.Transform.EulerAngles);
         traffic?.ResetCars();
         leftSide.sequence = random.Range(0, 6);
@@ -73,7 +73,7 @@ public partial class RoadManager
             if (i % 2 == 0)
             {
                 front.Position += Vector3.UnitZ * planeLength;
-                meshVertices[i] = addHelperRight!.Transform.Position;
+                strip.Set(i, addHelperRight!.Transform.Position, k, blend);
                 if (planeNumber >= 1)
                 {
                     PlaceBorderStart();
@@ -85,7 +85,7 @@ public partial class RoadManager
                 planeNumber = k;
                 if (k > 0)
                     obstacles[k] = TakeList();
-                meshVertices[i] = addHelperLeft!.Transform.Position;
+                strip.Set(i, addHelperLeft!.Transform.Position, k, blend);
                 var marker = planeMarkers[k];
                 marker.Transform.SetPositionAndRotation(front.Position, front.Rotation);
                 var id = marker.GetComponent<PlaneID>()!;
@@ -93,8 +93,6 @@ public partial class RoadManager
                 id.index = k;
                 planeIDs[k] = id;
             }
-            uvsList[i] = new Vector2(i % 2, 0.2f * k);
-            colorsList[i] = new Color(blend, blend, blend, blend);
         }
     }
 
@@ -103,18 +101,8 @@ public partial class RoadManager
 
     private void RecycleOldestRow()
     {
-        var n = 2 * planeCount + 2;
-        Array.Copy(meshVertices, 2, meshVertices, 0, n - 2);
-        Array.Copy(uvsList, 2, uvsList, 0, n - 2);
-        Array.Copy(colorsList, 2, colorsList, 0, n - 2);
         var blend = surface.Blend;
-        var row = new Color(blend, blend, blend, blend);
-        meshVertices[n - 2] = addHelperRight!.Transform.Position;
-        meshVertices[n - 1] = addHelperLeft!.Transform.Position;
-        uvsList[n - 2] = new Vector2(0, 0.2f * planeNumber);
-        uvsList[n - 1] = new Vector2(1, 0.2f * planeNumber);
-        colorsList[n - 2] = row;
-        colorsList[n - 1] = row;
+        strip.Advance(addHelperRight!.Transform.Position, addHelperLeft!.Transform.Position, planeNumber, blend);
 
         var oldest = planeNumber - planeCount - 1;
         if (planeIDs.Remove(oldest, out var marker))
@@ -125,7 +113,7 @@ public partial class RoadManager
             marker.type = blend;
             planeIDs[planeNumber] = marker;
         }
-        ApplyMesh(rebuildTriangles: false);
+        strip.Apply(mesh!, roadCollider, rebuildTriangles: false);
         PlanesAdded++;
 
         if (carDriver is { StartDelay: true })
@@ -140,28 +128,6 @@ public partial class RoadManager
             AddRoutine(AddRoadBuildings());
             traffic?.CarsUpdate(planeNumber);
         }
-    }
-
-    private void ApplyMesh(bool rebuildTriangles)
-    {
-        var road = mesh!;
-        if (rebuildTriangles)
-        {
-            for (var i = 0; i < 2 * planeCount; i++)
-            {
-                var even = i % 2 == 0;
-                triangles[3 * i] = even ? i : i + 1;
-                triangles[3 * i + 1] = even ? i + 1 : i;
-                triangles[3 * i + 2] = i + 2;
-            }
-            road.Triangles = triangles;
-        }
-        road.Uvs = uvsList;
-        road.Colors = colorsList;
-        road.Vertices = meshVertices;
-        Array.Copy(meshVertices, verts, verts.Length);
-        if (roadCollider is not null)
-            roadCollider.Mesh = road;
     }
 
     private void SetHalfWidth(float halfWidth)

@@ -9,13 +9,9 @@ public partial class RoadManager
 {
     private static readonly WaitForSeconds ShortPause = new(0.2f);
 
-    private readonly TurnPlan turns = new();
+    internal readonly TurnPlan turns = new();
 
     // The turn plan under the names the road has always shown it by, for the autopilot and tests.
-    internal Vector3 startRotation { get => turns.startRotation; set => turns.startRotation = value; }
-    internal Vector3 targetRotation { get => turns.targetRotation; set => turns.targetRotation = value; }
-    internal float turnStep { get => turns.turnStep; set => turns.turnStep = value; }
-    internal float turnSteps { get => turns.turnSteps; set => turns.turnSteps = value; }
 
     /// <summary>While set, the first road kind runs straight.</summary>
     public bool firstStraight { get => turns.firstStraight; set => turns.firstStraight = value; }
@@ -23,21 +19,11 @@ public partial class RoadManager
     /// <summary>Road kind of the stretch being laid, 0–2.</summary>
     internal int roadVisType;
 
-    private readonly RoadWidthPlan width = new();
-    private readonly RoadSurface surface = new();
+    internal readonly RoadWidthPlan width = new();
+    internal readonly RoadSurface surface = new();
 
     // Width and surface under the names the road has always shown them by, for the environments,
     // the autopilot and tests.
-    internal float newRoadWidth { get => width.newRoadWidth; set => width.newRoadWidth = value; }
-    internal float prevRoadWidth { get => width.prevRoadWidth; set => width.prevRoadWidth = value; }
-    internal int roadChangeStep { get => width.roadChangeStep; set => width.roadChangeStep = value; }
-    internal int roadChangeSteps { get => width.roadChangeSteps; set => width.roadChangeSteps = value; }
-    internal float roadChangeTreshhold { get => width.roadChangeTreshhold; set => width.roadChangeTreshhold = value; }
-    internal float lastRoadChange { get => width.lastRoadChange; set => width.lastRoadChange = value; }
-    internal bool narrowingRoad { get => width.narrowingRoad; set => width.narrowingRoad = value; }
-    internal int roadType { get => surface.roadType; set => surface.roadType = value; }
-    internal int roadTypeChange { get => surface.roadTypeChange; set => surface.roadTypeChange = value; }
-    internal int roadLevel { get => surface.roadLevel; set => surface.roadLevel = value; }
 
     private int RoadDiff => carDriver?.RoadDiff ?? 0;
 

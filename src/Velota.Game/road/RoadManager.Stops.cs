@@ -11,23 +11,10 @@ public partial class RoadManager
     /// <summary>Name the service request routine runs under, so a new bump restarts it.</summary>
     public const string DelayedServiceName = "DelayedService";
 
-    private readonly StopSchedule stops = new();
+    internal readonly StopSchedule stops = new();
 
     // The schedule's figures under the names the road has always shown them by, for the run's
     // report, the autopilot and tests that set a stop up.
-    internal int nextGasStation { get => stops.nextGasStation; set => stops.nextGasStation = value; }
-    internal int nextService { get => stops.nextService; set => stops.nextService = value; }
-    internal int nextDShop { get => stops.nextDShop; set => stops.nextDShop = value; }
-    internal int nextMotel { get => stops.nextMotel; set => stops.nextMotel = value; }
-    internal int nextJunkyard { get => stops.nextJunkyard; set => stops.nextJunkyard = value; }
-    internal int nextPolice { get => stops.nextPolice; set => stops.nextPolice = value; }
-    internal bool nextGasStationRight { get => stops.nextGasStationRight; set => stops.nextGasStationRight = value; }
-    internal bool nextDShopRight { get => stops.nextDShopRight; set => stops.nextDShopRight = value; }
-    internal EBigPowerup bigTypeLeft { get => stops.bigTypeLeft; set => stops.bigTypeLeft = value; }
-    internal EBigPowerup bigTypeRight { get => stops.bigTypeRight; set => stops.bigTypeRight = value; }
-    internal bool waitingBigLeft { get => stops.waitingBigLeft; set => stops.waitingBigLeft = value; }
-    internal bool waitingBigRight { get => stops.waitingBigRight; set => stops.waitingBigRight = value; }
-    internal int lastService { get => stops.lastService; set => stops.lastService = value; }
 
     /// <summary>Stops queued since the scene loaded, by <see cref="EBigPowerup"/> value.</summary>
     public int[] stopsQueued => stops.queued;
@@ -94,37 +81,37 @@ public partial class RoadManager
     {
         var stations = isRight ? gasStationR : gasStationL;
         var occupy = roadVisType switch { 0 => 20, 1 => 16, _ => 14 };
-        Spawn(isRight, roadVisType < stations.Length ? stations[roadVisType] : null, newRoadWidth, 0, occupy, EBigPowerup.Gas);
+        Spawn(isRight, roadVisType < stations.Length ? stations[roadVisType] : null, width.newRoadWidth, 0, occupy, EBigPowerup.Gas);
     }
 
     /// <summary>Builds the service garage beside the front.</summary>
     public void SpawnService(bool isRight)
     {
-        Spawn(isRight, isRight ? garageR : garageL, newRoadWidth, 0, 20, EBigPowerup.Service);
+        Spawn(isRight, isRight ? garageR : garageL, width.newRoadWidth, 0, 20, EBigPowerup.Service);
     }
 
     /// <summary>Builds the doughnut shop beside the front.</summary>
     public void SpawnDoughnut(bool isRight)
     {
-        Spawn(isRight, isRight ? doughnutR : doughnutL, newRoadWidth, 0, 12, EBigPowerup.Doughnut);
+        Spawn(isRight, isRight ? doughnutR : doughnutL, width.newRoadWidth, 0, 12, EBigPowerup.Doughnut);
     }
 
     /// <summary>Builds the motel beside the front.</summary>
     public void SpawnMotel(bool isRight)
     {
-        Spawn(isRight, isRight ? motelR : motelL, newRoadWidth, 0, 11, EBigPowerup.Motel);
+        Spawn(isRight, isRight ? motelR : motelL, width.newRoadWidth, 0, 11, EBigPowerup.Motel);
     }
 
     /// <summary>Builds the junkyard beside the front.</summary>
     public void SpawnJunkyard(bool isRight)
     {
-        Spawn(isRight, isRight ? junkyardR : junkyardL, newRoadWidth, 0, 22, EBigPowerup.Junkyard);
+        Spawn(isRight, isRight ? junkyardR : junkyardL, width.newRoadWidth, 0, 22, EBigPowerup.Junkyard);
     }
 
     /// <summary>Builds the police patrol lay-by beside the front.</summary>
     public void SpawnPolice(bool isRight)
     {
-        Spawn(isRight, isRight ? policePatrolR : policePatrolL, newRoadWidth - 0.5f, 0.05f, 7, EBigPowerup.Police);
+        Spawn(isRight, isRight ? policePatrolR : policePatrolL, width.newRoadWidth - 0.5f, 0.05f, 7, EBigPowerup.Police);
     }
 
     /// <summary>Asks for a service garage after a bump, restarting a request that still waits.</summary>

@@ -99,14 +99,8 @@ public partial class RoadManager : Behaviour
     /// <summary>Told of every object laid on a plane, with the plane's number; for tests that record what a seed lays.</summary>
     internal Action<int, GameObject>? PlacementWatch;
 
-    /// <summary>Vertex positions, row-major, oldest row first; row r is entries 2r (right) and 2r + 1 (left).</summary>
-    internal Vector3[] verts = [];
-
-    /// <summary>Texture coordinates of the rows.</summary>
-    internal Vector2[] uvsList = [];
-
-    /// <summary>Colours of the rows: the surface blend on all four channels.</summary>
-    internal Color[] colorsList = [];
+    /// <summary>The road's surface mesh, row by row; made for the plane count when the road wakes.</summary>
+    internal RoadStrip strip = new(0);
 
     // A plane with a stop, coins and its border holds more than a handful: lists made roomy at
     // once never grow mid-run as they pass from plane to plane.
@@ -114,8 +108,6 @@ public partial class RoadManager : Behaviour
 
     private readonly Stack<List<GameObject>> spareLists = new();
     private ServiceRequest? serviceRequest;
-    private Vector3[] meshVertices = [];
-    private int[] triangles = [];
 
     /// <summary>Planes added since the scene loaded, over all runs.</summary>
     public int PlanesAdded { get; private set; }
@@ -143,12 +135,7 @@ public partial class RoadManager : Behaviour
             id.index = i;
             planeMarkers[i] = marker;
         }
-        var vertexCount = 2 * planeCount + 2;
-        verts = new Vector3[vertexCount];
-        meshVertices = new Vector3[vertexCount];
-        uvsList = new Vector2[vertexCount];
-        colorsList = new Color[vertexCount];
-        triangles = new int[6 * planeCount];
+        strip = new RoadStrip(planeCount);
     }
 
     protected override void Start()
@@ -199,7 +186,7 @@ public partial class RoadManager : Behaviour
     {
         if (car is null || !planeIDs.TryGetValue(closestPlane, out var current) || !planeIDs.TryGetValue(closestPlane + 1, out var next))
             return;
-        Array.Copy(meshVertices, verts, verts.Length);
+        strip.Restore();
         var carPosition = car.Transform.Position;
         var g = Vector3.DistanceSquared(carPosition, current.Transform.Position);
         var w = Vector3.DistanceSquared(carPosition, next.Transform.Position);

@@ -23,13 +23,13 @@ public sealed class SnowRoad : RoadManager
 
     public override void PlaceDecos()
     {
-        var rightQualifies = placingBigR <= 0 && !noEdgeRight && nextDecoR < 0;
-        if (placingBigL <= 0 && nextDecoL < 0 && !noEdgeLeft)
-            nextDecoL = LayDecoration(-1, roadVisType);
+        var rightQualifies = rightSide.placingBig <= 0 && !rightSide.noEdge && rightSide.nextDeco < 0;
+        if (leftSide.placingBig <= 0 && leftSide.nextDeco < 0 && !leftSide.noEdge)
+            leftSide.nextDeco = LayDecoration(-1, roadVisType);
         if (rightQualifies)
-            nextDecoR = LayDecoration(1, roadVisType + 3);
-        nextDecoL--;
-        nextDecoR--;
+            rightSide.nextDeco = LayDecoration(1, roadVisType + 3);
+        leftSide.nextDeco--;
+        rightSide.nextDeco--;
     }
 
     public override void PlaceBorder()
@@ -60,7 +60,7 @@ public sealed class SnowRoad : RoadManager
         if (ObstacleManager.Instance is { } pools)
         {
             var decoration = pools.GetNewDecoration(pool);
-            PlaceRegistered(decoration, FrontPosition + side * DecorFactor[roadVisType] * newRoadWidth * FrontRight, Rotation.Euler(0, FrontYaw, 0), stamp: true);
+            PlaceRegistered(decoration, FrontPosition + side * DecorFactor[roadVisType] * width.newRoadWidth * FrontRight, Rotation.Euler(0, FrontYaw, 0), stamp: true);
             placed.decorations++;
         }
         return roadVisType == 2 ? Host.Random.Range(20, 30) : Host.Random.Range(10, 20);

@@ -43,7 +43,7 @@ internal sealed class RoadCoverProbe : IFrameSystem
 
     public void OnFrameLate(GameHost host)
     {
-        if (++frame % FramesBetweenLooks != 0 || RoadManager.Instance is not { } road || road.verts.Length < 4)
+        if (++frame % FramesBetweenLooks != 0 || RoadManager.Instance is not { } road || road.strip.Vertices.Length < 4)
             return;
         Looks++;
         ListKinds();
@@ -119,7 +119,7 @@ internal sealed class RoadCoverProbe : IFrameSystem
             corners[i] = new Vector2(world.X, world.Z);
         }
         ConvexHull(corners, hull);
-        var verts = road.verts;
+        var verts = road.strip.Vertices;
         var deepest = 0f;
         deepestQuad = -1;
         Span<Vector2> quad = stackalloc Vector2[4];

@@ -121,7 +121,7 @@ public sealed class CarEffectsTests
             track.Host.Frame(Frame);
             var slide = MathF.Abs(CarMovement.slide);
             // Off the road there is no ground under the wheels to mark (the verges have no collider).
-            if (slide > 2.5f && track.Car.offRoadTime == 0f)
+            if (slide > 2.5f && track.Car.driving.offRoadTime == 0f)
             {
                 hardDrift++;
                 if (lines.All(l => l.Enabled))

@@ -71,10 +71,10 @@ public sealed class DirtSurfaceTests
             host.Frame(0.02f);
             return;
         }
-        var before = (velocity: car.currentVelocity, forward: car.Transform.Forward, car.steeringGrip, car.noControls, hb: MathF.Abs(car.handbrakeDir), car.carOnDirt, car.onMotel);
+        var before = (velocity: car.driving.currentVelocity, forward: car.Transform.Forward, car.driving.steeringGrip, car.driving.noControls, hb: MathF.Abs(car.handbrakeDir), car.driving.carOnDirt, car.driving.onMotel);
         var steps = host.Time.StepCount;
         host.Frame(0.02f);
-        if (host.Time.StepCount != steps + 1 || car.gameEnded || car.carOnDirt != before.carOnDirt || car.onMotel || before.onMotel)
+        if (host.Time.StepCount != steps + 1 || car.gameEnded || car.driving.carOnDirt != before.carOnDirt || car.driving.onMotel || before.onMotel)
             return;
         // Planes are told apart by their own surface; a motel's lot, paved whatever the plane, is left out.
         var surface = before.carOnDirt == 0f ? paved : before.carOnDirt >= 1f ? dirt : null;
@@ -88,15 +88,15 @@ public sealed class DirtSurfaceTests
             surface.smoking++;
         if (body.trails[0].StartColor.WithAlpha(1f) == body.offroadColor.WithAlpha(1f))
             surface.offRoadTrails++;
-        if (car.currentSpeed > 20f)
-            surface.pitchPerSpeed.Add(AudioManager.Instance!.skidAS.Pitch / car.currentSpeed);
+        if (car.driving.currentSpeed > 20f)
+            surface.pitchPerSpeed.Add(AudioManager.Instance!.skidAS.Pitch / car.driving.currentSpeed);
         // The step turns the velocity toward the old heading by a fraction of the angle between
         // them; what that fraction is, less the controls' share, is the surface's own factor.
         var angleBefore = VectorX.Angle(before.velocity, before.forward);
         if (angleBefore < 1f)
             return;
-        var turned = 1f - VectorX.Angle(car.currentVelocity, before.forward) / angleBefore;
-        var controls = 0.02f * MathX.Lerp(car.grip * 10f, car.grip, before.steeringGrip) * (before.noControls ? 0.5f : 1f);
+        var turned = 1f - VectorX.Angle(car.driving.currentVelocity, before.forward) / angleBefore;
+        var controls = 0.02f * MathX.Lerp(car.driving.grip * 10f, car.driving.grip, before.steeringGrip) * (before.noControls ? 0.5f : 1f);
         surface.gripFactors.Add(turned / controls + 0.4f * before.hb);
     }
 

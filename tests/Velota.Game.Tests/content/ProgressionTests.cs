@@ -30,8 +30,8 @@ public sealed class ProgressionTests
             run.HandleTrigger(ETriggerType.Coffee, track.Host.CreateObject("rocket"));
             var level = rocket % 3;
             Assert.Equal((level, rocket), (run.currentDiff, run.roadDiff));
-            Assert.Equal(LevelSpeed.Cap(records[level], level), run.maxSpeed, 6);
-            Assert.Equal(records[level].grip * 0.69f, run.grip, 5);
+            Assert.Equal(LevelSpeed.Cap(records[level], level), run.driving.maxSpeed, 6);
+            Assert.Equal(records[level].grip * 0.69f, run.driving.grip, 5);
         }
     }
 

@@ -127,7 +127,7 @@ public sealed class RoadsideSolidsTests
         Assert.Equal(ECollisionType.Solid, car.LastHit);
         Assert.False(car.gameEnded);
         Assert.True(car.carObject!.hitVFX!.ActiveSelf, "no sparks at the scrape");
-        Assert.True(car.currentVelocity.X < 0, "the shop did not push the car back toward the road");
+        Assert.True(car.driving.currentVelocity.X < 0, "the shop did not push the car back toward the road");
     }
 
     [Fact]

@@ -38,6 +38,6 @@ public sealed class CarRigIsolationTests
         rig.Lift(1);
         rig.Run(0.2f);
         Assert.Equal(0, rig.Car.handbrakeDir);
-        Assert.True(rig.Car.noControls, "with no finger down the car still asked to steer");
+        Assert.True(rig.Car.driving.noControls, "with no finger down the car still asked to steer");
     }
 }

@@ -43,13 +43,13 @@ public sealed class ContactTests
         using var rig = CarRig.Create();
         rig.PastStart();
         var (marker, other) = Solid(rig, ECollisionType.Solid);
-        var velocity = rig.Car.currentVelocity;
+        var velocity = rig.Car.driving.currentVelocity;
         rig.Car.HandleContact(marker, other, Side(rig), SideNormal);
         rig.Frames(3);
-        rig.Car.currentVelocity = velocity;
+        rig.Car.driving.currentVelocity = velocity;
         rig.Car.HandleContact(marker, other, Side(rig), SideNormal);
         rig.Car.HandleContact(marker, other, Side(rig), SideNormal);
-        Assert.Equal(velocity + 2 * 0.11f * SideNormal, rig.Car.currentVelocity);
+        Assert.Equal(velocity + 2 * 0.11f * SideNormal, rig.Car.driving.currentVelocity);
         Assert.Equal(2, rig.Car.hitNR);
     }
 

@@ -24,12 +24,12 @@ public sealed class DrivingModelTests
         var before = Heading(car);
         rig.Run(0.4f);
         Assert.True(Heading(car) < before - 5f, $"the drift turned from {before} to {Heading(car)}, not on to the left");
-        Assert.True(car.newSteering < 0f);
+        Assert.True(car.driving.newSteering < 0f);
         rig.Lift(2);
         rig.Frames(1);
         Assert.Equal(0, car.handbrakeDir);
         Assert.True(car.turnLeft);
-        Assert.InRange(car.steering, 0.2f, 0.3f);
+        Assert.InRange(car.driving.steering, 0.2f, 0.3f);
     }
 
     [Fact]
@@ -79,11 +79,11 @@ public sealed class DrivingModelTests
         rig.Lift(2);
         rig.Frames(2);
         var car = rig.Car;
-        var steering = car.steering;
-        var gap = VectorX.Angle(car.targetVelocity, car.currentVelocity);
+        var steering = car.driving.steering;
+        var gap = VectorX.Angle(car.driving.targetVelocity, car.driving.currentVelocity);
         rig.Steps(10);
-        Assert.Equal(steering - 10 * 0.5f * 0.02f, car.steering, 2);
-        Assert.True(VectorX.Angle(car.targetVelocity, car.currentVelocity) < gap, "the target velocity was not pulled toward the actual one");
+        Assert.Equal(steering - 10 * 0.5f * 0.02f, car.driving.steering, 2);
+        Assert.True(VectorX.Angle(car.driving.targetVelocity, car.driving.currentVelocity) < gap, "the target velocity was not pulled toward the actual one");
     }
 
     [Theory]
@@ -96,8 +96,8 @@ public sealed class DrivingModelTests
         using var rig = CarRig.Create(level: fast, groundTag: groundTag);
         rig.PastStart();
         rig.Run(1f);
-        Assert.Equal(groundTag is not null, rig.Car.onAsphalt);
-        Assert.InRange(rig.Car.targetVelocity.Length(), cap * 0.95f, cap * 1.035f);
+        Assert.Equal(groundTag is not null, rig.Car.driving.onAsphalt);
+        Assert.InRange(rig.Car.driving.targetVelocity.Length(), cap * 0.95f, cap * 1.035f);
     }
 
     [Theory]
@@ -109,8 +109,8 @@ public sealed class DrivingModelTests
         rig.PastStart();
         var car = rig.Car;
         // Standing still burns nothing, so the fuel stays where it is put.
-        car.acceleration = 0f;
-        car.currentVelocity = car.targetVelocity = Vector3.Zero;
+        car.driving.acceleration = 0f;
+        car.driving.currentVelocity = car.driving.targetVelocity = Vector3.Zero;
         rig.Frames(2);
         car.fuel = fuel;
         rig.Frames(2);
@@ -129,7 +129,7 @@ public sealed class DrivingModelTests
         Assert.Equal(RunEnd.None, rig.Car.EndCause);
         ground.SetActive(true);
         rig.Steps(1);
-        Assert.Equal(0f, rig.Car.offRoadTime);
+        Assert.Equal(0f, rig.Car.driving.offRoadTime);
         ground.SetActive(false);
         rig.Steps(100);
         Assert.Equal(RunEnd.None, rig.Car.EndCause);
@@ -166,7 +166,7 @@ public sealed class DrivingModelTests
         rig.Run(2f);
         var travelled = Vector3.Distance(start, car.Transform.Position);
         Assert.Equal(travelled * CarMovement.FuelPerUnit, fuel - car.fuel, 1);
-        Assert.Equal(car.currentVelocity.Length() * 360f, car.currentSpeed, 2);
+        Assert.Equal(car.driving.currentVelocity.Length() * 360f, car.driving.currentSpeed, 2);
         Assert.Equal(CarMovement.RideHeight, car.Transform.Position.Y, 4);
     }
 }

@@ -57,7 +57,7 @@ public sealed class NewcomerSteeringTests(ITestOutputHelper output)
                 settledAfter = (frame - HoldFrames + 1) * TrackScene.Frame;
             lastYaw = yaw;
         }
-        return new Hold(mostOff, road.newRoadWidth, roadTurn, settledAfter, track.Car.gameEnded);
+        return new Hold(mostOff, road.width.newRoadWidth, roadTurn, settledAfter, track.Car.gameEnded);
     }
 
     private static float Yaw(Quaternion rotation) => Rotation.ToEuler(rotation).Y;

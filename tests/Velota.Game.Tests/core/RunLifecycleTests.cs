@@ -37,7 +37,7 @@ public sealed class RunLifecycleTests
         Assert.Equal((0, 0, 100f, 0, 0), (car.currentDiff, car.roadDiff, car.fuel, car.hitNR, car.gotDonut));
         Assert.Equal(CarMovement.StartPosition, car.Transform.Position);
         Assert.Equal(Quaternion.Identity, car.Transform.Rotation);
-        Assert.Equal(0.92f * car.currentCarSetup!.difficultyLevels[0].maxSpeed * 1.55f, car.maxSpeed, 5);
+        Assert.Equal(0.92f * car.currentCarSetup!.difficultyLevels[0].maxSpeed * 1.55f, car.driving.maxSpeed, 5);
         Assert.True(car.startDelay);
         rig.Run(0.7f);
         Assert.False(car.startDelay);
@@ -83,7 +83,7 @@ public sealed class RunLifecycleTests
         var score = Assert.Single(rig.Hud.Scores);
         Assert.Equal((2500, 3 + 0 + 40 + 10, 3f), (score.Score, score.Money, score.Delay));
         Assert.Equal(1, rig.Hud.Blocks);
-        Assert.Equal(Vector3.Zero, rig.Car.currentVelocity);
+        Assert.Equal(Vector3.Zero, rig.Car.driving.currentVelocity);
         Assert.Equal(2500, rig.Scores.GetRecord("desert_01"));
     }
 

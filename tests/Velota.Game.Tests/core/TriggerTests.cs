@@ -26,7 +26,7 @@ public sealed class TriggerTests
         rig.PastStart();
         var lay = rig.Host.CreateObject("patrol");
         var patrol = lay.AddComponent<Patrol>();
-        rig.Car.currentSpeed = speed;
+        rig.Car.driving.currentSpeed = speed;
         rig.Car.HandleTrigger(ETriggerType.Police, lay);
         Assert.Equal(chased, rig.Car.bPolice);
         Assert.Equal(chased ? 1 : 0, patrol.Lights);
@@ -47,7 +47,7 @@ public sealed class TriggerTests
         var lay = rig.Host.CreateObject("patrol");
         for (var chase = 1; chase <= 2; chase++)
         {
-            car.currentSpeed = 150f;
+            car.driving.currentSpeed = 150f;
             car.HandleTrigger(ETriggerType.Police, lay);
             rig.Run(3.9f);
             Assert.True(car.bPolice);
@@ -56,7 +56,7 @@ public sealed class TriggerTests
             Assert.Equal(2 - chase, car.gotDonut);
         }
         Assert.False(rig.Hud.Donut);
-        car.currentSpeed = 150f;
+        car.driving.currentSpeed = 150f;
         car.HandleTrigger(ETriggerType.Police, lay);
         rig.Run(18.9f);
         Assert.True(car.bPolice);
@@ -72,7 +72,7 @@ public sealed class TriggerTests
         using var rig = CarRig.Create();
         rig.PastStart();
         rig.Car.currentCarIndex = 16;
-        rig.Car.currentSpeed = 150f;
+        rig.Car.driving.currentSpeed = 150f;
         rig.Car.HandleTrigger(ETriggerType.Police, rig.Host.CreateObject("patrol"));
         Assert.False(rig.Car.bPolice);
     }

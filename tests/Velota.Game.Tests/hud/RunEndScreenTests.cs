@@ -171,7 +171,7 @@ public sealed class RunEndScreenTests
                 break;
             case RunEnd.OffRoad:
                 car.Transform.Position += OffTheRoad;
-                car.lastPos += OffTheRoad;
+                car.driving.lastPos += OffTheRoad;
                 break;
         }
     }

@@ -41,8 +41,8 @@ public sealed class DesertPlacementTests
             borderStraight = !right && leftStraight,
         });
         road.Road.ResetRoad();
-        road.Road.borderLeftOccupied = road.Road.borderRightOccupied = 0;
-        road.Road.borderLSet = road.Road.borderRSet = false;
+        road.Road.leftSide.occupied = road.Road.rightSide.occupied = 0;
+        road.Road.leftSide.lotSet = road.Road.rightSide.lotSet = false;
         return road;
     }
 
@@ -53,18 +53,18 @@ public sealed class DesertPlacementTests
     public void A_declined_lot_still_sets_its_side_flags_but_does_not_advance_the_sequence()
     {
         var road = ChainedLots();
-        road.Road.borderLSet = true;
-        road.Road.borderLLast = LeftTarget(road) + new Vector3(0, 0, 3);
-        road.Road.lotLHasFence = road.Road.lotLSpecEdge = false;
-        var position = road.Road.brdrIndLeft;
+        road.Road.leftSide.lotSet = true;
+        road.Road.leftSide.lotLast = LeftTarget(road) + new Vector3(0, 0, 3);
+        road.Road.leftSide.lotHasFence = road.Road.leftSide.lotSpecialEdge = false;
+        var position = road.Road.leftSide.sequence;
         var declinedBefore = road.Road.placed.declinedBorders;
 
         road.Road.PlaceBorder();
 
-        Assert.Equal(position, road.Road.brdrIndLeft);
-        Assert.True(road.Road.lotLHasFence);
-        Assert.True(road.Road.lotLSpecEdge);
-        Assert.Equal(0f, road.Road.borderLeftOccupied);
+        Assert.Equal(position, road.Road.leftSide.sequence);
+        Assert.True(road.Road.leftSide.lotHasFence);
+        Assert.True(road.Road.leftSide.lotSpecialEdge);
+        Assert.Equal(0f, road.Road.leftSide.occupied);
         Assert.Equal(declinedBefore + 1, road.Road.placed.declinedBorders);
     }
 
@@ -73,18 +73,18 @@ public sealed class DesertPlacementTests
     {
         var road = ChainedLots();
         var target = LeftTarget(road);
-        road.Road.borderLSet = true;
-        road.Road.borderLLast = target - new Vector3(0, 0, 8);
-        var position = road.Road.brdrIndLeft;
+        road.Road.leftSide.lotSet = true;
+        road.Road.leftSide.lotLast = target - new Vector3(0, 0, 8);
+        var position = road.Road.leftSide.sequence;
 
         road.Road.PlaceBorder();
 
         var lot = road.Road.obstacles[road.Road.planeNumber].Single(o => o.Transform.Position.X < 0);
         Assert.Equal(target - new Vector3(0, 0, 8), lot.Transform.Position);
         Assert.True(Vector3.Dot(lot.Transform.Forward, Vector3.UnitZ) > 0.999f);
-        Assert.Equal(target.Z - 3, road.Road.borderLLast.Z, 3);
-        Assert.Equal(BorderSequence.Next(position), road.Road.brdrIndLeft);
-        Assert.Equal(2f, road.Road.borderLeftOccupied);
+        Assert.Equal(target.Z - 3, road.Road.leftSide.lotLast.Z, 3);
+        Assert.Equal(BorderSequence.Next(position), road.Road.leftSide.sequence);
+        Assert.Equal(2f, road.Road.leftSide.occupied);
     }
 
     [Fact]
@@ -94,10 +94,10 @@ public sealed class DesertPlacementTests
         {
             var road = ChainedLots(leftStraight);
             road.Road.roadVisType = 1;
-            road.Road.startRotation = Vector3.Zero;
-            road.Road.targetRotation = new Vector3(0, 20, 0);
-            road.Road.turnStep = 0;
-            road.Road.turnSteps = 10;
+            road.Road.turns.startRotation = Vector3.Zero;
+            road.Road.turns.targetRotation = new Vector3(0, 20, 0);
+            road.Road.turns.turnStep = 0;
+            road.Road.turns.turnSteps = 10;
             road.Road.PlaceBorder();
             var lot = road.Road.obstacles[road.Road.planeNumber].Single(o => o.Transform.Position.X > 0);
             return MathX.DeltaAngle(0, lot.Transform.EulerAngles.Y);
@@ -111,12 +111,12 @@ public sealed class DesertPlacementTests
     {
         var road = ChainedLots();
         road.Road.placingTownSign = true;
-        road.Road.borderRightOccupied = 2;
-        road.Road.sideR = 3;
+        road.Road.rightSide.occupied = 2;
+        road.Road.rightSide.covered = 3;
         var before = road.Road.obstacles[road.Road.planeNumber].Count;
         road.Road.PlaceBorder();
         Assert.Equal(before, road.Road.obstacles[road.Road.planeNumber].Count);
-        Assert.Equal(3, road.Road.sideR);
+        Assert.Equal(3, road.Road.rightSide.covered);
         Assert.True(road.Road.placingTownSign);
     }
 
@@ -124,10 +124,10 @@ public sealed class DesertPlacementTests
     public void A_side_still_covered_gets_no_lot_and_counts_its_side_counter_down()
     {
         var road = ChainedLots();
-        road.Road.borderLeftOccupied = 2;
-        road.Road.sideL = 2;
+        road.Road.leftSide.occupied = 2;
+        road.Road.leftSide.covered = 2;
         road.Road.PlaceBorder();
-        Assert.Equal(1, road.Road.sideL);
+        Assert.Equal(1, road.Road.leftSide.covered);
         Assert.DoesNotContain(road.Road.obstacles[road.Road.planeNumber], o => o.Transform.Position.X < 0);
     }
 
@@ -161,8 +161,8 @@ public sealed class DesertPlacementTests
         const int draws = 400;
         for (var i = 0; i < draws; i++)
         {
-            road.Road.nextDecoL = -1;
-            road.Road.nextDecoR = 5;
+            road.Road.leftSide.nextDeco = -1;
+            road.Road.rightSide.nextDeco = 5;
             road.Road.PlaceDecos();
             var laid = road.Road.obstacles[road.Road.planeNumber].Last(o => o.Name.StartsWith("deco", StringComparison.Ordinal));
             if (laid.Name == $"deco{kind + 1}" && kind > 0)

@@ -67,7 +67,7 @@ public sealed class ForestPlacementTests
         var road = Forest();
         road.Road.roadVisType = 2;
         road.Road.lastHugeFarm = road.Host.Time.Time;
-        road.Road.borderLeftOccupied = road.Road.borderRightOccupied = 0;
+        road.Road.leftSide.occupied = road.Road.rightSide.occupied = 0;
         road.Road.PlaceBorder();
         var plane = road.Road.obstacles[road.Road.planeNumber];
         Assert.DoesNotContain(plane, o => o.Name == "tree");
@@ -84,12 +84,12 @@ public sealed class ForestPlacementTests
     {
         var road = Forest();
         road.Road.roadVisType = kind;
-        road.Road.borderLeftOccupied = road.Road.borderRightOccupied = 0;
+        road.Road.leftSide.occupied = road.Road.rightSide.occupied = 0;
         var front = road.Road.addHelper!.Transform;
         var target = front.Position - 4 * front.Right + new Vector3(0, 0.1f, 0);
-        road.Road.borderLSet = true;
-        road.Road.borderLLast = target - new Vector3(1, 0, 8);
-        road.Road.borderRSet = false;
+        road.Road.leftSide.lotSet = true;
+        road.Road.leftSide.lotLast = target - new Vector3(1, 0, 8);
+        road.Road.rightSide.lotSet = false;
         var lotsBefore = road.Road.placed.bridgedBorders;
 
         road.Road.PlaceBorder();
@@ -167,7 +167,7 @@ public sealed class ForestPlacementTests
     {
         var road = Forest();
         road.Road.roadVisType = 1;
-        road.Road.nextDecoL = road.Road.nextDecoR = 5;
+        road.Road.leftSide.nextDeco = road.Road.rightSide.nextDeco = 5;
         road.Road.decorIndexL = left;
         road.Road.decorIndexR = right;
         road.Road.PlaceDecos();
@@ -178,10 +178,10 @@ public sealed class ForestPlacementTests
     public void On_the_town_road_a_long_counter_on_either_side_cuts_both_and_decorations_follow_the_pattern()
     {
         var road = Forest();
-        road.Road.nextDecoL = 9;
-        road.Road.nextDecoR = 0;
+        road.Road.leftSide.nextDeco = 9;
+        road.Road.rightSide.nextDeco = 0;
         road.Road.PlaceDecos();
-        Assert.Equal((0, 0), (road.Road.nextDecoL, road.Road.nextDecoR));
+        Assert.Equal((0, 0), (road.Road.leftSide.nextDeco, road.Road.rightSide.nextDeco));
 
         road.Road.decorIndexL = 0;
         road.Road.decorIndexR = 7;
@@ -210,14 +210,14 @@ public sealed class ForestPlacementTests
     public void After_the_start_delay_a_side_keeps_the_edges_its_last_start_up_lot_chose()
     {
         var road = Forest();
-        road.Road.brdrIndLeft = road.Road.brdrIndRight = 1;
+        road.Road.leftSide.sequence = road.Road.rightSide.sequence = 1;
         road.Road.PlaceBorderStart();
-        Assert.True(road.Road.lotLSpecEdge && road.Road.lotRSpecEdge);
+        Assert.True(road.Road.leftSide.lotSpecialEdge && road.Road.rightSide.lotSpecialEdge);
         road.Road.roadVisType = 1;
-        road.Road.borderLeftOccupied = road.Road.borderRightOccupied = 0;
-        road.Road.borderLSet = road.Road.borderRSet = false;
+        road.Road.leftSide.occupied = road.Road.rightSide.occupied = 0;
+        road.Road.leftSide.lotSet = road.Road.rightSide.lotSet = false;
         road.Road.PlaceBorder();
-        Assert.True(road.Road.lotLSpecEdge);
+        Assert.True(road.Road.leftSide.lotSpecialEdge);
 
         var before = road.Road.obstacles[road.Road.planeNumber].Count;
         road.Road.PlaceEdge();
@@ -235,7 +235,7 @@ public sealed class ForestPlacementTests
         var laid = 0;
         for (var i = 0; i < 600; i++)
         {
-            road.Road.borderLeftOccupied = road.Road.borderRightOccupied = 0;
+            road.Road.leftSide.occupied = road.Road.rightSide.occupied = 0;
             road.Road.lastHugeFarm = road.Host.Time.Time - ForestRoad.AcrossRoadPause - 0.01f;
             var trainsBefore = road.Road.placed.trains;
             var before = road.Road.placed.acrossRoad;
@@ -254,12 +254,12 @@ public sealed class ForestPlacementTests
         Assert.InRange(laid / 600.0, 0.42, 0.58);
         Assert.InRange(trains / (double)laid, 0.62, 0.78);
 
-        road.Road.borderLeftOccupied = road.Road.borderRightOccupied = 0;
+        road.Road.leftSide.occupied = road.Road.rightSide.occupied = 0;
         road.Road.lastHugeFarm = road.Host.Time.Time - ForestRoad.AcrossRoadPause + 1;
         var last = road.Road.placed.acrossRoad;
         for (var i = 0; i < 50; i++)
         {
-            road.Road.borderLeftOccupied = road.Road.borderRightOccupied = 0;
+            road.Road.leftSide.occupied = road.Road.rightSide.occupied = 0;
             road.Road.PlaceBorder();
         }
         Assert.Equal(last, road.Road.placed.acrossRoad);
@@ -272,8 +272,8 @@ public sealed class ForestPlacementTests
     {
         var road = Forest();
         road.Road.roadVisType = kind;
-        road.Road.lotLHasFence = road.Road.lotRHasFence = true;
-        road.Road.fenceLSet = road.Road.fenceRSet = false;
+        road.Road.leftSide.lotHasFence = road.Road.rightSide.lotHasFence = true;
+        road.Road.leftSide.fenceSet = road.Road.rightSide.fenceSet = false;
         var before = road.Road.obstacles[road.Road.planeNumber].Count;
         road.Road.PlaceFence();
         Assert.Equal([fence, fence], road.Road.obstacles[road.Road.planeNumber].Skip(before).Select(o => o.Name));
@@ -285,7 +285,7 @@ public sealed class ForestPlacementTests
         var traffic = new FakeTraffic();
         var road = Forest(traffic: traffic);
         road.Road.placingTownSign = true;
-        road.Road.borderLeftOccupied = road.Road.borderRightOccupied = 0;
+        road.Road.leftSide.occupied = road.Road.rightSide.occupied = 0;
         road.Rays.Hit(RoadManager.BorderLayer, right: false);
         road.Road.PlaceBorder();
         Assert.True(road.Road.placingTownSign);

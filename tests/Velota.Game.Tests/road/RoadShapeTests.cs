@@ -16,11 +16,11 @@ public sealed class RoadShapeTests
         for (var guard = 0; planned.Count < turns && guard < 100_000; guard++)
         {
             // Stand in for the per-plane turn step: finish the turn at once so the next is planned.
-            road.Road.turnStep = road.Road.turnSteps;
-            var before = road.Road.targetRotation.Y;
+            road.Road.turns.turnStep = road.Road.turns.turnSteps;
+            var before = road.Road.turns.targetRotation.Y;
             road.Steps();
-            if (road.Road.turnStep == 0)
-                planned.Add((road.Road.targetRotation.Y - before, road.Road.turnSteps));
+            if (road.Road.turns.turnStep == 0)
+                planned.Add((road.Road.turns.targetRotation.Y - before, road.Road.turns.turnSteps));
         }
         return planned;
     }
@@ -54,16 +54,16 @@ public sealed class RoadShapeTests
         var road = new RoadFixture<RoadManager>();
         road.Road.ResetRoad();
         road.Road.StartGenerate();
-        road.Road.placingBigL = 5;
+        road.Road.leftSide.placingBig = 5;
         road.Steps(100);
-        Assert.Equal(20f, road.Road.turnStep);
-        road.Road.placingBigL = 0;
-        road.Road.narrowingRoad = true;
+        Assert.Equal(20f, road.Road.turns.turnStep);
+        road.Road.leftSide.placingBig = 0;
+        road.Road.width.narrowingRoad = true;
         road.Steps(100);
-        Assert.Equal(20f, road.Road.turnStep);
-        road.Road.narrowingRoad = false;
+        Assert.Equal(20f, road.Road.turns.turnStep);
+        road.Road.width.narrowingRoad = false;
         road.Steps(30);
-        Assert.Equal(0f, road.Road.turnStep);
+        Assert.Equal(0f, road.Road.turns.turnStep);
     }
 
     [Fact]
@@ -86,10 +86,10 @@ public sealed class RoadShapeTests
         road.Road.roadVisType = 0;
         road.Host.Frame(10f);
         road.Road.CheckTurnSteps();
-        Assert.Equal(5f, road.Road.newRoadWidth);
+        Assert.Equal(5f, road.Road.width.newRoadWidth);
         road.Host.Frame(6f);
         road.Road.CheckTurnSteps();
-        Assert.Equal(4f, road.Road.newRoadWidth);
+        Assert.Equal(4f, road.Road.width.newRoadWidth);
     }
 
     [Fact]
@@ -101,9 +101,9 @@ public sealed class RoadShapeTests
         road.Road.roadVisType = 2;
         road.Host.Frame(16f);
         road.Road.CheckTurnSteps();
-        Assert.Equal(4f, road.Road.newRoadWidth);
-        Assert.Equal(-1, road.Road.roadChangeStep);
-        Assert.Equal((float)road.Host.Time.RealtimeSinceStartup, road.Road.lastRoadChange);
+        Assert.Equal(4f, road.Road.width.newRoadWidth);
+        Assert.Equal(-1, road.Road.width.roadChangeStep);
+        Assert.Equal((float)road.Host.Time.RealtimeSinceStartup, road.Road.width.lastRoadChange);
     }
 
     [Fact]
@@ -111,19 +111,19 @@ public sealed class RoadShapeTests
     {
         var road = new RoadFixture<RoadManager>();
         road.Road.ResetRoad();
-        road.Road.newRoadWidth = 5;
-        road.Road.roadType = 5;
-        road.Road.roadLevel = 4;
+        road.Road.width.newRoadWidth = 5;
+        road.Road.surface.roadType = 5;
+        road.Road.surface.roadLevel = 4;
         road.Road.RoadNarrow();
         for (var i = 0; i < 6; i++)
             road.Road.CheckTurnSteps();
-        Assert.True(road.Road.narrowingRoad);
-        Assert.Equal(5, road.Road.roadType);
+        Assert.True(road.Road.width.narrowingRoad);
+        Assert.Equal(5, road.Road.surface.roadType);
         road.Road.CheckTurnSteps();
-        Assert.False(road.Road.narrowingRoad);
-        Assert.Equal(0, road.Road.roadType);
-        Assert.Equal(-1, road.Road.roadTypeChange);
-        Assert.Equal(0, road.Road.roadLevel);
+        Assert.False(road.Road.width.narrowingRoad);
+        Assert.Equal(0, road.Road.surface.roadType);
+        Assert.Equal(-1, road.Road.surface.roadTypeChange);
+        Assert.Equal(0, road.Road.surface.roadLevel);
         Assert.Equal(4f, road.Road.addHelperRight!.Transform.LocalPosition.X, 4);
     }
 
@@ -138,10 +138,10 @@ public sealed class RoadShapeTests
         for (var i = 0; i < 6; i++)
         {
             road.Advance();
-            types.Add(road.Road.roadType);
+            types.Add(road.Road.surface.roadType);
         }
         Assert.Equal([4, 3, 2, 1, 0, 0], types);
-        Assert.Equal(0, road.Road.roadTypeChange);
+        Assert.Equal(0, road.Road.surface.roadTypeChange);
     }
 
     [Fact]
@@ -149,13 +149,13 @@ public sealed class RoadShapeTests
     {
         var road = new RoadFixture<RoadManager>();
         road.Road.ResetRoad();
-        road.Road.roadTypeChange = -1;
+        road.Road.surface.roadTypeChange = -1;
         road.Road.MakeRoadDirt();
-        Assert.Equal(-1, road.Road.roadTypeChange);
-        Assert.Equal(4, road.Road.roadLevel);
-        road.Road.roadType = 2;
+        Assert.Equal(-1, road.Road.surface.roadTypeChange);
+        Assert.Equal(4, road.Road.surface.roadLevel);
+        road.Road.surface.roadType = 2;
         road.Road.MakeRoadDirt();
-        Assert.Equal(1, road.Road.roadTypeChange);
+        Assert.Equal(1, road.Road.surface.roadTypeChange);
     }
 
     [Theory]
@@ -167,10 +167,10 @@ public sealed class RoadShapeTests
     {
         var road = new RoadFixture<RoadManager>();
         road.Road.ResetRoad();
-        road.Road.roadType = type;
-        road.Road.roadLevel = level;
+        road.Road.surface.roadType = type;
+        road.Road.surface.roadLevel = level;
         road.Road.StartGenerate();
         road.Steps(30);
-        Assert.Equal(expectedChange, road.Road.roadTypeChange);
+        Assert.Equal(expectedChange, road.Road.surface.roadTypeChange);
     }
 }

@@ -16,8 +16,8 @@ public sealed class RoadStreamingTests
         Assert.Equal(10f, road.Road.planeLength);
         Assert.Equal(3, road.Road.closestPlane);
         Assert.Equal(10, road.Road.planeNumber);
-        Assert.Equal(-30f, road.Road.verts[0].Z, 4);
-        Assert.Equal(70f, road.Road.verts[^1].Z, 4);
+        Assert.Equal(-30f, road.Road.strip.Vertices[0].Z, 4);
+        Assert.Equal(70f, road.Road.strip.Vertices[^1].Z, 4);
         for (var k = 0; k <= 10; k++)
             Assert.Equal(-30f + 10 * k, road.MarkerPosition(k).Z, 4);
         Assert.Equal(Enumerable.Range(0, 11), road.Road.obstacles.Keys.Order());
@@ -83,7 +83,7 @@ public sealed class RoadStreamingTests
         var up = Vector3.Cross(mesh.Vertices[1] - a, mesh.Vertices[2] - a);
         Assert.True(up.Y > 0, "the road's first triangle faces down, so the road would be culled from above");
 
-        road.Road.roadType = 2;
+        road.Road.surface.roadType = 2;
         road.Advance();
         Assert.Equal(new Color(0.4f, 0.4f, 0.4f, 0.4f), mesh.Colors![^1]);
         Assert.Equal(new Color(1, 1, 1, 1), mesh.Colors![^3]);

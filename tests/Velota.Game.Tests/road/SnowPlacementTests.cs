@@ -38,7 +38,7 @@ public sealed class SnowPlacementTests
     {
         var road = Snow();
         road.Road.roadVisType = kind;
-        road.Road.nextDecoL = road.Road.nextDecoR = -1;
+        road.Road.leftSide.nextDeco = road.Road.rightSide.nextDeco = -1;
         var lastLeft = -1;
         var gaps = new List<int>();
         for (var call = 0; call < 300; call++)
@@ -71,8 +71,8 @@ public sealed class SnowPlacementTests
     {
         var road = Snow();
         road.Road.roadVisType = 1;
-        road.Road.lotLHasFence = true;
-        road.Road.fenceLSet = false;
+        road.Road.leftSide.lotHasFence = true;
+        road.Road.leftSide.fenceSet = false;
         var front = road.Road.addHelper!.Transform;
         front.Rotation = Rotation.Euler(0, 17, 0);
         road.Road.PlaceFence();
@@ -81,8 +81,8 @@ public sealed class SnowPlacementTests
         aimed.SetActive(false);
 
         var target = front.Position - 1.2f * 4 * front.Right + new Vector3(0, 0.1f, 0);
-        road.Road.fenceLSet = true;
-        road.Road.fenceLLast = target - 8 * front.Forward - new Vector3(0, 2, 0);
+        road.Road.leftSide.fenceSet = true;
+        road.Road.leftSide.fenceLast = target - 8 * front.Forward - new Vector3(0, 2, 0);
         road.Road.PlaceFence();
         var bridged = road.Road.obstacles[road.Road.planeNumber].Last(o => o.Name == "fence1").Transform;
         Assert.True(Vector3.Distance(bridged.Position, target - 8 * front.Forward - new Vector3(0, 2, 0)) < 1e-3f);
@@ -100,7 +100,7 @@ public sealed class SnowPlacementTests
         var laid = 0;
         for (var i = 0; i < 600; i++)
         {
-            road.Road.borderLeftOccupied = road.Road.borderRightOccupied = 0;
+            road.Road.leftSide.occupied = road.Road.rightSide.occupied = 0;
             road.Road.lastHugeFarm = road.Host.Time.Time - SnowRoad.AcrossRoadPause - 0.01f;
             var before = road.Road.placed.acrossRoad;
             road.Road.PlaceBorder();

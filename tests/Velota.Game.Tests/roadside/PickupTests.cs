@@ -14,8 +14,8 @@ public sealed class PickupTests
         for (var i = 0; i < 300; i++)
         {
             road.Road.PlaceCoins();
-            lanes.Add(road.Road.placeCoinsX);
-            Assert.InRange(road.Road.placeCoins, 30, 39);
+            lanes.Add(road.Road.coinPlan.placeCoinsX);
+            Assert.InRange(road.Road.coinPlan.placeCoins, 30, 39);
         }
         Assert.Equal([-2, 0, 2], lanes.Order());
     }
@@ -49,16 +49,16 @@ public sealed class PickupTests
             road.Road.roadVisType = 2;
             road.Road.PlaceRockets();
         }
-        Assert.Equal(60, road.Road.placeRocketDiff);
+        Assert.Equal(60, road.Road.coinPlan.placeRocketDiff);
         road.Road.roadVisType = 1;
         road.Road.PlaceRockets();
-        Assert.Equal(90, road.Road.placeRocket);
+        Assert.Equal(90, road.Road.coinPlan.placeRocket);
         road.Road.roadVisType = 2;
         road.Road.PlaceRockets();
-        Assert.Equal(130, road.Road.placeRocket);
+        Assert.Equal(130, road.Road.coinPlan.placeRocket);
         road.Road.roadVisType = 0;
         road.Road.PlaceRockets();
-        Assert.Equal(50, road.Road.placeRocket);
+        Assert.Equal(50, road.Road.coinPlan.placeRocket);
     }
 
     [Fact]

@@ -14,7 +14,7 @@ public sealed class RoadsideStopTests
     {
         var road = DesertFixture.Create(planeCount: 60, roadLength: 300);
         road.Road.ResetRoad();
-        Assert.Equal(80, road.Road.nextGasStation);
+        Assert.Equal(80, road.Road.stops.nextGasStation);
         var signPlane = 0;
         var queuedPlane = 0;
         for (var plane = 1; plane <= 82 && queuedPlane == 0; plane++)
@@ -43,10 +43,10 @@ public sealed class RoadsideStopTests
         var road = DesertFixture.Create();
         road.Road.ResetRoad();
         road.Road.roadVisType = roadKind;
-        road.Road.edgeRSet = road.Road.borderRSet = road.Road.fenceRSet = true;
-        road.Road.waitingBigRight = true;
-        road.Road.bigTypeRight = kind;
-        road.Road.nextService = 0;
+        road.Road.rightSide.edgeSet = road.Road.rightSide.lotSet = road.Road.rightSide.fenceSet = true;
+        road.Road.stops.waitingBigRight = true;
+        road.Road.stops.bigTypeRight = kind;
+        road.Road.stops.nextService = 0;
         Action spawn = kind switch
         {
             EBigPowerup.Gas => () => road.Road.SpawnFuel(true),
@@ -58,18 +58,18 @@ public sealed class RoadsideStopTests
         };
         spawn();
 
-        Assert.Equal(occupy, road.Road.placingBigR);
-        Assert.True(road.Road.noEdgeRight);
-        Assert.False(road.Road.waitingBigRight);
-        Assert.Equal(EBigPowerup.None, road.Road.bigTypeRight);
-        Assert.False(road.Road.edgeRSet || road.Road.borderRSet || road.Road.fenceRSet);
+        Assert.Equal(occupy, road.Road.rightSide.placingBig);
+        Assert.True(road.Road.rightSide.noEdge);
+        Assert.False(road.Road.stops.waitingBigRight);
+        Assert.Equal(EBigPowerup.None, road.Road.stops.bigTypeRight);
+        Assert.False(road.Road.rightSide.edgeSet || road.Road.rightSide.lotSet || road.Road.rightSide.fenceSet);
         var stop = road.Road.obstacles[road.Road.planeNumber][^1];
         Assert.True(stop.ActiveSelf);
         var local = road.Road.addHelper!.Transform.InverseTransformPoint(stop.Transform.Position);
         Assert.Equal(kind == EBigPowerup.Police ? 3.5f : 4f, local.X, 3);
         Assert.Equal(kind == EBigPowerup.Police ? 0.05f : 0f, local.Y, 3);
         if (kind == EBigPowerup.Service)
-            Assert.Equal(1, road.Road.nextService);
+            Assert.Equal(1, road.Road.stops.nextService);
     }
 
     [Fact]
@@ -78,21 +78,21 @@ public sealed class RoadsideStopTests
         var road = DesertFixture.Create();
         road.Road.ResetRoad();
         road.Road.PlaceFuel(false);
-        Assert.True(road.Road.waitingBigLeft);
-        Assert.Equal(EBigPowerup.Gas, road.Road.bigTypeLeft);
-        Assert.Equal(200, road.Road.nextGasStation);
+        Assert.True(road.Road.stops.waitingBigLeft);
+        Assert.Equal(EBigPowerup.Gas, road.Road.stops.bigTypeLeft);
+        Assert.Equal(200, road.Road.stops.nextGasStation);
         road.Road.PlaceMotel(true);
-        Assert.InRange(road.Road.nextMotel, 250, 499);
+        Assert.InRange(road.Road.stops.nextMotel, 250, 499);
         road.Road.PlaceJunkyard(true);
-        Assert.InRange(road.Road.nextJunkyard, 200, 299);
+        Assert.InRange(road.Road.stops.nextJunkyard, 200, 299);
         road.Road.PlacePolice(true);
-        Assert.InRange(road.Road.nextPolice, 200, 299);
+        Assert.InRange(road.Road.stops.nextPolice, 200, 299);
         road.Road.PlaceDoughnut(true);
-        Assert.InRange(road.Road.nextDShop, 100, 199);
+        Assert.InRange(road.Road.stops.nextDShop, 100, 199);
         road.Road.planeNumber = 140;
         road.Road.PlaceService(true);
-        Assert.Equal(140, road.Road.lastService);
-        Assert.Equal(EBigPowerup.Service, road.Road.bigTypeRight);
+        Assert.Equal(140, road.Road.stops.lastService);
+        Assert.Equal(EBigPowerup.Service, road.Road.stops.bigTypeRight);
     }
 
     [Fact]
@@ -100,15 +100,15 @@ public sealed class RoadsideStopTests
     {
         var road = DesertFixture.Create();
         road.Road.ResetRoad();
-        road.Road.lastService = 100;
+        road.Road.stops.lastService = 100;
         road.Road.planeNumber = 150;
         road.Road.PlaceServiceNow();
         road.Road.PlaceServiceNow();
         road.Steps(5);
-        Assert.Equal(1, road.Road.nextService);
+        Assert.Equal(1, road.Road.stops.nextService);
         road.Road.planeNumber = 200;
         road.Steps(2);
-        Assert.Equal(0, road.Road.nextService);
+        Assert.Equal(0, road.Road.stops.nextService);
     }
 
     [Fact]
@@ -120,7 +120,7 @@ public sealed class RoadsideStopTests
         road.Road.ResetRoad();
         road.Road.planeNumber = 500;
         road.Steps(2);
-        Assert.Equal(1, road.Road.nextService);
+        Assert.Equal(1, road.Road.stops.nextService);
     }
 
     [Fact]

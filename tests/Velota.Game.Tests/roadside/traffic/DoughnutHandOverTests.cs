@@ -30,7 +30,7 @@ public sealed class DoughnutHandOverTests
             patrol.GameObject.SetActive(false);
             patrol.Transform.Position = player.Transform.Position + new Vector3(0f, -0.65f, -5f);
             patrol.GameObject.SetActive(true);
-            player.currentSpeed = 150f;
+            player.driving.currentSpeed = 150f;
             player.HandleTrigger(ETriggerType.Police, patrol.GameObject);
             Assert.True(player.bPolice);
 

@@ -20,7 +20,7 @@ public sealed class PlayerInTrafficTests
         rig.PastStart();
         rig.Run(1f);
         var player = rig.Car;
-        Assert.True(player.carVelocity > 0.2f, "the player car should be driving");
+        Assert.True(player.driving.carVelocity > 0.2f, "the player car should be driving");
         var plane = PlaneAhead(rig, 30f);
         var car = rig.Traffic.AICar[0].GetComponent<CarAI>()!;
         // Left-hand traffic puts the oncoming lane on the right: the player's own.
