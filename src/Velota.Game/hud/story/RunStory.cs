@@ -104,7 +104,7 @@ public sealed class RunStory : Behaviour
         seenPayouts = player.DriftPayouts;
         seenRoadDiff = player.roadDiff;
         seenChase = player.bPolice;
-        seenMotel = player.onMotel;
+        seenMotel = player.driving.onMotel;
         driftMarked = false;
     }
 
@@ -114,9 +114,9 @@ public sealed class RunStory : Behaviour
             AddMark(new StoryMark(StoryMarkKind.GasStation, distance));
         if (Rose(player.StopVisits, ref seenStopVisits))
             AddStop(player.LastStop, distance);
-        if (player.onMotel && !seenMotel)
+        if (player.driving.onMotel && !seenMotel)
             AddStop(EBigPowerup.Motel, distance);
-        seenMotel = player.onMotel;
+        seenMotel = player.driving.onMotel;
         for (var rockets = player.roadDiff - seenRoadDiff; rockets > 0; rockets--)
             AddMark(new StoryMark(StoryMarkKind.Rocket, distance));
         seenRoadDiff = player.roadDiff;
@@ -187,7 +187,7 @@ public sealed class RunStory : Behaviour
     {
         if (sampleCount == SampleCapacity)
             Thin();
-        samples[sampleCount++] = new StorySample(distance, player.currentSpeed, MathF.Max(0f, player.fuel), player.hitNR);
+        samples[sampleCount++] = new StorySample(distance, player.driving.currentSpeed, MathF.Max(0f, player.fuel), player.hitNR);
         lastDamage = player.hitNR;
         nextSampleAt = distance + spacing;
     }
