@@ -6,7 +6,7 @@ namespace Velota.Desktop.Rendering;
 /// cores to themselves: they fill the first half while this thread prepares the rest. When other
 /// processes keep the cores busy, the early flush only wakes those threads to compete with this one
 /// for a core, and the frame gets longer. Which way a frame is cheaper cannot be told from the draw
-/// count, so it is measured: a trial alternates short windows of frames with and without the early
+/// count, so it is measured: a trial alternates windows of about a second of frames with and without the early
 /// hand-off (alternating, so a change in load hits both alike), keeps the one whose median frame
 /// was shorter, and trials again after a while in case the machine's load has changed. Only frames
 /// that drew the picture count: while a kept picture stands in for the scene (a dialog, the loading
@@ -15,23 +15,27 @@ namespace Velota.Desktop.Rendering;
 internal sealed class AdaptiveFlush
 {
     /// <summary>Frames in one window of a trial.</summary>
-    public const int WindowFrames = 8;
+    public const int WindowFrames = 60;
+
+    /// <summary>Frames at the start of each window that are not timed: a way of drawing pays off only once the frames before it went the same way.</summary>
+    public const int SettleFrames = 4;
 
     /// <summary>Windows in a trial, half of them with the hand-off.</summary>
-    public const int TrialWindows = 6;
+    public const int TrialWindows = 4;
 
-    /// <summary>Frames the choice is kept before the next trial (about ten seconds at 60 frames a second).</summary>
-    public const int HoldFrames = 600;
+    /// <summary>Frames the choice is kept before the next trial (about half a minute at 60 frames a second).</summary>
+    public const int HoldFrames = 1800;
 
-    private const int TrialFrames = WindowFrames * TrialWindows;
+    private const int TimedPerSide = (WindowFrames - SettleFrames) * TrialWindows / 2;
 
-    private readonly long[] withHandOff = new long[TrialFrames / 2];
-    private readonly long[] withoutHandOff = new long[TrialFrames / 2];
+    private readonly long[] withHandOff = new long[TimedPerSide];
+    private readonly long[] withoutHandOff = new long[TimedPerSide];
     private int withCount;
     private int withoutCount;
     private long lastStart;
     private bool lastHandedOff;
     private bool lastCounts;
+    private bool lastTimed;
     private int trialFrame;
     private int heldFrames;
     private bool trialling = true;
@@ -42,16 +46,20 @@ internal sealed class AdaptiveFlush
     /// <summary>Trials finished so far.</summary>
     public int Trials { get; private set; }
 
+    /// <summary>The last trial's median frame lengths with and without the hand-off, in the unit of the timestamps.</summary>
+    public (long With, long Without) LastMedians { get; private set; }
+
     /// <summary>
     /// Called once at the start of every frame with a monotonic timestamp (any unit); the time since
     /// the previous call is that frame's length. Returns whether this frame hands over early.
     /// </summary>
     public bool StartFrame(long now)
     {
-        if (trialling && lastCounts)
+        if (trialling && lastCounts && lastTimed)
             Record(now - lastStart, lastHandedOff);
         lastStart = now;
         lastCounts = false;
+        lastTimed = trialFrame % WindowFrames >= SettleFrames;
         var handOff = trialling ? trialFrame / WindowFrames % 2 == 0 : Chosen;
         if (!trialling && ++heldFrames >= HoldFrames)
             StartTrial();
@@ -87,7 +95,8 @@ internal sealed class AdaptiveFlush
     private void Decide()
     {
         // A tie keeps the hand-off, which costs nothing on a graphics card.
-        Chosen = Median(withHandOff) <= Median(withoutHandOff);
+        LastMedians = (Median(withHandOff), Median(withoutHandOff));
+        Chosen = LastMedians.With <= LastMedians.Without;
         Trials++;
         trialling = false;
         heldFrames = 0;

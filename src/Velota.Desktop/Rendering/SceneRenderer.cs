@@ -58,6 +58,10 @@ internal sealed class SceneRenderer : IDisposable
     /// <summary>Whether the opaque pass is handed to the rasteriser early, as the last trial chose, and how many trials have run.</summary>
     public (bool Chosen, int Trials) EarlyHandOff => (flushChoice.Chosen, flushChoice.Trials);
 
+    /// <summary>The last trial's median frame with and without the early hand-off, in milliseconds.</summary>
+    public (double With, double Without) HandOffTrialMilliseconds =>
+        (flushChoice.LastMedians.With * 1000.0 / Stopwatch.Frequency, flushChoice.LastMedians.Without * 1000.0 / Stopwatch.Frequency);
+
     /// <summary>
     /// Draws every camera; returns false when there was none to draw through. Cameras that draw to
     /// the window draw into <paramref name="screenTarget"/> instead when one is given, and not at all

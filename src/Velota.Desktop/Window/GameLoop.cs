@@ -134,7 +134,7 @@ internal sealed class GameLoop(
             + $"\"gameMs\":{phases.GameMilliseconds:F3},\"sceneMs\":{phases.SceneMilliseconds:F3},\"interfaceMs\":{phases.InterfaceMilliseconds:F3},"
             + $"\"presentMs\":{phases.PresentMilliseconds:F3},\"cpuMs\":{phases.ProcessorMilliseconds:F3},"
             + $"\"startupMs\":{startupMilliseconds:F0},\"meshRenderers\":{scene.MeshRenderers.Count},\"drawnMeshes\":{renderer.Scene.DrawnMeshes},\"drawnVertices\":{renderer.Scene.DrawnVertices},"
-            + $"\"opaquePixelsRasterized\":{renderer.Scene.OpaquePixels.Rasterized},\"opaquePixelsPassed\":{renderer.Scene.OpaquePixels.Passed},\"sceneKept\":{(renderer.SceneKept ? "true" : "false")},\"earlyHandOff\":{(renderer.Scene.EarlyHandOff.Chosen ? "true" : "false")},\"handOffTrials\":{renderer.Scene.EarlyHandOff.Trials},"
+            + $"\"opaquePixelsRasterized\":{renderer.Scene.OpaquePixels.Rasterized},\"opaquePixelsPassed\":{renderer.Scene.OpaquePixels.Passed},\"sceneKept\":{(renderer.SceneKept ? "true" : "false")},\"earlyHandOff\":{(renderer.Scene.EarlyHandOff.Chosen ? "true" : "false")},\"handOffTrials\":{renderer.Scene.EarlyHandOff.Trials},\"handOffTrialMs\":\"{renderer.Scene.HandOffTrialMilliseconds.With:F2}/{renderer.Scene.HandOffTrialMilliseconds.Without:F2}\","
             + $"\"culledMeshes\":{renderer.Scene.CulledMeshes},\"interfaceGraphics\":{renderer.Interface.DrawnGraphics},\"interfaceHidden\":{renderer.Interface.HiddenGraphics},\"interfaceDims\":{renderer.Interface.DrawnDims},\"allocatedBytesPerFrame\":{allocatedBytes / Math.Max(1, times.Count)},\"slowestFrames\":\"{times.Slowest(8)}\",\"scene\":\"{host.SceneName}\"}}");
         Console.Out.WriteLine(line);
     }

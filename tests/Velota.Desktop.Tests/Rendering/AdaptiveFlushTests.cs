@@ -62,8 +62,8 @@ public class AdaptiveFlushTests
     {
         var choice = new AdaptiveFlush();
 
-        // The very first frame with the hand-off waits on a scene load.
-        var choices = Play(choice, AdaptiveFlush.HoldFrames, (frame, handOff) => frame == 0 ? 500 : handOff ? 5 : 7);
+        // An early timed frame with the hand-off waits on a scene load.
+        var choices = Play(choice, AdaptiveFlush.HoldFrames, (frame, handOff) => frame == AdaptiveFlush.SettleFrames + 1 ? 500 : handOff ? 5 : 7);
 
         Assert.Equal([true], choices);
     }
