@@ -26,6 +26,9 @@ internal sealed unsafe class RasterizerHandOff
     /// <summary>Flushes through <paramref name="flush"/>.</summary>
     public RasterizerHandOff(Action flush) => this.flush = flush;
 
+    /// <summary>Whether this frame's passes are handed over early; when not, the buffer swap flushes them (see <see cref="AdaptiveFlush"/>).</summary>
+    public bool Enabled { get; set; } = true;
+
     /// <summary>Starts a pass that will queue about <paramref name="vertices"/> vertices.</summary>
     public void Begin(int vertices)
     {
@@ -39,6 +42,8 @@ internal sealed unsafe class RasterizerHandOff
     {
         var before = queued;
         queued += vertices;
+        if (!Enabled)
+            return;
         unflushed = true;
         if (before < half && queued >= half)
             Flush();

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using Raylib_cs;
 using Velota.Host.Rendering;
@@ -28,6 +29,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly DynamicGeometry effects = new();
     private readonly GpuMesh effectsMesh = new(dynamic: true);
     private readonly RasterizerHandOff handOff = new();
+    private readonly AdaptiveFlush flushChoice = new();
     private readonly PixelCounter opaquePixels = new();
     private int opaqueVertices;
     private Camera[] cameraOrder = new Camera[4];
@@ -53,6 +55,13 @@ internal sealed class SceneRenderer : IDisposable
     /// <summary>The counted frame's opaque pass: pixels handed to the fragment program, and those that passed depth.</summary>
     public (long Rasterized, long Passed) OpaquePixels => (opaquePixels.Rasterized, opaquePixels.Passed);
 
+    /// <summary>Whether the opaque pass is handed to the rasteriser early, as the last trial chose, and how many trials have run.</summary>
+    public (bool Chosen, int Trials) EarlyHandOff => (flushChoice.Chosen, flushChoice.Trials);
+
+    /// <summary>The last trial's median frame with and without the early hand-off, in milliseconds.</summary>
+    public (double With, double Without) HandOffTrialMilliseconds =>
+        (flushChoice.LastMedians.With * 1000.0 / Stopwatch.Frequency, flushChoice.LastMedians.Without * 1000.0 / Stopwatch.Frequency);
+
     /// <summary>
     /// Draws every camera; returns false when there was none to draw through. Cameras that draw to
     /// the window draw into <paramref name="screenTarget"/> instead when one is given, and not at all
@@ -61,6 +70,7 @@ internal sealed class SceneRenderer : IDisposable
     public bool Draw(GameHost host, int screenWidth, int screenHeight, RenderTexture2D? screenTarget = null, bool skipScreen = false)
     {
         frame++;
+        handOff.Enabled = flushChoice.StartFrame(Stopwatch.GetTimestamp());
         DrawnMeshes = 0;
         DrawnVertices = 0;
         CulledMeshes = 0;
@@ -82,10 +92,12 @@ internal sealed class SceneRenderer : IDisposable
                 Raylib.BeginTextureMode(into);
                 DrawCamera(scene, camera, screenWidth, screenHeight, CountPixels ? opaquePixels : null);
                 Raylib.EndTextureMode();
+                flushChoice.Counts();
             }
             else if (!skipScreen)
             {
                 DrawCamera(scene, camera, screenWidth, screenHeight, CountPixels ? opaquePixels : null);
+                flushChoice.Counts();
             }
             cameraOrder[i] = null!;
         }
