@@ -6,7 +6,7 @@ public sealed partial class DesertRoad
 {
     public override void PlaceDecos()
     {
-        var random = Host.Random;
+        var random = Host.RoadRandom;
         var rightQualifies = placingBigR <= 0 && !noEdgeRight && nextDecoR < 0;
         var farThreshold = RoadDiffForDecorations < 10 ? 0.85f : 0.6f;
         if (placingBigL <= 0 && nextDecoL < 0 && !noEdgeLeft)
@@ -30,7 +30,7 @@ public sealed partial class DesertRoad
     {
         if (roadVisType == 0)
             return;
-        var random = Host.Random;
+        var random = Host.RoadRandom;
         var rightQualifies = placingBigR <= 0 && !noEdgeRight && nextCactiR < 0;
         if (placingBigL <= 0 && nextCactiL < 0 && !noEdgeLeft)
         {

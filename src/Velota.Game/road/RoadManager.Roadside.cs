@@ -60,7 +60,7 @@ public partial class RoadManager
     /// made: both sides free, the pause over, a draw above <paramref name="chance"/>, the dirt road.
     /// </summary>
     protected bool AcrossRoadDue(bool bothFree, float pause, float chance) =>
-        bothFree && Host.Time.Time > lastHugeFarm + pause && Host.Random.Value > chance && roadVisType == 2;
+        bothFree && Host.Time.Time > lastHugeFarm + pause && Host.RoadRandom.Value > chance && roadVisType == 2;
 
     /// <summary>Lays the across-the-road object at the front, <paramref name="lift"/> above it, and keeps both sides clear behind it.</summary>
     protected void PlaceAcrossRoad(GameObject? across, float lift)
@@ -216,7 +216,7 @@ public partial class RoadManager
         var pools = ObstacleManager.Instance;
         if (pools is null)
             return;
-        var random = Host.Random;
+        var random = Host.RoadRandom;
         var fence = pools.GetNewFence(pool >= 0 ? pool : random.Value > rareChance ? 2 : 1);
         var piece = fence.obj!;
         var target = FrontPosition + side * fence.dis * newRoadWidth * FrontRight + new Vector3(0, 0.1f, 0);

@@ -27,6 +27,9 @@ public sealed partial class GameHost
     private int pendingScene = -1;
     private int? pendingRunSeed;
     private RandomState? pendingRunState;
+    private bool pendingOwnRoad;
+    private bool bootedScene;
+    private readonly GameRandom ownRoadRandom = new(0);
 
     /// <summary>Creates a host over <paramref name="services"/> with one seed for everything that shapes a run.</summary>
     public GameHost(HostServices services, int seed = 0)
@@ -34,6 +37,7 @@ public sealed partial class GameHost
         Services = services;
         Random = new GameRandom(seed);
         LooksRandom = new GameRandom(unchecked(seed * 31 + 17));
+        RoadRandom = Random;
         Routines = new RoutineScheduler(this);
     }
 
@@ -57,6 +61,27 @@ public sealed partial class GameHost
 
     /// <summary>The random source for everything that shapes a run (road, stops, traffic, coins).</summary>
     public GameRandom Random { get; }
+
+    /// <summary>
+    /// The random source for what shapes the road and what it lays (turns, widths, stops, lots,
+    /// pieces, laid coins). On an endless road it is <see cref="Random"/> itself; on a road loaded
+    /// from a run seed it is a stream of its own, so the road ahead does not hang on how the car
+    /// drives, what the traffic does or when drift coins fall.
+    /// </summary>
+    public GameRandom RoadRandom { get; private set; }
+
+    /// <summary>
+    /// Gives the road a stream of its own, started from <paramref name="runSeed"/>, from the next
+    /// scene build on; for a host made with that seed whose first scene is a seeded road.
+    /// </summary>
+    public void SeparateRoadRandom(int runSeed)
+    {
+        ownRoadRandom.Reseed(RoadSeedOf(runSeed));
+        RoadRandom = ownRoadRandom;
+    }
+
+    // Not the run seed itself: the two streams would then draw the very same numbers.
+    private static int RoadSeedOf(int runSeed) => unchecked(runSeed * -1640531535 + 0x3C6EF372);
 
     /// <summary>A separate random source for looks only, so cosmetic changes never change a run.</summary>
     public GameRandom LooksRandom { get; }
@@ -121,6 +146,7 @@ public sealed partial class GameHost
         pendingScene = index;
         pendingRunSeed = null;
         pendingRunState = null;
+        pendingOwnRoad = false;
     }
 
     /// <summary>
@@ -141,13 +167,17 @@ public sealed partial class GameHost
     /// <summary>
     /// Asks for scene <paramref name="index"/> and restarts <see cref="Random"/> from
     /// <paramref name="runSeed"/> just before it builds, so the run the scene plays begins from a
-    /// known state whatever this process played before.
+    /// known state whatever this process played before. The road gets a stream of its own from
+    /// the same seed (<see cref="RoadRandom"/>), so it lays alike however the run is driven.
     /// </summary>
     public void LoadScene(int index, int runSeed)
     {
         LoadScene(index);
         if (pendingScene == index)
+        {
             pendingRunSeed = runSeed;
+            pendingOwnRoad = true;
+        }
     }
 
     /// <summary>
@@ -457,8 +487,16 @@ public sealed partial class GameHost
             Random.Reseed(runSeed);
         else if (pendingRunState is { } runState)
             Random.Restore(runState);
+        // An endless road raced again shared the run's stream when it was first laid, so it shares
+        // it again; the first scene keeps the road stream the host was set up with.
+        if (pendingOwnRoad)
+            SeparateRoadRandom(pendingRunSeed!.Value);
+        else if (bootedScene)
+            RoadRandom = Random;
+        bootedScene = true;
         pendingRunSeed = null;
         pendingRunState = null;
+        pendingOwnRoad = false;
         SceneStartState = Random.State;
         var scene = Catalog.Scenes[index];
         Log.Info($"Loading scene {index} \"{scene.Name}\".");
