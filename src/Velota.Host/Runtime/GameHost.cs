@@ -30,6 +30,7 @@ public sealed partial class GameHost
     private bool pendingOwnRoad;
     private bool bootedScene;
     private readonly GameRandom ownRoadRandom = new(0);
+    private readonly GameRandom ownRoadClockRandom = new(0);
 
     /// <summary>Creates a host over <paramref name="services"/> with one seed for everything that shapes a run.</summary>
     public GameHost(HostServices services, int seed = 0)
@@ -37,7 +38,7 @@ public sealed partial class GameHost
         Services = services;
         Random = new GameRandom(seed);
         LooksRandom = new GameRandom(unchecked(seed * 31 + 17));
-        RoadRandom = Random;
+        RoadRandom = RoadClockRandom = Random;
         Routines = new RoutineScheduler(this);
     }
 
@@ -76,12 +77,20 @@ public sealed partial class GameHost
     /// </summary>
     public void SeparateRoadRandom(int runSeed)
     {
-        ownRoadRandom.Reseed(RoadSeedOf(runSeed));
+        // Not the run seed itself: the streams would then draw the very same numbers.
+        ownRoadRandom.Reseed(unchecked(runSeed * -1640531535 + 0x3C6EF372));
+        ownRoadClockRandom.Reseed(unchecked(runSeed * 0x2C1B3C6D + 0x297A2D39));
         RoadRandom = ownRoadRandom;
+        RoadClockRandom = ownRoadClockRandom;
     }
 
-    // Not the run seed itself: the two streams would then draw the very same numbers.
-    private static int RoadSeedOf(int runSeed) => unchecked(runSeed * -1640531535 + 0x3C6EF372);
+    /// <summary>
+    /// The random source for the road's draws made on the clock rather than on a plane (the next
+    /// turn, the surface's next change): <see cref="Random"/> on an endless road, and on a seeded
+    /// one a stream apart from <see cref="RoadRandom"/>, so a car that reaches a plane sooner or
+    /// later does not shift what the planes lay.
+    /// </summary>
+    public GameRandom RoadClockRandom { get; private set; }
 
     /// <summary>A separate random source for looks only, so cosmetic changes never change a run.</summary>
     public GameRandom LooksRandom { get; }
@@ -492,7 +501,7 @@ public sealed partial class GameHost
         if (pendingOwnRoad)
             SeparateRoadRandom(pendingRunSeed!.Value);
         else if (bootedScene)
-            RoadRandom = Random;
+            RoadRandom = RoadClockRandom = Random;
         bootedScene = true;
         pendingRunSeed = null;
         pendingRunState = null;

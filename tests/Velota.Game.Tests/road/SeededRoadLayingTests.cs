@@ -21,9 +21,8 @@ public sealed class SeededRoadLayingTests(ITestOutputHelper output)
 {
     private static readonly DateOnly NewYearsEve = new(2026, 12, 31);
 
-    // The town and the first stretch of open road with its first gas stations. Further on, pieces
-    // the camera still sees are kept out of the pools a while, so which copy a pool hands out next
-    // follows the driver's line, and the rockets taken or missed choose the kind of road.
+    // The town and the first stretch of open road with its first gas stations. Further on the width's
+    // re-decisions, made every so many real seconds, fall on other planes for a car at another pace.
     private const int PlanesCompared = 200;
 
     private const float Seconds = 240;
@@ -39,7 +38,10 @@ public sealed class SeededRoadLayingTests(ITestOutputHelper output)
         var near = Lay(scene, road, car: 0, lookAhead: 0.7f);
         var far = Lay(scene, road, car: 0, lookAhead: 0.9f);
         var differs = FirstDifference(near, far);
-        output.WriteLine($"scene {scene}: first plane laid differently {differs?.ToString(CultureInfo.InvariantCulture) ?? "none"}, of {near.Planes} and {far.Planes} planes driven");
+        // The width is decided again every so many real seconds, so the same pieces may stand a
+        // little aside where one car reached a plane sooner: the first different piece is shown too.
+        var otherPiece = FirstDifference(near, far, byNameOnly: true);
+        output.WriteLine($"scene {scene}: first plane laid differently {differs?.ToString(CultureInfo.InvariantCulture) ?? "none"}, first other piece on {otherPiece?.ToString(CultureInfo.InvariantCulture) ?? "none"}, of {near.Planes} and {far.Planes} planes driven");
         Assert.True(near.Planes > PlanesCompared && far.Planes > PlanesCompared, $"the drives reached planes {near.Planes} and {far.Planes}, short of the stretch compared");
         // The drives must really differ, or the comparison proves nothing.
         Assert.NotEqual(near.Planes, far.Planes);
@@ -61,12 +63,14 @@ public sealed class SeededRoadLayingTests(ITestOutputHelper output)
             host.LoadScene(1, 1234);
             host.Frame(1f / 60f);
             Assert.NotSame(host.Random, host.RoadRandom);
-            Assert.NotEqual(host.Random.Fingerprint, host.RoadRandom.Fingerprint);
+            Assert.NotSame(host.RoadRandom, host.RoadClockRandom);
+            Assert.Equal(3, new HashSet<ulong> { host.Random.Fingerprint, host.RoadRandom.Fingerprint, host.RoadClockRandom.Fingerprint }.Count);
 
             // An endless road raced again was laid from the run's stream, so it is laid from it again.
             host.LoadScene(1, endless);
             host.Frame(1f / 60f);
             Assert.Same(host.Random, host.RoadRandom);
+            Assert.Same(host.Random, host.RoadClockRandom);
 
             host.LoadScene(1, 1234);
             host.Frame(1f / 60f);
@@ -80,12 +84,12 @@ public sealed class SeededRoadLayingTests(ITestOutputHelper output)
         }
     }
 
-    private static int? FirstDifference(Laid a, Laid b)
+    private static int? FirstDifference(Laid a, Laid b, bool byNameOnly = false)
     {
         var shared = Math.Min(a.Pieces.Count, b.Pieces.Count);
         for (var i = 0; i < shared; i++)
         {
-            if (a.Pieces[i] != b.Pieces[i])
+            if (byNameOnly ? a.Pieces[i].Name != b.Pieces[i].Name : a.Pieces[i] != b.Pieces[i])
                 return Math.Min(a.Pieces[i].Plane, b.Pieces[i].Plane);
         }
         return a.Pieces.Count == b.Pieces.Count ? null : (a.Pieces.Count > shared ? a : b).Pieces[shared].Plane;
