@@ -17,8 +17,17 @@ public sealed class RoadChoice : IFrameSystem
     /// <summary>The road of <paramref name="date"/> on the track of scene <paramref name="scene"/> (1 to 3).</summary>
     public static SeededRoad Daily(DateOnly date, int scene) => DailyRoad.Of(date, ScoresManager.TrackNames[scene - 1]);
 
-    /// <summary>Makes <paramref name="road"/> the road of the run; call before the scene boots.</summary>
-    public static void Attach(GameHost host, SeededRoad road) => host.AddFrameSystem(new RoadChoice(road));
+    /// <summary>
+    /// Makes <paramref name="road"/> the road of the run; call before the scene boots, on a host
+    /// made with the road's seed. A road of a seed lays from a stream of its own, as it does when
+    /// the menu loads it.
+    /// </summary>
+    public static void Attach(GameHost host, SeededRoad road)
+    {
+        if (road.Start is null)
+            host.SeparateRoadRandom(road.Seed);
+        host.AddFrameSystem(new RoadChoice(road));
+    }
 
     void IFrameSystem.OnFrameStart(GameHost host)
     {

@@ -23,6 +23,11 @@ public static class RunStateHash
         var hash = OffsetBasis;
         Mix(ref hash, host.Time.FrameCount);
         Mix(ref hash, host.Random.Fingerprint);
+        if (host.RoadRandom != host.Random)
+        {
+            Mix(ref hash, host.RoadRandom.Fingerprint);
+            Mix(ref hash, host.RoadClockRandom.Fingerprint);
+        }
         // The ghost's body and HUD parts, and the offer to race the road again, are beside the run, not part of it.
         Mix(ref hash, host.ObjectCount - Ghost.GhostCar.ObjectsMade(host) - Ghost.RunTrace.ObjectsMade(host));
         if (CarMovement.Instance is { IsDestroyed: false } car)

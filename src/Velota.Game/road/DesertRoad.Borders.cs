@@ -13,7 +13,7 @@ public sealed partial class DesertRoad
             return;
         if (AcrossRoadDue(leftFree && rightFree, AcrossRoadPause, 0.5f))
         {
-            PlaceAcrossRoad(Host.Random.Value > 0.5f ? hugeFarm : overRoadObj, lift: 0);
+            PlaceAcrossRoad(Host.RoadRandom.Value > 0.5f ? hugeFarm : overRoadObj, lift: 0);
             return;
         }
         LayBothSides(leftFree, rightFree, roadVisType, copySpecialEdge: true);

@@ -6,7 +6,7 @@ public sealed partial class DesertRoad
 {
     public override void PlaceDecos()
     {
-        var random = Host.Random;
+        var random = Host.RoadRandom;
         var rightQualifies = rightSide.placingBig <= 0 && !rightSide.noEdge && rightSide.nextDeco < 0;
         var farThreshold = RoadDiffForDecorations < 10 ? 0.85f : 0.6f;
         if (leftSide.placingBig <= 0 && leftSide.nextDeco < 0 && !leftSide.noEdge)
@@ -30,7 +30,7 @@ public sealed partial class DesertRoad
     {
         if (roadVisType == 0)
             return;
-        var random = Host.Random;
+        var random = Host.RoadRandom;
         var rightQualifies = rightSide.placingBig <= 0 && !rightSide.noEdge && nextCactiR < 0;
         if (leftSide.placingBig <= 0 && nextCactiL < 0 && !leftSide.noEdge)
         {

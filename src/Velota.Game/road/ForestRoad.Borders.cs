@@ -19,7 +19,7 @@ public sealed partial class ForestRoad
             return;
         if (AcrossRoadDue(leftFree && rightFree, AcrossRoadPause, 0.5f))
         {
-            var train = Host.Random.Value <= 0.7f;
+            var train = Host.RoadRandom.Value <= 0.7f;
             PlaceAcrossRoad(train ? trainObj : hugeFarm, lift: 0.05f);
             if (train)
                 placed.trains++;

@@ -28,7 +28,7 @@ public sealed partial class ForestRoad
 
     private void LayDecoration(float side, ref int counter, ref int patternPosition, int farPool)
     {
-        var random = Host.Random;
+        var random = Host.RoadRandom;
         var town = roadVisType == 0;
         var decoration = town && DecorPattern[patternPosition] == 1 ? TakeCityDecoration() : TakePooled(town ? farPool : roadVisType + farPool);
         if (decoration is not null)

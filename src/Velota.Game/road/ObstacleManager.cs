@@ -230,7 +230,7 @@ public sealed class ObstacleManager : Behaviour
     {
         if (templates.Length == 0)
             throw new InvalidOperationException("A roadside pool with no templates cannot grow; give every used pool at least one.");
-        return templates[Host.Random.Range(0, templates.Length)];
+        return templates[Host.RoadRandom.Range(0, templates.Length)];
     }
 
     private List<TItem>[] Fill<TList, TRecord, TItem>(TList[] lists, int poolCount, Dictionary<int, List<TItem>> storage,

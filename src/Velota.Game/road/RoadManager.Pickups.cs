@@ -12,7 +12,7 @@ public partial class RoadManager
     public int CoinRuns => coinPlan.CoinRuns;
 
     /// <summary>Re-arms the coin countdown and picks the next run's lane.</summary>
-    public void PlaceCoins() => coinPlan.NewCoinRun(Host.Random);
+    public void PlaceCoins() => coinPlan.NewCoinRun(Host.RoadRandom);
 
     /// <summary>Re-arms the rocket countdown by the road kind that has just begun.</summary>
     public void PlaceRockets() => coinPlan.NextRocket(roadVisType);

@@ -59,8 +59,15 @@ public partial class RoadManager
     /// Whether the across-the-road object is due, tested in the order that decides which draws are
     /// made: both sides free, the pause over, a draw above <paramref name="chance"/>, the dirt road.
     /// </summary>
-    protected bool AcrossRoadDue(bool bothFree, float pause, float chance) =>
-        bothFree && Host.Time.Time > lastHugeFarm + pause && Host.Random.Value > chance && roadVisType == 2;
+    protected bool AcrossRoadDue(bool bothFree, float pause, float chance)
+    {
+        if (Host.RoadRandom == Host.Random)
+            return bothFree && Host.Time.Time > lastHugeFarm + pause && Host.RoadRandom.Value > chance && roadVisType == 2;
+        // A seeded road draws whether or not the pause is over, so how soon a car gets here does
+        // not shift every draw the planes after it make.
+        var roll = bothFree ? Host.RoadRandom.Value : 0f;
+        return bothFree && Host.Time.Time > lastHugeFarm + pause && roll > chance && roadVisType == 2;
+    }
 
     /// <summary>Lays the across-the-road object at the front, <paramref name="lift"/> above it, and keeps both sides clear behind it.</summary>
     protected void PlaceAcrossRoad(GameObject? across, float lift)
@@ -216,7 +223,7 @@ public partial class RoadManager
         var pools = ObstacleManager.Instance;
         if (pools is null)
             return;
-        var random = Host.Random;
+        var random = Host.RoadRandom;
         var fence = pools.GetNewFence(pool >= 0 ? pool : random.Value > rareChance ? 2 : 1);
         var piece = fence.obj!;
         var target = FrontPosition + side * fence.dis * width.newRoadWidth * FrontRight + new Vector3(0, 0.1f, 0);

@@ -20,7 +20,7 @@ public partial class RoadManager
     /// <summary>Builds the initial road and clears the roadside bookkeeping for a new run.</summary>
     public void ResetRoad()
     {
-        var random = Host.Random;
+        var random = Host.RoadRandom;
         width.Restart((float)Host.Time.RealtimeSinceStartup);
         SetHalfWidth(RoadWidthPlan.TownHalfWidth);
 

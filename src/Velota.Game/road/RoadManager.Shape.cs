@@ -83,7 +83,7 @@ public partial class RoadManager
                 waitValue--;
             else if (!held)
             {
-                turns.Begin(Host.Random, roadVisType, RoadDiff);
+                turns.Begin(Host.RoadClockRandom, roadVisType, RoadDiff);
                 waitValue = (int)turns.turnSteps;
             }
             yield return Wait.FixedStep;
@@ -105,7 +105,7 @@ public partial class RoadManager
             if (surface.roadLevel == 2)
             {
                 surface.roadTypeChange = surface.roadType == 0 ? 1 : -1;
-                untilNextChange.Seconds = Host.Random.Range(0.5f, 5f);
+                untilNextChange.Seconds = Host.RoadClockRandom.Range(0.5f, 5f);
                 yield return untilNextChange;
             }
             else

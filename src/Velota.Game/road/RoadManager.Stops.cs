@@ -131,7 +131,7 @@ public partial class RoadManager
     /// <summary>Asks for a service garage at the next chance.</summary>
     internal void RequestService() => stops.nextService = 0;
 
-    private void Queue(bool right, EBigPowerup kind) => stops.Queue(right, kind, Host.Random, planeNumber);
+    private void Queue(bool right, EBigPowerup kind) => stops.Queue(right, kind, Host.RoadRandom, planeNumber);
 
     private void Spawn(bool isRight, GameObject? stop, float distance, float lift, int occupy, EBigPowerup kind)
     {
@@ -143,12 +143,12 @@ public partial class RoadManager
             AddToPlane(stop);
         }
         (isRight ? rightSide : leftSide).TakeForStop(occupy);
-        stops.Spawned(isRight, kind, Host.Random);
+        stops.Spawned(isRight, kind, Host.RoadRandom);
     }
 
     private void SeedStopCountdowns()
     {
-        stops.Seed(Host.Random);
+        stops.Seed(Host.RoadRandom);
         leftSide.placingBig = rightSide.placingBig = 0;
     }
 }

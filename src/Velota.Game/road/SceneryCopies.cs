@@ -59,6 +59,6 @@ internal static class SceneryCopies
     {
         if (prototypes.Length == 0)
             throw new InvalidOperationException("A scenery pool with no prototypes cannot grow; give every used pool at least one.");
-        return prototypes[host.Random.Range(0, prototypes.Length)];
+        return prototypes[host.RoadRandom.Range(0, prototypes.Length)];
     }
 }

@@ -63,6 +63,6 @@ public sealed class SnowRoad : RoadManager
             PlaceRegistered(decoration, FrontPosition + side * DecorFactor[roadVisType] * width.newRoadWidth * FrontRight, Rotation.Euler(0, FrontYaw, 0), stamp: true);
             placed.decorations++;
         }
-        return roadVisType == 2 ? Host.Random.Range(20, 30) : Host.Random.Range(10, 20);
+        return roadVisType == 2 ? Host.RoadRandom.Range(20, 30) : Host.RoadRandom.Range(10, 20);
     }
 }

@@ -27,6 +27,10 @@ public sealed partial class GameHost
     private int pendingScene = -1;
     private int? pendingRunSeed;
     private RandomState? pendingRunState;
+    private bool pendingOwnRoad;
+    private bool bootedScene;
+    private readonly GameRandom ownRoadRandom = new(0);
+    private readonly GameRandom ownRoadClockRandom = new(0);
 
     /// <summary>Creates a host over <paramref name="services"/> with one seed for everything that shapes a run.</summary>
     public GameHost(HostServices services, int seed = 0)
@@ -34,6 +38,7 @@ public sealed partial class GameHost
         Services = services;
         Random = new GameRandom(seed);
         LooksRandom = new GameRandom(unchecked(seed * 31 + 17));
+        RoadRandom = RoadClockRandom = Random;
         Routines = new RoutineScheduler(this);
     }
 
@@ -57,6 +62,35 @@ public sealed partial class GameHost
 
     /// <summary>The random source for everything that shapes a run (road, stops, traffic, coins).</summary>
     public GameRandom Random { get; }
+
+    /// <summary>
+    /// The random source for what shapes the road and what it lays (turns, widths, stops, lots,
+    /// pieces, laid coins). On an endless road it is <see cref="Random"/> itself; on a road loaded
+    /// from a run seed it is a stream of its own, so the road ahead does not hang on how the car
+    /// drives, what the traffic does or when drift coins fall.
+    /// </summary>
+    public GameRandom RoadRandom { get; private set; }
+
+    /// <summary>
+    /// Gives the road a stream of its own, started from <paramref name="runSeed"/>, from the next
+    /// scene build on; for a host made with that seed whose first scene is a seeded road.
+    /// </summary>
+    public void SeparateRoadRandom(int runSeed)
+    {
+        // Not the run seed itself: the streams would then draw the very same numbers.
+        ownRoadRandom.Reseed(unchecked(runSeed * -1640531535 + 0x3C6EF372));
+        ownRoadClockRandom.Reseed(unchecked(runSeed * 0x2C1B3C6D + 0x297A2D39));
+        RoadRandom = ownRoadRandom;
+        RoadClockRandom = ownRoadClockRandom;
+    }
+
+    /// <summary>
+    /// The random source for the road's draws made on the clock rather than on a plane (the next
+    /// turn, the surface's next change): <see cref="Random"/> on an endless road, and on a seeded
+    /// one a stream apart from <see cref="RoadRandom"/>, so a car that reaches a plane sooner or
+    /// later does not shift what the planes lay.
+    /// </summary>
+    public GameRandom RoadClockRandom { get; private set; }
 
     /// <summary>A separate random source for looks only, so cosmetic changes never change a run.</summary>
     public GameRandom LooksRandom { get; }
@@ -121,6 +155,7 @@ public sealed partial class GameHost
         pendingScene = index;
         pendingRunSeed = null;
         pendingRunState = null;
+        pendingOwnRoad = false;
     }
 
     /// <summary>
@@ -141,13 +176,17 @@ public sealed partial class GameHost
     /// <summary>
     /// Asks for scene <paramref name="index"/> and restarts <see cref="Random"/> from
     /// <paramref name="runSeed"/> just before it builds, so the run the scene plays begins from a
-    /// known state whatever this process played before.
+    /// known state whatever this process played before. The road gets a stream of its own from
+    /// the same seed (<see cref="RoadRandom"/>), so it lays alike however the run is driven.
     /// </summary>
     public void LoadScene(int index, int runSeed)
     {
         LoadScene(index);
         if (pendingScene == index)
+        {
             pendingRunSeed = runSeed;
+            pendingOwnRoad = true;
+        }
     }
 
     /// <summary>
@@ -457,8 +496,16 @@ public sealed partial class GameHost
             Random.Reseed(runSeed);
         else if (pendingRunState is { } runState)
             Random.Restore(runState);
+        // An endless road raced again shared the run's stream when it was first laid, so it shares
+        // it again; the first scene keeps the road stream the host was set up with.
+        if (pendingOwnRoad)
+            SeparateRoadRandom(pendingRunSeed!.Value);
+        else if (bootedScene)
+            RoadRandom = RoadClockRandom = Random;
+        bootedScene = true;
         pendingRunSeed = null;
         pendingRunState = null;
+        pendingOwnRoad = false;
         SceneStartState = Random.State;
         var scene = Catalog.Scenes[index];
         Log.Info($"Loading scene {index} \"{scene.Name}\".");
