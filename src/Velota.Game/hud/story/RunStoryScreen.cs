@@ -1,3 +1,4 @@
+using Velota.Game.Core;
 using Velota.Host.Interface;
 using Velota.Host.Scene;
 
@@ -29,9 +30,13 @@ public sealed class RunStoryScreen : Behaviour
     /// <summary>The page once built.</summary>
     public RunStoryPage? Page => built;
 
-    /// <summary>Builds the page if need be and shows the story so far.</summary>
+    /// <summary>Builds the page if need be and shows the story so far; only while the run is over.</summary>
     public void Open()
     {
+        // The end screen fades out after a restart, and a finger steering the new run may land on
+        // the door while it still shows.
+        if (!RunIsOver)
+            return;
         if (built is null)
         {
             if (page is null)
@@ -48,8 +53,10 @@ public sealed class RunStoryScreen : Behaviour
     protected override void LateUpdate()
     {
         if (door is not null)
-            door.Interactable = doorAfter is null || doorAfter.ActiveSelf;
+            door.Interactable = RunIsOver && (doorAfter is null || doorAfter.ActiveSelf);
     }
+
+    private static bool RunIsOver => CarMovement.Instance is not { IsDestroyed: false } car || car.gameEnded;
 
     // The end screen going (a restart, the menu) takes its story page with it.
     /// <inheritdoc />

@@ -62,4 +62,24 @@ public sealed class RunStoryPageTests
         track.Run(0.2f);
         Assert.False(page.GameObject.ActiveSelf);
     }
+
+    // The end screen fades out after a restart; a finger steering the new run that lands on the
+    // door meanwhile must not build the page (the autopilot's steering did, in every restarted run).
+    [Fact]
+    public void The_door_stays_shut_once_the_next_run_has_started()
+    {
+        using var track = TrackScene.Boot(1);
+        track.Host.Input.Source = new ScriptedInput();
+        var hud = IngameController.Instance!;
+        Assert.True(track.RunUntil(() => track.Car.distance > 20f, 30f));
+        track.Car.CarCrashed();
+        Assert.True(track.RunUntil(() => hud.restartButton!.ActiveSelf, 15f), "the restart button never came up");
+        var screen = hud.finalMenu!.GetComponent<RunStoryScreen>()!;
+
+        hud.RestartLevel();
+        screen.Open();
+        track.Run(0.5f);
+
+        Assert.Null(screen.Page);
+    }
 }
