@@ -52,13 +52,13 @@ public partial class RoadManager
     internal float lastHugeFarm;
 
     /// <summary>The world position of the front marker.</summary>
-    protected Vector3 FrontPosition => addHelper!.Transform.Position;
+    protected internal Vector3 FrontPosition => addHelper!.Transform.Position;
 
     /// <summary>The front marker's right axis.</summary>
-    protected Vector3 FrontRight => addHelper!.Transform.Right;
+    protected internal Vector3 FrontRight => addHelper!.Transform.Right;
 
     /// <summary>The front marker's yaw in degrees.</summary>
-    protected float FrontYaw => addHelper!.Transform.EulerAngles.Y;
+    protected internal float FrontYaw => addHelper!.Transform.EulerAngles.Y;
 
     /// <summary>Begins the per-plane chain; the base version waits one physics step and does nothing.</summary>
     protected virtual IEnumerator AddRoadBuildings() => ChainLink(PlaneChainStep.None);
@@ -131,14 +131,14 @@ public partial class RoadManager
     }
 
     /// <summary>Activates <paramref name="placed"/> and adds it to the newest plane's list.</summary>
-    protected void Register(GameObject placed)
+    protected internal void Register(GameObject placed)
     {
         placed.SetActive(true);
         AddToPlane(placed);
     }
 
     /// <summary>Sets the plane index of <paramref name="placed"/> when it has a <see cref="PlaneID"/>.</summary>
-    protected void Stamp(GameObject placed)
+    protected internal void Stamp(GameObject placed)
     {
         if (placed.GetComponent<PlaneID>() is { } id)
             id.index = planeNumber;
@@ -160,24 +160,6 @@ public partial class RoadManager
         var mask = 1 << layer;
         return rays?.Raycast(FrontPosition, direction, SideRayLength, mask)
             ?? Host.Physics.Raycast(FrontPosition, direction, SideRayLength, mask);
-    }
-
-    /// <summary>
-    /// Poses a piece of a chained run by the chained placement rule: at the target, or at the
-    /// run's last end turned toward the target; a declined piece is left where it was, unplaced.
-    /// </summary>
-    protected static ChainedPlacement PoseChained(GameObject piece, bool runOpen, Vector3 lastEnd, Vector3 target, float length, float restart, Quaternion normal)
-    {
-        var transform = piece.Transform;
-        var decision = ChainedPlacementRule.Decide(runOpen, lastEnd, target, length, restart);
-        if (decision == ChainedPlacement.AtTarget)
-            transform.SetPositionAndRotation(target, normal);
-        else if (decision == ChainedPlacement.Bridge)
-        {
-            transform.Position = lastEnd;
-            transform.LookAt(target);
-        }
-        return decision;
     }
 
     private void ResetRoadsideState()
