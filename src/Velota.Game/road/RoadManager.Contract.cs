@@ -61,13 +61,13 @@ public partial class RoadManager
     protected internal float FrontYaw => addHelper!.Transform.EulerAngles.Y;
 
     /// <summary>Begins the per-plane chain; the base version waits one physics step and does nothing.</summary>
-    protected virtual IEnumerator AddRoadBuildings() => ChainLink(PlaneChainStep.None);
+    protected virtual IEnumerator AddRoadBuildings() => routines.Link(PlaneChainStep.None);
 
     /// <summary>Second step of the chain; the base version waits one physics step and does nothing.</summary>
-    protected virtual IEnumerator AddRoadObstacles() => ChainLink(PlaneChainStep.None);
+    protected virtual IEnumerator AddRoadObstacles() => routines.Link(PlaneChainStep.None);
 
     /// <summary>Last step of the chain; the base version waits one physics step and does nothing.</summary>
-    protected virtual IEnumerator AddRoadTurns() => ChainLink(PlaneChainStep.None);
+    protected virtual IEnumerator AddRoadTurns() => routines.Link(PlaneChainStep.None);
 
     /// <summary>Decorations of one plane.</summary>
     public virtual void PlaceDecos() { }

@@ -17,13 +17,13 @@ public partial class RoadManager
     public readonly PlacementCounts placed = new();
 
     /// <summary>The three steps of the chain, each one physics step after the one before.</summary>
-    protected IEnumerator ChainBuildings() => ChainLink(PlaneChainStep.Buildings);
+    protected IEnumerator ChainBuildings() => routines.Link(PlaneChainStep.Buildings);
 
     /// <inheritdoc cref="ChainBuildings"/>
-    protected IEnumerator ChainObstacles() => ChainLink(PlaneChainStep.Obstacles);
+    protected IEnumerator ChainObstacles() => routines.Link(PlaneChainStep.Obstacles);
 
     /// <inheritdoc cref="ChainBuildings"/>
-    protected IEnumerator ChainTurns() => ChainLink(PlaneChainStep.Turns);
+    protected IEnumerator ChainTurns() => routines.Link(PlaneChainStep.Turns);
 
     /// <summary>The border pool at <paramref name="position"/> of row <paramref name="row"/> of this environment's sequence.</summary>
     protected virtual int BorderPool(int row, int position) => BorderSequence.PoolAt(row, position);

@@ -97,7 +97,7 @@ public partial class RoadManager
     }
 
     /// <summary>Recycles the oldest row and marker to the front, one physics step after the advance.</summary>
-    protected IEnumerator AddRoadPlane() => ChainLink(PlaneChainStep.Plane);
+    protected IEnumerator AddRoadPlane() => routines.Link(PlaneChainStep.Plane);
 
     private void RecycleOldestRow()
     {
@@ -125,7 +125,7 @@ public partial class RoadManager
         }
         else
         {
-            AddRoutine(AddRoadBuildings());
+            routines.Start(AddRoadBuildings());
             traffic?.CarsUpdate(planeNumber);
         }
     }

@@ -30,8 +30,8 @@ public partial class RoadManager
     /// <summary>Starts the surface and turn routines of a run.</summary>
     public void StartGenerate()
     {
-        AddRoutine(RoadTypeChanger());
-        AddRoutine(MakeTurns());
+        routines.Start(RoadTypeChanger());
+        routines.Start(MakeTurns());
     }
 
     /// <summary>The width step, once per added plane.</summary>

@@ -91,10 +91,8 @@ public partial class RoadManager : Behaviour
     /// <summary>What was placed on each kept plane; released with the plane.</summary>
     internal readonly Dictionary<int, List<GameObject>> obstacles = [];
 
-    /// <summary>Every routine the generator started; all are stopped together.</summary>
-    internal readonly List<Routine> cors = [];
-
-    private readonly List<PlaneChainLink> chainLinks = [];
+    /// <summary>Every routine the generator started, and the chain links it starts again.</summary>
+    internal readonly RoadRoutines routines;
 
     /// <summary>Told of every object laid on a plane, with the plane's number; for tests that record what a seed lays.</summary>
     internal Action<int, GameObject>? PlacementWatch;
@@ -108,6 +106,8 @@ public partial class RoadManager : Behaviour
 
     private readonly Stack<List<GameObject>> spareLists = new();
     private ServiceRequest? serviceRequest;
+
+    public RoadManager() => routines = new RoadRoutines(this);
 
     /// <summary>Planes added since the scene loaded, over all runs.</summary>
     public int PlanesAdded { get; private set; }
@@ -160,9 +160,7 @@ public partial class RoadManager : Behaviour
     /// <summary>Stops every routine of the road, empties the routine list and forgets the plane registry (objects stay as they are until the next run starts).</summary>
     public void StopRoad()
     {
-        foreach (var routine in cors)
-            StopRoutine(routine);
-        cors.Clear();
+        routines.StopAll();
         foreach (var list in obstacles.Values)
         {
             kept.LeaveStanding(list);
@@ -206,47 +204,7 @@ public partial class RoadManager : Behaviour
         planeNumber++;
         obstacles[planeNumber] = TakeList();
         ReleasePlane(planeNumber - planeCount);
-        AddRoutine(AddRoadPlane());
-    }
-
-    /// <summary>Starts <paramref name="routine"/> and keeps its handle so that stopping the road stops it.</summary>
-    protected void AddRoutine(IEnumerator routine)
-    {
-        Routine? handle;
-        if (routine is PlaneChainLink { Handle: { } reused } link)
-        {
-            link.Reserved = false;
-            handle = RestartRoutine(reused, link);
-            if (handle is null || cors.Contains(handle))
-                return;
-        }
-        else
-        {
-            if (routine is PlaneChainLink first)
-                first.Reserved = false;
-            handle = StartRoutine(routine);
-            if (handle is null)
-                return;
-            if (routine is PlaneChainLink made)
-                made.Handle = handle;
-        }
-        // Dropping finished handles keeps a long drive from growing the list without end.
-        if (cors.Count >= 32)
-            cors.RemoveAll(static r => !r.IsRunning);
-        cors.Add(handle);
-    }
-
-    // A link is free once its last run is over and nobody holds it armed but not yet started.
-    private PlaneChainLink ChainLink(PlaneChainStep step)
-    {
-        foreach (var link in chainLinks)
-        {
-            if (!link.Busy && !link.Reserved)
-                return link.Arm(step);
-        }
-        var added = new PlaneChainLink(this);
-        chainLinks.Add(added);
-        return added.Arm(step);
+        routines.Start(AddRoadPlane());
     }
 
     internal void RunChainStep(PlaneChainStep step)
@@ -258,11 +216,11 @@ public partial class RoadManager : Behaviour
                 break;
             case PlaneChainStep.Buildings:
                 BuildingsStep();
-                AddRoutine(AddRoadObstacles());
+                routines.Start(AddRoadObstacles());
                 break;
             case PlaneChainStep.Obstacles:
                 ObstaclesStep();
-                AddRoutine(AddRoadTurns());
+                routines.Start(AddRoadTurns());
                 break;
             case PlaneChainStep.Turns:
                 TurnsStep();

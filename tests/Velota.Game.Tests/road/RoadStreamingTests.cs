@@ -35,7 +35,7 @@ public sealed class RoadStreamingTests
 
         Assert.Equal(10, road.Road.planeNumber);
         Assert.Equal(3, road.Road.closestPlane);
-        Assert.Empty(road.Road.cors);
+        Assert.Empty(road.Road.routines.Held);
         Assert.Equal(Enumerable.Range(0, 11), road.Road.planeIDs.Keys.Order());
         Assert.Equal(Enumerable.Range(0, 11), road.Road.planeIDs.Values.Select(id => id.index).Order());
         Assert.Equal(0f, road.MarkerPosition(3).Z, 4);
@@ -140,7 +140,7 @@ public sealed class RoadStreamingTests
         road.Road.StopRoad();
 
         Assert.Empty(road.Road.obstacles);
-        Assert.Empty(road.Road.cors);
+        Assert.Empty(road.Road.routines.Held);
         Assert.True(placed.ActiveSelf);
     }
 
