@@ -27,7 +27,7 @@ public partial class RoadManager
     protected void AddToPlane(GameObject placed)
     {
         kept.Reclaim(placed);
-        CurrentPlaneList().Add(placed);
+        registry.Add(planeNumber, placed);
         PlacementWatch?.Invoke(planeNumber, placed);
     }
 

@@ -64,7 +64,7 @@ public partial class RoadManager
         front.SetPositionAndRotation(new Vector3(0, 0, roadStart - planeLength), Quaternion.Identity);
         planeIDs.Clear();
         planeNumber = 0;
-        obstacles[0] = TakeList();
+        registry.Open(0);
         closestPlane = PlanesBehind;
         var blend = surface.Blend;
         for (var i = 0; i < 2 * planeCount + 2; i++)
@@ -84,7 +84,7 @@ public partial class RoadManager
             {
                 planeNumber = k;
                 if (k > 0)
-                    obstacles[k] = TakeList();
+                    registry.Open(k);
                 strip.Set(i, addHelperLeft!.Transform.Position, k, blend);
                 var marker = planeMarkers[k];
                 marker.Transform.SetPositionAndRotation(front.Position, front.Rotation);

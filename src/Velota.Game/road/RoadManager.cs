@@ -89,7 +89,7 @@ public partial class RoadManager : Behaviour
     internal int planeNumber;
 
     /// <summary>What was placed on each kept plane; released with the plane.</summary>
-    internal readonly Dictionary<int, List<GameObject>> obstacles = [];
+    internal readonly PlaneRegistry registry = new();
 
     /// <summary>Every routine the generator started, and the chain links it starts again.</summary>
     internal readonly RoadRoutines routines;
@@ -100,11 +100,6 @@ public partial class RoadManager : Behaviour
     /// <summary>The road's surface mesh, row by row; made for the plane count when the road wakes.</summary>
     internal RoadStrip strip = new(0);
 
-    // A plane with a stop, coins and its border holds more than a handful: lists made roomy at
-    // once never grow mid-run as they pass from plane to plane.
-    private const int PlaneListCapacity = 16;
-
-    private readonly Stack<List<GameObject>> spareLists = new();
     private ServiceRequest? serviceRequest;
 
     public RoadManager() => routines = new RoadRoutines(this);
@@ -161,21 +156,11 @@ public partial class RoadManager : Behaviour
     public void StopRoad()
     {
         routines.StopAll();
-        foreach (var list in obstacles.Values)
-        {
-            kept.LeaveStanding(list);
-            list.Clear();
-            spareLists.Push(list);
-        }
-        obstacles.Clear();
+        registry.LeaveAll(kept);
     }
 
     /// <summary>Takes a collected object off its plane's list, so releasing the plane leaves it alone.</summary>
-    public void DeletePowerupOnPickup(int index, GameObject go)
-    {
-        if (obstacles.TryGetValue(index, out var list))
-            list.Remove(go);
-    }
+    public void DeletePowerupOnPickup(int index, GameObject go) => registry.Remove(index, go);
 
     /// <summary>Takes a broken object off its plane's list.</summary>
     public void DeleteRock(int index, GameObject go) => DeletePowerupOnPickup(index, go);
@@ -202,8 +187,8 @@ public partial class RoadManager : Behaviour
         var front = addHelper!.Transform;
         front.Position += front.Forward * planeLength;
         planeNumber++;
-        obstacles[planeNumber] = TakeList();
-        ReleasePlane(planeNumber - planeCount);
+        registry.Open(planeNumber);
+        registry.Release(planeNumber - planeCount, kept, CurrentView());
         routines.Start(AddRoadPlane());
     }
 
@@ -226,27 +211,6 @@ public partial class RoadManager : Behaviour
                 TurnsStep();
                 break;
         }
-    }
-
-    private void ReleasePlane(int plane)
-    {
-        if (!obstacles.Remove(plane, out var list))
-            return;
-        kept.Release(list, CurrentView());
-        list.Clear();
-        spareLists.Push(list);
-    }
-
-    private List<GameObject> TakeList() => spareLists.Count > 0 ? spareLists.Pop() : new List<GameObject>(PlaneListCapacity);
-
-    private List<GameObject> CurrentPlaneList()
-    {
-        if (!obstacles.TryGetValue(planeNumber, out var list))
-        {
-            list = TakeList();
-            obstacles[planeNumber] = list;
-        }
-        return list;
     }
 
     private GameObject MakeBareMarker()

@@ -20,7 +20,7 @@ public sealed class RoadStreamingTests
         Assert.Equal(70f, road.Road.strip.Vertices[^1].Z, 4);
         for (var k = 0; k <= 10; k++)
             Assert.Equal(-30f + 10 * k, road.MarkerPosition(k).Z, 4);
-        Assert.Equal(Enumerable.Range(0, 11), road.Road.obstacles.Keys.Order());
+        Assert.Equal(Enumerable.Range(0, 11), road.Road.registry.ByPlane.Keys.Order());
     }
 
     [Fact]
@@ -116,14 +116,14 @@ public sealed class RoadStreamingTests
         road.Road.ResetRoad();
         var kept = road.Host.CreateObject("rock");
         var collected = road.Host.CreateObject("coin");
-        road.Road.obstacles[1].Add(kept);
-        road.Road.obstacles[1].Add(collected);
+        road.Road.registry.ByPlane[1].Add(kept);
+        road.Road.registry.ByPlane[1].Add(collected);
         road.Road.DeletePowerupOnPickup(1, collected);
         road.Road.DeleteRock(99, kept);
 
         road.Advance();
 
-        Assert.False(road.Road.obstacles.ContainsKey(1));
+        Assert.False(road.Road.registry.ByPlane.ContainsKey(1));
         Assert.False(kept.ActiveSelf, "an object on the released plane was left standing");
         Assert.True(collected.ActiveSelf, "a collected object was touched again when its plane was released");
     }
@@ -135,11 +135,11 @@ public sealed class RoadStreamingTests
         road.Road.ResetRoad();
         road.Road.StartGenerate();
         var placed = road.Host.CreateObject("lot");
-        road.Road.obstacles[5].Add(placed);
+        road.Road.registry.ByPlane[5].Add(placed);
 
         road.Road.StopRoad();
 
-        Assert.Empty(road.Road.obstacles);
+        Assert.Empty(road.Road.registry.ByPlane);
         Assert.Empty(road.Road.routines.Held);
         Assert.True(placed.ActiveSelf);
     }
