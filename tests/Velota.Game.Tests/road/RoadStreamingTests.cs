@@ -161,7 +161,7 @@ public sealed class RoadStreamingTests
     [InlineData(1, 0, 4, 0)]
     public void The_camera_follower_foot_lies_on_the_centre_line_beside_the_car(float carX, float carY, float carZ, float expectedX)
     {
-        var foot = RoadManager.FootOnCentreLine(new Vector3(carX, carY, carZ), new Vector3(0, 0, 0), new Vector3(0, 0, 10));
+        var foot = CameraFollowerPose.FootOnCentreLine(new Vector3(carX, carY, carZ), new Vector3(0, 0, 0), new Vector3(0, 0, 10));
         Assert.Equal(expectedX, foot.X, 2);
         Assert.Equal(carZ, foot.Z, 2);
     }
