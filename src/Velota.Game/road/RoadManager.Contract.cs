@@ -90,46 +90,6 @@ public partial class RoadManager
     /// <summary>Fences of the start delay.</summary>
     public virtual void PlaceFenceStart() { }
 
-    /// <summary>Puts up the speed signs of the road kind <paramref name="diff"/> that begins here, on each side that has an edge.</summary>
-    public void AddSpeedSign(int diff)
-    {
-        var rotation = Rotation.Euler(-90, FrontYaw, 180);
-        var offset = 0.9f * width.newRoadWidth * FrontRight;
-        var lift = new Vector3(0, 0.05f, 0);
-        if (!leftSide.noEdge && diff < speedSign.Length)
-            PlaceRegistered(speedSign[diff], FrontPosition - offset + lift, rotation, stamp: true);
-        if (!rightSide.noEdge && diff + 3 < speedSign.Length)
-            PlaceRegistered(speedSign[diff + 3], FrontPosition + offset + lift, rotation, stamp: true);
-    }
-
-    /// <summary>Puts the welcome sign across the road and keeps both sides empty and the road straight behind it.</summary>
-    public void AddTownSign()
-    {
-        if (townSign is null)
-        {
-            placingTownSign = false;
-            return;
-        }
-        townSign.ShowTownSign((RoadDiff + 1) / 3);
-        var sign = townSign.GameObject;
-        sign.Transform.SetPositionAndRotation(FrontPosition + new Vector3(0, 0.05f, 0), Rotation.Euler(0, FrontYaw, 0));
-        AddToPlane(sign);
-        leftSide.Close();
-        rightSide.Close();
-        sign.SetActive(true);
-        placingTownSign = false;
-    }
-
-    /// <summary>Puts the eagle at the right road edge; it is not registered on a plane.</summary>
-    public void AddEagle()
-    {
-        if (eagle is null)
-            return;
-        eagle.Transform.SetPositionAndRotation(FrontPosition + width.newRoadWidth * FrontRight, Rotation.Euler(0, FrontYaw, 0));
-        eagle.SetActive(true);
-        placed.eagles++;
-    }
-
     /// <summary>Activates <paramref name="placed"/> and adds it to the newest plane's list.</summary>
     protected internal void Register(GameObject placed)
     {
@@ -145,7 +105,7 @@ public partial class RoadManager
     }
 
     /// <summary>Poses, registers and optionally stamps <paramref name="placed"/>.</summary>
-    protected void PlaceRegistered(GameObject placed, Vector3 position, Quaternion rotation, bool stamp)
+    protected internal void PlaceRegistered(GameObject placed, Vector3 position, Quaternion rotation, bool stamp)
     {
         placed.Transform.SetPositionAndRotation(position, rotation);
         Register(placed);

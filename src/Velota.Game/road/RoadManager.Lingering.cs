@@ -24,7 +24,7 @@ public partial class RoadManager
     }
 
     /// <summary>Adds <paramref name="placed"/> to the newest plane's list; a single object moved on from a plane it was leaving stays.</summary>
-    protected void AddToPlane(GameObject placed)
+    protected internal void AddToPlane(GameObject placed)
     {
         kept.Reclaim(placed);
         registry.Add(planeNumber, placed);

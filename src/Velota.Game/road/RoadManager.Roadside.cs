@@ -49,7 +49,7 @@ public partial class RoadManager
         {
             if (clearLeftLane && traffic is not null)
                 traffic.SetLeft = false;
-            AddTownSign();
+            signs.Town();
             placed.townSigns++;
         }
         return true;

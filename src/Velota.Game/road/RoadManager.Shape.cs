@@ -25,7 +25,7 @@ public partial class RoadManager
     // Width and surface under the names the road has always shown them by, for the environments,
     // the autopilot and tests.
 
-    private int RoadDiff => carDriver?.RoadDiff ?? 0;
+    internal int RoadDiff => carDriver?.RoadDiff ?? 0;
 
     /// <summary>Starts the surface and turn routines of a run.</summary>
     public void StartGenerate()

@@ -94,6 +94,9 @@ public partial class RoadManager : Behaviour
     /// <summary>Every routine the generator started, and the chain links it starts again.</summary>
     internal readonly RoadRoutines routines;
 
+    /// <summary>The gas, speed and town signs and the eagle, put up at the front.</summary>
+    internal readonly RoadSigns signs;
+
     /// <summary>Told of every object laid on a plane, with the plane's number; for tests that record what a seed lays.</summary>
     internal Action<int, GameObject>? PlacementWatch;
 
@@ -102,7 +105,11 @@ public partial class RoadManager : Behaviour
 
     private ServiceRequest? serviceRequest;
 
-    public RoadManager() => routines = new RoadRoutines(this);
+    public RoadManager()
+    {
+        routines = new RoadRoutines(this);
+        signs = new RoadSigns(this);
+    }
 
     /// <summary>Planes added since the scene loaded, over all runs.</summary>
     public int PlanesAdded { get; private set; }
