@@ -33,7 +33,7 @@ public sealed class RoadRunReport : Behaviour
         stats.Set("road.kindsEntered.1", road.kindsEntered[1]);
         stats.Set("road.kindsEntered.2", road.kindsEntered[2]);
         stats.Set("road.kindNow", road.roadVisType);
-        stats.Set("road.routinesHeld", road.cors.Count);
+        stats.Set("road.routinesHeld", road.routines.Held.Count);
         var placed = road.placed;
         stats.Set("placed.borders", placed.borders);
         stats.Set("placed.bordersBridged", placed.bridgedBorders);

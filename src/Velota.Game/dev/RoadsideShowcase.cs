@@ -98,7 +98,7 @@ public sealed class RoadsideShowcase : Behaviour
         found.Transform.SetPositionAndRotation(world - point, rotation);
         if (found.GetComponent<PlaneID>() is { } id)
             id.index = road.planeNumber;
-        road.obstacles[road.planeNumber].Add(found);
+        road.registry.ByPlane[road.planeNumber].Add(found);
         found.SetActive(true);
         return found;
     }

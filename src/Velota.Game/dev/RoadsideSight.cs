@@ -36,7 +36,7 @@ internal sealed class RoadsideSight
         var last = road.closestPlane + (int)MathF.Ceiling(ahead / road.planeLength) + 1;
         for (var plane = first; plane <= last; plane++)
         {
-            if (!road.obstacles.TryGetValue(plane, out var pieces))
+            if (!road.registry.ByPlane.TryGetValue(plane, out var pieces))
                 continue;
             for (var i = 0; i < pieces.Count; i++)
             {

@@ -26,5 +26,5 @@ public sealed partial class DesertRoad : RoadManager
 
     protected override void PlaceEnvironmentExtras() => PlaceCacti();
 
-    protected override void OnDirtStretchBegins() => AddEagle();
+    protected override void OnDirtStretchBegins() => signs.Eagle();
 }

@@ -18,7 +18,7 @@ public partial class RoadManager
     protected void BuildingsStep()
     {
         SelectStop();
-        PlaceGasSigns();
+        signs.Gas();
         CheckSideOccupancy();
         if (coinPlan.placeRocket >= 2)
         {
@@ -66,23 +66,6 @@ public partial class RoadManager
         var kind = stops.Due(roadVisType, carDriver is not null && carDriver.GotDonut(), out var right);
         if (kind != EBigPowerup.None && !stops.Waiting(right))
             Queue(right, kind);
-    }
-
-    private void PlaceGasSigns()
-    {
-        var side = stops.nextGasStationRight ? 1f : -1f;
-        var rotation = Rotation.Euler(-90, FrontYaw, 180);
-        var lift = new Vector3(0, 0.05f, 0);
-        if (stops.nextGasStation == 10)
-        {
-            var hasEdge = !(stops.nextGasStationRight ? rightSide : leftSide).noEdge;
-            if (hasEdge && gasSign is not null)
-                PlaceRegistered(gasSign, FrontPosition + side * (width.newRoadWidth + 0.2f) * FrontRight + lift, rotation, stamp: true);
-            if (traffic is not null)
-                traffic.SetCars = false;
-        }
-        else if (stops.nextGasStation == 5 && roadVisType <= 1 && gasSignRoad is not null)
-            PlaceRegistered(gasSignRoad, FrontPosition + side * 1.4f * FrontRight + lift, rotation, stamp: false);
     }
 
     private void CheckSideOccupancy()
@@ -197,16 +180,16 @@ public partial class RoadManager
         {
             case 0:
                 RoadNarrow();
-                AddSpeedSign(0);
+                signs.Speed(0);
                 break;
             case 2:
                 MakeRoadDirt();
-                AddSpeedSign(2);
+                signs.Speed(2);
                 OnDirtStretchBegins();
                 break;
             default:
                 surface.roadLevel = 2;
-                AddSpeedSign(1);
+                signs.Speed(1);
                 break;
         }
         if (PowerupManager.Instance?.GetNewRocket(FrontPosition, stage) is { } rocket)

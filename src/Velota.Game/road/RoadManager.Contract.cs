@@ -52,22 +52,22 @@ public partial class RoadManager
     internal float lastHugeFarm;
 
     /// <summary>The world position of the front marker.</summary>
-    protected Vector3 FrontPosition => addHelper!.Transform.Position;
+    protected internal Vector3 FrontPosition => addHelper!.Transform.Position;
 
     /// <summary>The front marker's right axis.</summary>
-    protected Vector3 FrontRight => addHelper!.Transform.Right;
+    protected internal Vector3 FrontRight => addHelper!.Transform.Right;
 
     /// <summary>The front marker's yaw in degrees.</summary>
-    protected float FrontYaw => addHelper!.Transform.EulerAngles.Y;
+    protected internal float FrontYaw => addHelper!.Transform.EulerAngles.Y;
 
     /// <summary>Begins the per-plane chain; the base version waits one physics step and does nothing.</summary>
-    protected virtual IEnumerator AddRoadBuildings() => ChainLink(PlaneChainStep.None);
+    protected virtual IEnumerator AddRoadBuildings() => routines.Link(PlaneChainStep.None);
 
     /// <summary>Second step of the chain; the base version waits one physics step and does nothing.</summary>
-    protected virtual IEnumerator AddRoadObstacles() => ChainLink(PlaneChainStep.None);
+    protected virtual IEnumerator AddRoadObstacles() => routines.Link(PlaneChainStep.None);
 
     /// <summary>Last step of the chain; the base version waits one physics step and does nothing.</summary>
-    protected virtual IEnumerator AddRoadTurns() => ChainLink(PlaneChainStep.None);
+    protected virtual IEnumerator AddRoadTurns() => routines.Link(PlaneChainStep.None);
 
     /// <summary>Decorations of one plane.</summary>
     public virtual void PlaceDecos() { }
@@ -90,62 +90,22 @@ public partial class RoadManager
     /// <summary>Fences of the start delay.</summary>
     public virtual void PlaceFenceStart() { }
 
-    /// <summary>Puts up the speed signs of the road kind <paramref name="diff"/> that begins here, on each side that has an edge.</summary>
-    public void AddSpeedSign(int diff)
-    {
-        var rotation = Rotation.Euler(-90, FrontYaw, 180);
-        var offset = 0.9f * width.newRoadWidth * FrontRight;
-        var lift = new Vector3(0, 0.05f, 0);
-        if (!leftSide.noEdge && diff < speedSign.Length)
-            PlaceRegistered(speedSign[diff], FrontPosition - offset + lift, rotation, stamp: true);
-        if (!rightSide.noEdge && diff + 3 < speedSign.Length)
-            PlaceRegistered(speedSign[diff + 3], FrontPosition + offset + lift, rotation, stamp: true);
-    }
-
-    /// <summary>Puts the welcome sign across the road and keeps both sides empty and the road straight behind it.</summary>
-    public void AddTownSign()
-    {
-        if (townSign is null)
-        {
-            placingTownSign = false;
-            return;
-        }
-        townSign.ShowTownSign((RoadDiff + 1) / 3);
-        var sign = townSign.GameObject;
-        sign.Transform.SetPositionAndRotation(FrontPosition + new Vector3(0, 0.05f, 0), Rotation.Euler(0, FrontYaw, 0));
-        AddToPlane(sign);
-        leftSide.Close();
-        rightSide.Close();
-        sign.SetActive(true);
-        placingTownSign = false;
-    }
-
-    /// <summary>Puts the eagle at the right road edge; it is not registered on a plane.</summary>
-    public void AddEagle()
-    {
-        if (eagle is null)
-            return;
-        eagle.Transform.SetPositionAndRotation(FrontPosition + width.newRoadWidth * FrontRight, Rotation.Euler(0, FrontYaw, 0));
-        eagle.SetActive(true);
-        placed.eagles++;
-    }
-
     /// <summary>Activates <paramref name="placed"/> and adds it to the newest plane's list.</summary>
-    protected void Register(GameObject placed)
+    protected internal void Register(GameObject placed)
     {
         placed.SetActive(true);
         AddToPlane(placed);
     }
 
     /// <summary>Sets the plane index of <paramref name="placed"/> when it has a <see cref="PlaneID"/>.</summary>
-    protected void Stamp(GameObject placed)
+    protected internal void Stamp(GameObject placed)
     {
         if (placed.GetComponent<PlaneID>() is { } id)
             id.index = planeNumber;
     }
 
     /// <summary>Poses, registers and optionally stamps <paramref name="placed"/>.</summary>
-    protected void PlaceRegistered(GameObject placed, Vector3 position, Quaternion rotation, bool stamp)
+    protected internal void PlaceRegistered(GameObject placed, Vector3 position, Quaternion rotation, bool stamp)
     {
         placed.Transform.SetPositionAndRotation(position, rotation);
         Register(placed);
@@ -160,24 +120,6 @@ public partial class RoadManager
         var mask = 1 << layer;
         return rays?.Raycast(FrontPosition, direction, SideRayLength, mask)
             ?? Host.Physics.Raycast(FrontPosition, direction, SideRayLength, mask);
-    }
-
-    /// <summary>
-    /// Poses a piece of a chained run by the chained placement rule: at the target, or at the
-    /// run's last end turned toward the target; a declined piece is left where it was, unplaced.
-    /// </summary>
-    protected static ChainedPlacement PoseChained(GameObject piece, bool runOpen, Vector3 lastEnd, Vector3 target, float length, float restart, Quaternion normal)
-    {
-        var transform = piece.Transform;
-        var decision = ChainedPlacementRule.Decide(runOpen, lastEnd, target, length, restart);
-        if (decision == ChainedPlacement.AtTarget)
-            transform.SetPositionAndRotation(target, normal);
-        else if (decision == ChainedPlacement.Bridge)
-        {
-            transform.Position = lastEnd;
-            transform.LookAt(target);
-        }
-        return decision;
     }
 
     private void ResetRoadsideState()

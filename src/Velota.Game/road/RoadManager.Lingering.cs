@@ -24,10 +24,10 @@ public partial class RoadManager
     }
 
     /// <summary>Adds <paramref name="placed"/> to the newest plane's list; a single object moved on from a plane it was leaving stays.</summary>
-    protected void AddToPlane(GameObject placed)
+    protected internal void AddToPlane(GameObject placed)
     {
         kept.Reclaim(placed);
-        CurrentPlaneList().Add(placed);
+        registry.Add(planeNumber, placed);
         PlacementWatch?.Invoke(planeNumber, placed);
     }
 

@@ -17,13 +17,13 @@ public partial class RoadManager
     public readonly PlacementCounts placed = new();
 
     /// <summary>The three steps of the chain, each one physics step after the one before.</summary>
-    protected IEnumerator ChainBuildings() => ChainLink(PlaneChainStep.Buildings);
+    protected IEnumerator ChainBuildings() => routines.Link(PlaneChainStep.Buildings);
 
     /// <inheritdoc cref="ChainBuildings"/>
-    protected IEnumerator ChainObstacles() => ChainLink(PlaneChainStep.Obstacles);
+    protected IEnumerator ChainObstacles() => routines.Link(PlaneChainStep.Obstacles);
 
     /// <inheritdoc cref="ChainBuildings"/>
-    protected IEnumerator ChainTurns() => ChainLink(PlaneChainStep.Turns);
+    protected IEnumerator ChainTurns() => routines.Link(PlaneChainStep.Turns);
 
     /// <summary>The border pool at <paramref name="position"/> of row <paramref name="row"/> of this environment's sequence.</summary>
     protected virtual int BorderPool(int row, int position) => BorderSequence.PoolAt(row, position);
@@ -49,7 +49,7 @@ public partial class RoadManager
         {
             if (clearLeftLane && traffic is not null)
                 traffic.SetLeft = false;
-            AddTownSign();
+            signs.Town();
             placed.townSigns++;
         }
         return true;
@@ -122,9 +122,9 @@ public partial class RoadManager
         var rightHit = SideRay(true, EdgeLayer);
         var leftHit = SideRay(false, EdgeLayer);
         if (!leftHit && !leftSide.noEdge)
-            LayEdge(leftSide, leftPool, -1);
+            SidePlacer.Edge(leftSide, leftPool, -1);
         if (!rightHit && !rightSide.noEdge)
-            LayEdge(rightSide, rightPool, 1);
+            SidePlacer.Edge(rightSide, rightPool, 1);
     }
 
     /// <summary>
@@ -139,110 +139,18 @@ public partial class RoadManager
         var rightHit = SideRay(true, FenceLayer);
         var leftHit = SideRay(false, FenceLayer);
         if (!leftHit && !leftSide.noEdge && leftSide.lotHasFence)
-            LayFence(leftSide, -1, pool, rareChance, jitter);
+            SidePlacer.Fence(leftSide, -1, pool, rareChance, jitter);
         if (!rightHit && !rightSide.noEdge && rightSide.lotHasFence)
-            LayFence(rightSide, 1, pool, rareChance, jitter);
+            SidePlacer.Fence(rightSide, 1, pool, rareChance, jitter);
     }
 
-    // The lot's flags count even when the chained rule declines it; only a placed lot occupies the side and moves the sequence on.
+    private RoadsidePlacer? sidePlacer;
+
+    private RoadsidePlacer SidePlacer => sidePlacer ??= new RoadsidePlacer(this);
+
     private void LaySide(Obstacle lot, RoadsideSide at, float side, bool copySpecialEdge, bool startUp, ref float yawOffset)
     {
-        if (copySpecialEdge)
-            at.lotSpecialEdge = lot.edgeSpecial;
-        at.lotHasFence = lot.hasFence;
-        at.straight = lot.borderStraight;
-        if (lot.borderStraight)
-            yawOffset = 0;
-        if (!LayLot(lot, side, yawOffset, ref at.lotSet, ref at.lotLast))
-            return;
-        at.occupied = 2;
-        at.sequence = BorderSequence.Next(at.sequence);
-        OnLotPlaced(lot, side, startUp);
-    }
-
-    // While the road narrows (into a town) the rows are still wider than the width it narrows to, and
-    // a lot set out by that width would stand on them: it keeps clear of the row being laid.
-    private float LotHalfWidth => MathF.Max(width.newRoadWidth, addHelperRight!.Transform.LocalPosition.X);
-
-    private bool LayLot(Obstacle lot, float side, float yawOffset, ref bool runSet, ref Vector3 lastEnd)
-    {
-        var piece = lot.obj!;
-        var target = FrontPosition + side * (lot.distance + 0.9f) * LotHalfWidth * FrontRight + new Vector3(0, 0.1f, 0);
-        var normal = Rotation.Euler(0, FrontYaw - yawOffset, 0);
-        if (lot.newAtEnd)
-        {
-            var decision = PoseChained(piece, runSet, lastEnd, target, lot.length, ChainedPlacementRule.BorderRestart, normal);
-            if (decision == ChainedPlacement.Decline)
-            {
-                placed.declinedBorders++;
-                return false;
-            }
-            if (decision == ChainedPlacement.Bridge)
-                placed.bridgedBorders++;
-            lastEnd = piece.Transform.TransformPoint(lot.endPoint);
-            runSet = true;
-        }
-        else
-        {
-            piece.Transform.SetPositionAndRotation(target, normal);
-            runSet = false;
-        }
-        Register(piece);
-        placed.borders++;
-        return true;
-    }
-
-    private void LayEdge(RoadsideSide at, int pool, float side)
-    {
-        var special = at.lotSpecialEdge;
-        var pools = ObstacleManager.Instance;
-        if (pools is null)
-            return;
-        var edge = special ? pools.GetNewSEdge(pool) : pools.GetNewEdge(pool);
-        var piece = edge.obj!;
-        var target = FrontPosition + side * edge.dis * width.newRoadWidth * FrontRight + new Vector3(0, 0.1f, 0);
-        var normal = Rotation.Euler(0, FrontYaw, 0);
-        if (edge.newAtEnd)
-        {
-            if (PoseChained(piece, at.edgeSet, at.edgeLast, target, edge.length, ChainedPlacementRule.EdgeRestart, normal) == ChainedPlacement.Decline)
-                return;
-            at.edgeLast = piece.Transform.TransformPoint(edge.endPoint);
-            at.edgeSet = true;
-        }
-        else
-        {
-            piece.Transform.SetPositionAndRotation(target, normal);
-            at.edgeSet = false;
-        }
-        Register(piece);
-        placed.edges++;
-    }
-
-    private void LayFence(RoadsideSide at, float side, int pool, float rareChance, bool jitter)
-    {
-        var pools = ObstacleManager.Instance;
-        if (pools is null)
-            return;
-        var random = Host.RoadRandom;
-        var fence = pools.GetNewFence(pool >= 0 ? pool : random.Value > rareChance ? 2 : 1);
-        var piece = fence.obj!;
-        var target = FrontPosition + side * fence.dis * width.newRoadWidth * FrontRight + new Vector3(0, 0.1f, 0);
-        var normal = Rotation.Euler(0, FrontYaw, 0);
-        var decision = PoseChained(piece, at.fenceSet, at.fenceLast, target, fence.length, ChainedPlacementRule.BorderRestart, normal);
-        if (decision == ChainedPlacement.Decline)
-            return;
-        var transform = piece.Transform;
-        if (jitter)
-        {
-            // An aimed section keeps only its heading; the small random turn breaks up long straight runs.
-            var yaw = decision == ChainedPlacement.AtTarget ? FrontYaw : transform.EulerAngles.Y;
-            transform.Rotation = Rotation.Euler(0, yaw + random.Range(-5f, 5f), 0);
-        }
-        transform.LocalScale = side < 0 ? new Vector3(-1, 1, 1) : Vector3.One;
-        at.fenceLast = transform.TransformPoint(fence.endPoint);
-        at.fenceSet = true;
-        Register(piece);
-        Stamp(piece);
-        placed.fences++;
+        if (SidePlacer.Lot(lot, at, side, copySpecialEdge, ref yawOffset))
+            OnLotPlaced(lot, side, startUp);
     }
 }

@@ -64,7 +64,7 @@ public partial class RoadManager
         front.SetPositionAndRotation(new Vector3(0, 0, roadStart - planeLength), Quaternion.Identity);
         planeIDs.Clear();
         planeNumber = 0;
-        obstacles[0] = TakeList();
+        registry.Open(0);
         closestPlane = PlanesBehind;
         var blend = surface.Blend;
         for (var i = 0; i < 2 * planeCount + 2; i++)
@@ -84,7 +84,7 @@ public partial class RoadManager
             {
                 planeNumber = k;
                 if (k > 0)
-                    obstacles[k] = TakeList();
+                    registry.Open(k);
                 strip.Set(i, addHelperLeft!.Transform.Position, k, blend);
                 var marker = planeMarkers[k];
                 marker.Transform.SetPositionAndRotation(front.Position, front.Rotation);
@@ -97,7 +97,7 @@ public partial class RoadManager
     }
 
     /// <summary>Recycles the oldest row and marker to the front, one physics step after the advance.</summary>
-    protected IEnumerator AddRoadPlane() => ChainLink(PlaneChainStep.Plane);
+    protected IEnumerator AddRoadPlane() => routines.Link(PlaneChainStep.Plane);
 
     private void RecycleOldestRow()
     {
@@ -125,7 +125,7 @@ public partial class RoadManager
         }
         else
         {
-            AddRoutine(AddRoadBuildings());
+            routines.Start(AddRoadBuildings());
             traffic?.CarsUpdate(planeNumber);
         }
     }

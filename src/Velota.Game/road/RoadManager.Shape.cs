@@ -25,13 +25,13 @@ public partial class RoadManager
     // Width and surface under the names the road has always shown them by, for the environments,
     // the autopilot and tests.
 
-    private int RoadDiff => carDriver?.RoadDiff ?? 0;
+    internal int RoadDiff => carDriver?.RoadDiff ?? 0;
 
     /// <summary>Starts the surface and turn routines of a run.</summary>
     public void StartGenerate()
     {
-        AddRoutine(RoadTypeChanger());
-        AddRoutine(MakeTurns());
+        routines.Start(RoadTypeChanger());
+        routines.Start(MakeTurns());
     }
 
     /// <summary>The width step, once per added plane.</summary>

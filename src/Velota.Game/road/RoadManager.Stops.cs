@@ -120,9 +120,7 @@ public partial class RoadManager
         StopRoutine(DelayedServiceName);
         serviceRequest ??= new ServiceRequest(this);
         // The request runs under one handle, so the road holds it once however often the car is hit.
-        var handle = StartRoutine(DelayedServiceName, serviceRequest);
-        if (handle is not null && !cors.Contains(handle))
-            cors.Add(handle);
+        routines.Hold(StartRoutine(DelayedServiceName, serviceRequest));
     }
 
     /// <summary>True once enough planes have passed since the last service garage was queued.</summary>

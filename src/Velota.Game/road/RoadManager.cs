@@ -89,12 +89,13 @@ public partial class RoadManager : Behaviour
     internal int planeNumber;
 
     /// <summary>What was placed on each kept plane; released with the plane.</summary>
-    internal readonly Dictionary<int, List<GameObject>> obstacles = [];
+    internal readonly PlaneRegistry registry = new();
 
-    /// <summary>Every routine the generator started; all are stopped together.</summary>
-    internal readonly List<Routine> cors = [];
+    /// <summary>Every routine the generator started, and the chain links it starts again.</summary>
+    internal readonly RoadRoutines routines;
 
-    private readonly List<PlaneChainLink> chainLinks = [];
+    /// <summary>The gas, speed and town signs and the eagle, put up at the front.</summary>
+    internal readonly RoadSigns signs;
 
     /// <summary>Told of every object laid on a plane, with the plane's number; for tests that record what a seed lays.</summary>
     internal Action<int, GameObject>? PlacementWatch;
@@ -102,12 +103,13 @@ public partial class RoadManager : Behaviour
     /// <summary>The road's surface mesh, row by row; made for the plane count when the road wakes.</summary>
     internal RoadStrip strip = new(0);
 
-    // A plane with a stop, coins and its border holds more than a handful: lists made roomy at
-    // once never grow mid-run as they pass from plane to plane.
-    private const int PlaneListCapacity = 16;
-
-    private readonly Stack<List<GameObject>> spareLists = new();
     private ServiceRequest? serviceRequest;
+
+    public RoadManager()
+    {
+        routines = new RoadRoutines(this);
+        signs = new RoadSigns(this);
+    }
 
     /// <summary>Planes added since the scene loaded, over all runs.</summary>
     public int PlanesAdded { get; private set; }
@@ -160,24 +162,12 @@ public partial class RoadManager : Behaviour
     /// <summary>Stops every routine of the road, empties the routine list and forgets the plane registry (objects stay as they are until the next run starts).</summary>
     public void StopRoad()
     {
-        foreach (var routine in cors)
-            StopRoutine(routine);
-        cors.Clear();
-        foreach (var list in obstacles.Values)
-        {
-            kept.LeaveStanding(list);
-            list.Clear();
-            spareLists.Push(list);
-        }
-        obstacles.Clear();
+        routines.StopAll();
+        registry.LeaveAll(kept);
     }
 
     /// <summary>Takes a collected object off its plane's list, so releasing the plane leaves it alone.</summary>
-    public void DeletePowerupOnPickup(int index, GameObject go)
-    {
-        if (obstacles.TryGetValue(index, out var list))
-            list.Remove(go);
-    }
+    public void DeletePowerupOnPickup(int index, GameObject go) => registry.Remove(index, go);
 
     /// <summary>Takes a broken object off its plane's list.</summary>
     public void DeleteRock(int index, GameObject go) => DeletePowerupOnPickup(index, go);
@@ -204,49 +194,9 @@ public partial class RoadManager : Behaviour
         var front = addHelper!.Transform;
         front.Position += front.Forward * planeLength;
         planeNumber++;
-        obstacles[planeNumber] = TakeList();
-        ReleasePlane(planeNumber - planeCount);
-        AddRoutine(AddRoadPlane());
-    }
-
-    /// <summary>Starts <paramref name="routine"/> and keeps its handle so that stopping the road stops it.</summary>
-    protected void AddRoutine(IEnumerator routine)
-    {
-        Routine? handle;
-        if (routine is PlaneChainLink { Handle: { } reused } link)
-        {
-            link.Reserved = false;
-            handle = RestartRoutine(reused, link);
-            if (handle is null || cors.Contains(handle))
-                return;
-        }
-        else
-        {
-            if (routine is PlaneChainLink first)
-                first.Reserved = false;
-            handle = StartRoutine(routine);
-            if (handle is null)
-                return;
-            if (routine is PlaneChainLink made)
-                made.Handle = handle;
-        }
-        // Dropping finished handles keeps a long drive from growing the list without end.
-        if (cors.Count >= 32)
-            cors.RemoveAll(static r => !r.IsRunning);
-        cors.Add(handle);
-    }
-
-    // A link is free once its last run is over and nobody holds it armed but not yet started.
-    private PlaneChainLink ChainLink(PlaneChainStep step)
-    {
-        foreach (var link in chainLinks)
-        {
-            if (!link.Busy && !link.Reserved)
-                return link.Arm(step);
-        }
-        var added = new PlaneChainLink(this);
-        chainLinks.Add(added);
-        return added.Arm(step);
+        registry.Open(planeNumber);
+        registry.Release(planeNumber - planeCount, kept, CurrentView());
+        routines.Start(AddRoadPlane());
     }
 
     internal void RunChainStep(PlaneChainStep step)
@@ -258,37 +208,16 @@ public partial class RoadManager : Behaviour
                 break;
             case PlaneChainStep.Buildings:
                 BuildingsStep();
-                AddRoutine(AddRoadObstacles());
+                routines.Start(AddRoadObstacles());
                 break;
             case PlaneChainStep.Obstacles:
                 ObstaclesStep();
-                AddRoutine(AddRoadTurns());
+                routines.Start(AddRoadTurns());
                 break;
             case PlaneChainStep.Turns:
                 TurnsStep();
                 break;
         }
-    }
-
-    private void ReleasePlane(int plane)
-    {
-        if (!obstacles.Remove(plane, out var list))
-            return;
-        kept.Release(list, CurrentView());
-        list.Clear();
-        spareLists.Push(list);
-    }
-
-    private List<GameObject> TakeList() => spareLists.Count > 0 ? spareLists.Pop() : new List<GameObject>(PlaneListCapacity);
-
-    private List<GameObject> CurrentPlaneList()
-    {
-        if (!obstacles.TryGetValue(planeNumber, out var list))
-        {
-            list = TakeList();
-            obstacles[planeNumber] = list;
-        }
-        return list;
     }
 
     private GameObject MakeBareMarker()

@@ -153,7 +153,7 @@ public sealed class RoadsideSolidsTests
         var coins = ScoresManager.Instance!.GetCoins();
         Assert.True(track.RunUntil(() => !cactus.ActiveSelf, 2f), "the cactus still stands");
         Assert.Equal(coins + 5, ScoresManager.Instance!.GetCoins());
-        Assert.DoesNotContain(cactus, track.Road.obstacles[plane]);
+        Assert.DoesNotContain(cactus, track.Road.registry.ByPlane[plane]);
         Assert.False(car.gameEnded);
         Assert.Equal(0, car.hitNR);
     }

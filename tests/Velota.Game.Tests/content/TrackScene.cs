@@ -106,13 +106,13 @@ internal sealed class TrackScene : IDisposable
         var plane = PlaneAt(world);
         if (piece.GetComponent<PlaneID>() is { } id)
             id.index = plane;
-        Road.obstacles[plane].Add(piece);
+        Road.registry.ByPlane[plane].Add(piece);
         piece.SetActive(true);
     }
 
     /// <summary>The kept plane whose marker is nearest <paramref name="world"/>: the one a piece standing there is laid on.</summary>
     public int PlaneAt(Vector3 world) =>
-        Road.planeIDs.Where(p => Road.obstacles.ContainsKey(p.Key)).MinBy(p => Vector3.DistanceSquared(p.Value.Transform.Position, world)).Key;
+        Road.planeIDs.Where(p => Road.registry.ByPlane.ContainsKey(p.Key)).MinBy(p => Vector3.DistanceSquared(p.Value.Transform.Position, world)).Key;
 
     public void Dispose()
     {

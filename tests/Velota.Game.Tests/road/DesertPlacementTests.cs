@@ -79,7 +79,7 @@ public sealed class DesertPlacementTests
 
         road.Road.PlaceBorder();
 
-        var lot = road.Road.obstacles[road.Road.planeNumber].Single(o => o.Transform.Position.X < 0);
+        var lot = road.Road.registry.ByPlane[road.Road.planeNumber].Single(o => o.Transform.Position.X < 0);
         Assert.Equal(target - new Vector3(0, 0, 8), lot.Transform.Position);
         Assert.True(Vector3.Dot(lot.Transform.Forward, Vector3.UnitZ) > 0.999f);
         Assert.Equal(target.Z - 3, road.Road.leftSide.lotLast.Z, 3);
@@ -99,7 +99,7 @@ public sealed class DesertPlacementTests
             road.Road.turns.turnStep = 0;
             road.Road.turns.turnSteps = 10;
             road.Road.PlaceBorder();
-            var lot = road.Road.obstacles[road.Road.planeNumber].Single(o => o.Transform.Position.X > 0);
+            var lot = road.Road.registry.ByPlane[road.Road.planeNumber].Single(o => o.Transform.Position.X > 0);
             return MathX.DeltaAngle(0, lot.Transform.EulerAngles.Y);
         }
         Assert.Equal(4f, RightYaw(false), 3);
@@ -113,9 +113,9 @@ public sealed class DesertPlacementTests
         road.Road.placingTownSign = true;
         road.Road.rightSide.occupied = 2;
         road.Road.rightSide.covered = 3;
-        var before = road.Road.obstacles[road.Road.planeNumber].Count;
+        var before = road.Road.registry.ByPlane[road.Road.planeNumber].Count;
         road.Road.PlaceBorder();
-        Assert.Equal(before, road.Road.obstacles[road.Road.planeNumber].Count);
+        Assert.Equal(before, road.Road.registry.ByPlane[road.Road.planeNumber].Count);
         Assert.Equal(3, road.Road.rightSide.covered);
         Assert.True(road.Road.placingTownSign);
     }
@@ -128,7 +128,7 @@ public sealed class DesertPlacementTests
         road.Road.leftSide.covered = 2;
         road.Road.PlaceBorder();
         Assert.Equal(1, road.Road.leftSide.covered);
-        Assert.DoesNotContain(road.Road.obstacles[road.Road.planeNumber], o => o.Transform.Position.X < 0);
+        Assert.DoesNotContain(road.Road.registry.ByPlane[road.Road.planeNumber], o => o.Transform.Position.X < 0);
     }
 
     [Fact]
@@ -164,7 +164,7 @@ public sealed class DesertPlacementTests
             road.Road.leftSide.nextDeco = -1;
             road.Road.rightSide.nextDeco = 5;
             road.Road.PlaceDecos();
-            var laid = road.Road.obstacles[road.Road.planeNumber].Last(o => o.Name.StartsWith("deco", StringComparison.Ordinal));
+            var laid = road.Road.registry.ByPlane[road.Road.planeNumber].Last(o => o.Name.StartsWith("deco", StringComparison.Ordinal));
             if (laid.Name == $"deco{kind + 1}" && kind > 0)
                 far++;
             laid.SetActive(false);

@@ -50,7 +50,7 @@ public sealed class ForestPlacementTests
     public void A_start_up_tree_stands_at_its_lots_end_rides_with_the_lot_and_goes_back_to_its_pool_with_the_plane()
     {
         var road = Forest();
-        var tree = road.Road.obstacles.Values.SelectMany(p => p).First(o => o.Name == "tree" && o.Transform.Position.X < 0);
+        var tree = road.Road.registry.ByPlane.Values.SelectMany(p => p).First(o => o.Name == "tree" && o.Transform.Position.X < 0);
         var lot = tree.Transform.Parent!.GameObject;
         Assert.Equal(lot.Transform.TransformPoint(new Vector3(0, 0, 5)), tree.Transform.Position);
         Assert.Equal(new Vector3(-1, 1, 1), tree.Transform.LocalScale);
@@ -69,7 +69,7 @@ public sealed class ForestPlacementTests
         road.Road.lastHugeFarm = road.Host.Time.Time;
         road.Road.leftSide.occupied = road.Road.rightSide.occupied = 0;
         road.Road.PlaceBorder();
-        var plane = road.Road.obstacles[road.Road.planeNumber];
+        var plane = road.Road.registry.ByPlane[road.Road.planeNumber];
         Assert.DoesNotContain(plane, o => o.Name == "tree");
         var lot = plane.First(o => o.Name == "lot");
         var tree = lot.Transform.GetChild(lot.Transform.ChildCount - 1).GameObject;
@@ -95,7 +95,7 @@ public sealed class ForestPlacementTests
         road.Road.PlaceBorder();
 
         Assert.Equal(lotsBefore + 1, road.Road.placed.bridgedBorders);
-        var plane = road.Road.obstacles[road.Road.planeNumber];
+        var plane = road.Road.registry.ByPlane[road.Road.planeNumber];
         var lot = plane.Single(o => o.Name == "lot" && o.Transform.Position.X < 0);
         var floors = plane.Where(o => o.Name == "floor").ToList();
         if (!floor)
@@ -188,9 +188,9 @@ public sealed class ForestPlacementTests
         var left = new List<string>();
         for (var call = 0; call < 60; call++)
         {
-            var before = road.Road.obstacles[road.Road.planeNumber].Count;
+            var before = road.Road.registry.ByPlane[road.Road.planeNumber].Count;
             road.Road.PlaceDecos();
-            var plane = road.Road.obstacles[road.Road.planeNumber];
+            var plane = road.Road.registry.ByPlane[road.Road.planeNumber];
             for (var i = before; i < plane.Count; i++)
             {
                 if (plane[i].Transform.Position.X < 0)
@@ -219,9 +219,9 @@ public sealed class ForestPlacementTests
         road.Road.PlaceBorder();
         Assert.True(road.Road.leftSide.lotSpecialEdge);
 
-        var before = road.Road.obstacles[road.Road.planeNumber].Count;
+        var before = road.Road.registry.ByPlane[road.Road.planeNumber].Count;
         road.Road.PlaceEdge();
-        var laid = road.Road.obstacles[road.Road.planeNumber].Skip(before).Select(o => o.Name).ToList();
+        var laid = road.Road.registry.ByPlane[road.Road.planeNumber].Skip(before).Select(o => o.Name).ToList();
         Assert.Equal(["sedge1", "sedge4"], laid);
     }
 
@@ -274,9 +274,9 @@ public sealed class ForestPlacementTests
         road.Road.roadVisType = kind;
         road.Road.leftSide.lotHasFence = road.Road.rightSide.lotHasFence = true;
         road.Road.leftSide.fenceSet = road.Road.rightSide.fenceSet = false;
-        var before = road.Road.obstacles[road.Road.planeNumber].Count;
+        var before = road.Road.registry.ByPlane[road.Road.planeNumber].Count;
         road.Road.PlaceFence();
-        Assert.Equal([fence, fence], road.Road.obstacles[road.Road.planeNumber].Skip(before).Select(o => o.Name));
+        Assert.Equal([fence, fence], road.Road.registry.ByPlane[road.Road.planeNumber].Skip(before).Select(o => o.Name));
     }
 
     [Fact]

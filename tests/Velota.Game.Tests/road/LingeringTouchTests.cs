@@ -70,7 +70,7 @@ public sealed class LingeringTouchTests(ITestOutputHelper output)
         var road = track.Road;
         GameObject? kept = null;
         Assert.True(track.RunUntil(() => (kept = KeptSolid(road)) is not null, 120), "no solid piece was kept for the camera in two minutes");
-        var laid = road.obstacles.Values.SelectMany(list => list).First(p => p.ActiveSelf && SolidBoxes(p).Count > 0);
+        var laid = road.registry.ByPlane.Values.SelectMany(list => list).First(p => p.ActiveSelf && SolidBoxes(p).Count > 0);
         var police = PatrolCar(track);
 
         Assert.Equal(PoliceChaseEnd.None, Chase(track, police, SolidBoxes(kept!)[0]));

@@ -17,7 +17,7 @@ public sealed class PerPlaneChainTests
     }
 
     private static int CountOnNewestPlane<T>(RoadFixture<DesertRoad> road) where T : class =>
-        road.Road.obstacles[road.Road.planeNumber].Count(o => o.GetComponent<T>() is not null);
+        road.Road.registry.ByPlane[road.Road.planeNumber].Count(o => o.GetComponent<T>() is not null);
 
     [Fact]
     public void A_coin_run_lays_five_coins_then_two_empty_planes_then_the_super_coin_in_one_lane()
@@ -39,7 +39,7 @@ public sealed class PerPlaneChainTests
             }
         }
         Assert.Equal([0, 1, 1, 1, 1, 1, 0, 0, 0], coinsPerPlane);
-        Assert.Contains(hidden!.GameObject, road.Road.obstacles[road.Road.planeNumber]);
+        Assert.Contains(hidden!.GameObject, road.Road.registry.ByPlane[road.Road.planeNumber]);
         Assert.Equal(road.Road.planeNumber, hidden.GetComponent<PlaneID>()!.index);
         Assert.InRange(road.Road.coinPlan.placeCoins, 30, 39);
         var lane = road.Road.addHelper!.Transform.InverseTransformPoint(hidden.Transform.Position);

@@ -28,17 +28,17 @@ public sealed class RestartRoadsideTests
             while (!(Registered(road, road.gasSign!) && road.speedSign.Any(s => Registered(road, s))) && frames++ < 60 * 600)
                 host.Frame(Frame);
             Assert.True(frames < 60 * 600, "no speed sign and gas sign stood together in ten minutes");
-            var standing = road.obstacles.Values.SelectMany(list => list).Where(o => o.ActiveSelf).ToHashSet();
+            var standing = road.registry.ByPlane.Values.SelectMany(list => list).Where(o => o.ActiveSelf).ToHashSet();
 
             CarMovement.Instance!.CarCrashed();
             for (var i = 0; i < 60 * 4; i++)
                 host.Frame(Frame);
-            Assert.Empty(road.obstacles);
+            Assert.Empty(road.registry.ByPlane);
             CarMovement.Instance.RestartLevel();
             for (var i = 0; i < 30; i++)
                 host.Frame(Frame);
 
-            var laidAgain = road.obstacles.Values.SelectMany(list => list).ToHashSet();
+            var laidAgain = road.registry.ByPlane.Values.SelectMany(list => list).ToHashSet();
             var stillUp = standing.Where(o => o.ActiveSelf && !laidAgain.Contains(o)).Select(o => o.Name).ToList();
             Assert.True(stillUp.Count == 0, "still standing from the last run: " + string.Join(", ", stillUp));
             Assert.All(signs, sign => Assert.False(sign.ActiveSelf && !laidAgain.Contains(sign), $"{sign.Name} stands at its old place"));
@@ -49,5 +49,5 @@ public sealed class RestartRoadsideTests
         }
     }
 
-    private static bool Registered(RoadManager road, GameObject placed) => placed.ActiveSelf && road.obstacles.Values.Any(list => list.Contains(placed));
+    private static bool Registered(RoadManager road, GameObject placed) => placed.ActiveSelf && road.registry.ByPlane.Values.Any(list => list.Contains(placed));
 }

@@ -20,7 +20,7 @@ public sealed class RoadStreamingTests
         Assert.Equal(70f, road.Road.strip.Vertices[^1].Z, 4);
         for (var k = 0; k <= 10; k++)
             Assert.Equal(-30f + 10 * k, road.MarkerPosition(k).Z, 4);
-        Assert.Equal(Enumerable.Range(0, 11), road.Road.obstacles.Keys.Order());
+        Assert.Equal(Enumerable.Range(0, 11), road.Road.registry.ByPlane.Keys.Order());
     }
 
     [Fact]
@@ -35,7 +35,7 @@ public sealed class RoadStreamingTests
 
         Assert.Equal(10, road.Road.planeNumber);
         Assert.Equal(3, road.Road.closestPlane);
-        Assert.Empty(road.Road.cors);
+        Assert.Empty(road.Road.routines.Held);
         Assert.Equal(Enumerable.Range(0, 11), road.Road.planeIDs.Keys.Order());
         Assert.Equal(Enumerable.Range(0, 11), road.Road.planeIDs.Values.Select(id => id.index).Order());
         Assert.Equal(0f, road.MarkerPosition(3).Z, 4);
@@ -116,14 +116,14 @@ public sealed class RoadStreamingTests
         road.Road.ResetRoad();
         var kept = road.Host.CreateObject("rock");
         var collected = road.Host.CreateObject("coin");
-        road.Road.obstacles[1].Add(kept);
-        road.Road.obstacles[1].Add(collected);
+        road.Road.registry.ByPlane[1].Add(kept);
+        road.Road.registry.ByPlane[1].Add(collected);
         road.Road.DeletePowerupOnPickup(1, collected);
         road.Road.DeleteRock(99, kept);
 
         road.Advance();
 
-        Assert.False(road.Road.obstacles.ContainsKey(1));
+        Assert.False(road.Road.registry.ByPlane.ContainsKey(1));
         Assert.False(kept.ActiveSelf, "an object on the released plane was left standing");
         Assert.True(collected.ActiveSelf, "a collected object was touched again when its plane was released");
     }
@@ -135,12 +135,12 @@ public sealed class RoadStreamingTests
         road.Road.ResetRoad();
         road.Road.StartGenerate();
         var placed = road.Host.CreateObject("lot");
-        road.Road.obstacles[5].Add(placed);
+        road.Road.registry.ByPlane[5].Add(placed);
 
         road.Road.StopRoad();
 
-        Assert.Empty(road.Road.obstacles);
-        Assert.Empty(road.Road.cors);
+        Assert.Empty(road.Road.registry.ByPlane);
+        Assert.Empty(road.Road.routines.Held);
         Assert.True(placed.ActiveSelf);
     }
 
@@ -161,7 +161,7 @@ public sealed class RoadStreamingTests
     [InlineData(1, 0, 4, 0)]
     public void The_camera_follower_foot_lies_on_the_centre_line_beside_the_car(float carX, float carY, float carZ, float expectedX)
     {
-        var foot = RoadManager.FootOnCentreLine(new Vector3(carX, carY, carZ), new Vector3(0, 0, 0), new Vector3(0, 0, 10));
+        var foot = CameraFollowerPose.FootOnCentreLine(new Vector3(carX, carY, carZ), new Vector3(0, 0, 0), new Vector3(0, 0, 10));
         Assert.Equal(expectedX, foot.X, 2);
         Assert.Equal(carZ, foot.Z, 2);
     }

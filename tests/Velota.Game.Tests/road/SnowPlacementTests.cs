@@ -22,7 +22,7 @@ public sealed class SnowPlacementTests
         {
             road.Driver.CurrentDiff = plane / 100 % 3;
             road.Advance(stepsAfter: 4);
-            var list = road.Road.obstacles[road.Road.planeNumber - 1];
+            var list = road.Road.registry.ByPlane[road.Road.planeNumber - 1];
             Assert.True(list.Count(o => o.Name.StartsWith("deco", StringComparison.Ordinal) && o.Transform.Position.X < road.Road.addHelper!.Transform.Position.X) <= 1);
         }
         var placed = road.Road.placed;
@@ -43,9 +43,9 @@ public sealed class SnowPlacementTests
         var gaps = new List<int>();
         for (var call = 0; call < 300; call++)
         {
-            var before = road.Road.obstacles[road.Road.planeNumber].Count;
+            var before = road.Road.registry.ByPlane[road.Road.planeNumber].Count;
             road.Road.PlaceDecos();
-            var plane = road.Road.obstacles[road.Road.planeNumber];
+            var plane = road.Road.registry.ByPlane[road.Road.planeNumber];
             for (var i = before; i < plane.Count; i++)
             {
                 var laid = plane[i];
@@ -76,7 +76,7 @@ public sealed class SnowPlacementTests
         var front = road.Road.addHelper!.Transform;
         front.Rotation = Rotation.Euler(0, 17, 0);
         road.Road.PlaceFence();
-        var aimed = road.Road.obstacles[road.Road.planeNumber].Last(o => o.Name == "fence1");
+        var aimed = road.Road.registry.ByPlane[road.Road.planeNumber].Last(o => o.Name == "fence1");
         Assert.True(Quaternion.Dot(aimed.Transform.Rotation, Rotation.Euler(0, 17, 0)) > 0.99999f);
         aimed.SetActive(false);
 
@@ -84,7 +84,7 @@ public sealed class SnowPlacementTests
         road.Road.leftSide.fenceSet = true;
         road.Road.leftSide.fenceLast = target - 8 * front.Forward - new Vector3(0, 2, 0);
         road.Road.PlaceFence();
-        var bridged = road.Road.obstacles[road.Road.planeNumber].Last(o => o.Name == "fence1").Transform;
+        var bridged = road.Road.registry.ByPlane[road.Road.planeNumber].Last(o => o.Name == "fence1").Transform;
         Assert.True(Vector3.Distance(bridged.Position, target - 8 * front.Forward - new Vector3(0, 2, 0)) < 1e-3f);
         var toTarget = Vector3.Normalize(target - bridged.Position);
         Assert.True(Vector3.Dot(bridged.Forward, toTarget) > 0.9999f, "the bridged fence points at its target, pitch and all");

@@ -63,7 +63,7 @@ public sealed class RoadsideStopTests
         Assert.False(road.Road.stops.waitingBigRight);
         Assert.Equal(EBigPowerup.None, road.Road.stops.bigTypeRight);
         Assert.False(road.Road.rightSide.edgeSet || road.Road.rightSide.lotSet || road.Road.rightSide.fenceSet);
-        var stop = road.Road.obstacles[road.Road.planeNumber][^1];
+        var stop = road.Road.registry.ByPlane[road.Road.planeNumber][^1];
         Assert.True(stop.ActiveSelf);
         var local = road.Road.addHelper!.Transform.InverseTransformPoint(stop.Transform.Position);
         Assert.Equal(kind == EBigPowerup.Police ? 3.5f : 4f, local.X, 3);
