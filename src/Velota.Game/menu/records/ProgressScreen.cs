@@ -202,7 +202,7 @@ public sealed class ProgressScreen : Behaviour
         {
             bars[i] = caps[i];
             if (i < dayRuns.Length)
-                dayRuns[i].Content = runs[i] == 0 ? "" : runs[i].ToString(CultureInfo.InvariantCulture);
+                dayRuns[i].Content = runs[i] == 0 ? "" : ServiceTexts.Score(runs[i]);
         }
         dayPainter.Set(bars.AsSpan(0, caps.Length));
         Redraw(dayChart, dayPainter);
@@ -273,7 +273,7 @@ public sealed class ProgressScreen : Behaviour
         span < 3f ? TimeZoneInfo.ConvertTime(timeUtc, zone).ToString("MM-dd HH:mm", CultureInfo.InvariantCulture) : ServiceTexts.Day(timeUtc, zone);
 
     private static string Count(int count, string noun) =>
-        count.ToString(CultureInfo.InvariantCulture) + " " + noun + (count == 1 ? "" : "s");
+        ServiceTexts.Score(count) + " " + noun + (count == 1 ? "" : "s");
 
     private static string Minutes(float seconds)
     {
