@@ -31,6 +31,7 @@ public sealed class ProgressDigest
     private readonly List<CarUse> cars = [];
     private readonly int[] perDay = new int[Days];
     private readonly int[] capsPerDay = new int[Days];
+    private readonly int[] uncountedPerDay = new int[Days];
 
     /// <summary>Runs on the track.</summary>
     public int Runs { get; private set; }
@@ -61,6 +62,9 @@ public sealed class ProgressDigest
 
     /// <summary>Runs of the last <see cref="Days"/> days kept before caps were, so not in <see cref="CapsPerDay"/>.</summary>
     public int UncountedRuns { get; private set; }
+
+    /// <summary>Of each day's runs, those without a caps figure, today last.</summary>
+    public ReadOnlySpan<int> UncountedPerDay => uncountedPerDay;
 
     /// <summary>The longest runs, longest first.</summary>
     public IReadOnlyList<LongRun> Longest => longest;
@@ -109,6 +113,7 @@ public sealed class ProgressDigest
             perDay[day]++;
             if (recent.Caps is not { } caps)
             {
+                uncountedPerDay[day]++;
                 UncountedRuns++;
                 continue;
             }

@@ -197,12 +197,11 @@ public sealed class ProgressScreen : Behaviour
     private void DayChart(ProgressDigest digest, TimeZoneInfo zone, DateTimeOffset now)
     {
         var caps = digest.CapsPerDay;
-        var runs = digest.RunsPerDay;
         for (var i = 0; i < caps.Length; i++)
         {
             bars[i] = caps[i];
             if (i < dayRuns.Length)
-                dayRuns[i].Content = runs[i] == 0 ? "" : ServiceTexts.Score(runs[i]);
+                dayRuns[i].Content = DayRuns(digest.RunsPerDay[i], digest.UncountedPerDay[i]);
         }
         dayPainter.Set(bars.AsSpan(0, caps.Length));
         Redraw(dayChart, dayPainter);
@@ -214,6 +213,11 @@ public sealed class ProgressScreen : Behaviour
             capsNote.Content = CapsLine(digest);
     }
 
+    // A day's runs, and in brackets those of them without a caps figure, so an empty slot above
+    // them does not read as a day that earned nothing.
+    private static string DayRuns(int runs, int uncounted) =>
+        runs == 0 ? "" : uncounted == 0 ? ServiceTexts.Score(runs) : ServiceTexts.Score(runs) + " (" + ServiceTexts.Score(uncounted) + ")";
+
     // Runs kept before caps were have no figure: they are left out and said to be, never shown as 0 earned.
     private static string CapsLine(ProgressDigest digest)
     {
@@ -224,10 +228,10 @@ public sealed class ProgressScreen : Behaviour
             return "no runs";
         var counted = runs - digest.UncountedRuns;
         if (counted == 0)
-            return Count(runs, "run") + " from before caps were counted";
+            return "(" + Count(runs, "run") + ") from before caps were counted";
         var earned = ServiceTexts.Score(digest.CapsInDays) + " caps in " + Count(counted, "run");
         return digest.UncountedRuns == 0 ? earned
-            : earned + "  ·  " + Count(digest.UncountedRuns, "earlier run") + " not counted";
+            : earned + "  ·  (" + Count(digest.UncountedRuns, "earlier run") + ") not counted";
     }
 
     private void LongestRuns(ProgressDigest digest)

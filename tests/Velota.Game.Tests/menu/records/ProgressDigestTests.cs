@@ -62,6 +62,7 @@ public sealed class ProgressDigestTests
         Assert.Equal(80, digest.CapsInDays);
         Assert.Equal(1, digest.UncountedRuns);
         Assert.Equal(2, digest.RunsPerDay[^3]);
+        Assert.Equal(1, digest.UncountedPerDay[^3]);
 
         // Twelve hours ahead it is already the next day: today's two runs are still today's, and the
         // first day's run falls out of the two weeks.

@@ -114,8 +114,8 @@ public sealed class ProgressScreenTests
             Assert.Equal(3000, screen.Digest.Runs);
             Assert.True(screen.body.ActiveSelf);
             Assert.False(screen.readingNote.GameObject.ActiveSelf);
-            Assert.Equal("80 000 caps in 2 000 runs  ·  1 000 earlier runs not counted", screen.capsNote!.Content);
-            Assert.Equal("3 000", screen.dayRuns[^1].Content);
+            Assert.Equal("80 000 caps in 2 000 runs  ·  (1 000 earlier runs) not counted", screen.capsNote!.Content);
+            Assert.Equal("3 000 (1 000)", screen.dayRuns[^1].Content);
             Assert.Equal(["0", "50 000", "100 000"], screen.capsTicks.Select(t => t.Content));
             var version = screen.scoreChart!.Geometry.Version;
             menu.Run(0.2f);
