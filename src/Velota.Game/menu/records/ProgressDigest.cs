@@ -72,12 +72,8 @@ public sealed class ProgressDigest
     /// <summary>The cars driven most, most first.</summary>
     public IReadOnlyList<CarUse> Cars => cars;
 
-    /// <summary>How far back <see cref="Read"/> asks for recent runs: the days of the bars and one more for any time zone.</summary>
+    /// <summary>How far back a tab asks for recent runs: the days of the bars and one more for any time zone.</summary>
     public static TimeSpan RecentSpan => TimeSpan.FromDays(Days + 1);
-
-    /// <summary>Reads <paramref name="track"/> from <paramref name="history"/>, as much as the digest keeps and no more.</summary>
-    public static ProgressDigest Read(IRunHistory history, string track, TimeZoneInfo zone, DateTimeOffset nowUtc) =>
-        Of(history.ReadTrack(track, PointBudget, LongestCount, nowUtc - RecentSpan), zone, nowUtc);
 
     /// <summary>The digest of <paramref name="track"/>'s history; days are counted in <paramref name="zone"/> up to <paramref name="nowUtc"/>.</summary>
     public static ProgressDigest Of(TrackHistory track, TimeZoneInfo zone, DateTimeOffset nowUtc)

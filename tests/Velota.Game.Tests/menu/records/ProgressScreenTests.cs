@@ -128,4 +128,38 @@ public sealed class ProgressScreenTests
             folder.Delete(recursive: true);
         }
     }
+
+    [Fact]
+    public void A_read_that_fails_is_logged_and_said_and_leaves_no_charts_of_another_track()
+    {
+        using var menu = MenuFixture.Create(seed: store => store.SetString(PlayerProfile.NameKey, "Marta"), history: new UnreadableHistory());
+        menu.Host.Interface.InvokeButton("Leaderboards");
+        menu.Run(0.1f);
+        Assert.True(menu.Host.Interface.InvokeButton("ProgressButton"));
+        menu.Run(0.1f);
+        var screen = menu.Host.FindObjectOfType<ProgressScreen>()!;
+
+        Assert.Null(screen.Digest);
+        Assert.Equal("The run history could not be read.", screen.readingNote!.Content);
+        Assert.False(screen.body!.ActiveSelf);
+        Assert.Contains(menu.Log.Errors, line => line.Contains("disk I/O error", StringComparison.Ordinal));
+    }
+
+    private sealed class UnreadableHistory : IRunHistory
+    {
+        private readonly MemoryRunHistory inner = new();
+
+        public void Record(FinishedRun run) => inner.Record(run);
+
+        public IReadOnlyList<RecordedRun> ReadRuns() => inner.ReadRuns();
+
+        public IReadOnlyList<RecordedRun> BestPerTrack() => inner.BestPerTrack();
+
+        public void KeepBest(string road, int score, float runSeconds, byte[] recording) => inner.KeepBest(road, score, runSeconds, recording);
+
+        public RoadBest? BestOn(string road) => inner.BestOn(road);
+
+        public TrackHistory ReadTrack(string track, int budget, int longest, DateTimeOffset recentSince) =>
+            throw new InvalidOperationException("disk I/O error");
+    }
 }
