@@ -286,7 +286,7 @@ public sealed partial class CarMovement
         // reach the disk together or not at all, so a kill just after the end leaves no half credit.
         using (Host.Store.Batch())
         {
-            var record = ScoresManager.Instance?.SaveScore(reward.Score, currentCarSetup?.name ?? "", trackName, runTime) ?? false;
+            var record = ScoresManager.Instance?.SaveScore(reward.Score, currentCarSetup?.name ?? "", trackName, runTime, reward.Credited) ?? false;
             LastScore = reward.Score;
             LastMoney = reward.Money;
             RunsEnded++;

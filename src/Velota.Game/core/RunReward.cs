@@ -17,6 +17,12 @@ public readonly record struct RunReward(int Score, int DistanceBonus, int Money)
         return new RunReward(score, bonus, bonus + 20 * level + coins + 10);
     }
 
+    /// <summary>The caps the balance gets for the run: the end screen doubles what it earned.</summary>
+    public int Credited => Credit(Money);
+
+    /// <summary>Doubles <paramref name="earned"/> caps, as the end screen credits them, stopping at the largest balance.</summary>
+    public static int Credit(int earned) => (int)Math.Clamp(2L * earned, int.MinValue, int.MaxValue);
+
     /// <summary>The distance the HUD shows for a distance credit, before it is made whole.</summary>
     public static float Shown(float distance) => distance / 10f;
 

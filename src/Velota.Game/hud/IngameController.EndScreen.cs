@@ -43,7 +43,7 @@ public sealed partial class IngameController
         SetNumber(moneyBonus, money);
         SetSize(moneyBonus?.RectTransform, Digits(money) * 50f, 100f);
         SetNumber(postsBonus, posts);
-        money *= 2;
+        money = RunReward.Credit(money);
         posts *= 2;
 
         var best = ScoresManager.Instance?.GetRecord(track) ?? 0;

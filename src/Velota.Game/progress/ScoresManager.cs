@@ -106,8 +106,13 @@ public sealed class ScoresManager : ProcessSingleton<ScoresManager>
     /// Keeps the track's and the track-and-car best scores, hands the run to the leaderboards and
     /// reports it to analytics.
     /// </summary>
+    /// <param name="score">The run's score.</param>
+    /// <param name="car">The car driven.</param>
+    /// <param name="track">The track's name.</param>
+    /// <param name="runTime">The run's length in game seconds.</param>
+    /// <param name="caps">The caps the run credits to the balance, for the history; null when not counted.</param>
     /// <returns>True when <paramref name="score"/> beat the track's best over all cars; equalling it is no record.</returns>
-    public bool SaveScore(int score, string car, string track, float runTime)
+    public bool SaveScore(int score, string car, string track, float runTime, int? caps = null)
     {
         var store = Host.Store;
         var trackKey = scoreName + track;
@@ -118,7 +123,7 @@ public sealed class ScoresManager : ProcessSingleton<ScoresManager>
         if (store.GetInt(carKey) < score)
             store.SetInt(carKey, score);
 
-        scoreSubmission?.Submit(new FinishedRun(track, car, score, runTime));
+        scoreSubmission?.Submit(new FinishedRun(track, car, score, runTime, caps));
         // A plain array, as the start-up warm-up passes: a collection expression typed as a list is a
         // type of this assembly's own, whose first use here would be compiled inside the run's last step.
         KeyValuePair<string, object>[] parameters =

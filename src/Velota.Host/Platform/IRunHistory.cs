@@ -36,4 +36,21 @@ public interface IRunHistory
     /// </summary>
     TrackHistory ReadTrack(string track, int budget, int longest, DateTimeOffset recentSince) =>
         TrackHistory.Of(ReadRuns(), track, budget, longest, recentSince);
+
+    /// <summary>
+    /// <see cref="ReadTrack"/> for a frame that must not wait: it returns at once with a task the
+    /// caller polls, which completes with every run recorded before the call, or with the read's
+    /// failure. A history that reads off the game's thread does; this one reads at once.
+    /// </summary>
+    Task<TrackHistory> ReadTrackInBackground(string track, int budget, int longest, DateTimeOffset recentSince)
+    {
+        try
+        {
+            return Task.FromResult(ReadTrack(track, budget, longest, recentSince));
+        }
+        catch (Exception failure) when (failure is not ArgumentNullException)
+        {
+            return Task.FromException<TrackHistory>(failure);
+        }
+    }
 }

@@ -10,8 +10,8 @@ namespace Velota.Host.Platform;
 /// </param>
 /// <param name="Longest">The longest runs by time, longest first (the earlier of equal ones first).</param>
 /// <param name="Cars">Every car that drove the track and its runs, most first, then by name in ordinal order.</param>
-/// <param name="Recent">When each run since the time asked for ended, oldest first.</param>
-public sealed record TrackHistory(int Runs, IReadOnlyList<RecordedRun> Spread, IReadOnlyList<RecordedRun> Longest, IReadOnlyList<CarRuns> Cars, IReadOnlyList<DateTimeOffset> Recent)
+/// <param name="Recent">When each run since the time asked for ended and its caps, oldest first.</param>
+public sealed record TrackHistory(int Runs, IReadOnlyList<RecordedRun> Spread, IReadOnlyList<RecordedRun> Longest, IReadOnlyList<CarRuns> Cars, IReadOnlyList<RecentRun> Recent)
 {
     /// <summary>
     /// Reads <paramref name="track"/> from <paramref name="all"/>, every kept run oldest first, the
@@ -49,7 +49,7 @@ public sealed record TrackHistory(int Runs, IReadOnlyList<RecordedRun> Spread, I
         var longestRuns = runs.OrderByDescending(r => r.Run.RunSeconds).Take(Math.Max(0, longest)).ToList();
         var cars = runs.GroupBy(r => r.Run.Car, StringComparer.Ordinal).Select(g => new CarRuns(g.Key, g.Count())).ToList();
         cars.Sort(CarRuns.MostFirst);
-        var recent = runs.Where(r => r.TimeUtc >= recentSince).Select(r => r.TimeUtc).ToList();
+        var recent = runs.Where(r => r.TimeUtc >= recentSince).Select(r => new RecentRun(r.TimeUtc, r.Run.Caps)).ToList();
         return new TrackHistory(runs.Count, spread, longestRuns, cars, recent);
     }
 

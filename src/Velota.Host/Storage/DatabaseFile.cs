@@ -64,13 +64,33 @@ internal static class DatabaseFile
         }
     }
 
+    /// <summary>
+    /// Opens a read-only connection to <paramref name="path"/>, already checked by
+    /// <see cref="OpenChecked"/>, for reads off the game's thread: in WAL mode it reads beside the writer.
+    /// </summary>
+    public static SqliteConnection OpenReader(string path)
+    {
+        var connection = new SqliteConnection(ConnectionString(path, SqliteOpenMode.ReadOnly));
+        try
+        {
+            connection.Open();
+            Execute(connection, $"PRAGMA busy_timeout = {BusyTimeoutMilliseconds}");
+            return connection;
+        }
+        catch
+        {
+            connection.Dispose();
+            throw;
+        }
+    }
+
     /// <summary>Whether <paramref name="exception"/> says the file itself is damaged, as opposed to the disk full, refused or busy.</summary>
     public static bool IsDamage(Exception exception) => SaveTrouble.IsDamage(exception);
 
-    private static string ConnectionString(string path) => new SqliteConnectionStringBuilder
+    private static string ConnectionString(string path, SqliteOpenMode mode = SqliteOpenMode.ReadWriteCreate) => new SqliteConnectionStringBuilder
     {
         DataSource = path,
-        Mode = SqliteOpenMode.ReadWriteCreate,
+        Mode = mode,
         // Without pooling, closing really closes the file, so a damaged one can be moved aside
         // and tests can delete their folders.
         Pooling = false,

@@ -205,6 +205,8 @@ public sealed class DatabaseSaveTransfer : ISaveTransfer
             log.Info($"Did not import {path}: {why}.");
             return SaveTransferResult.Refused(path, why);
         }
+        // A save from an older version takes the columns this one writes before it goes in.
+        DatabaseSchema.Create(candidate);
         MatchPageSize(candidate);
 
         store.Flush();

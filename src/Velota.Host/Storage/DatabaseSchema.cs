@@ -39,7 +39,8 @@ internal static class DatabaseSchema
             track TEXT NOT NULL,
             car TEXT NOT NULL,
             score INTEGER NOT NULL,
-            run_seconds REAL NOT NULL
+            run_seconds REAL NOT NULL,
+            caps INTEGER
         );
         CREATE INDEX IF NOT EXISTS {RunHistoryTable}_best ON {RunHistoryTable} (track, score DESC, id);
         CREATE INDEX IF NOT EXISTS {RunHistoryTable}_longest ON {RunHistoryTable} (track, run_seconds DESC);
@@ -55,14 +56,16 @@ internal static class DatabaseSchema
         """;
 
     /// <summary>
-    /// Creates whatever tables are missing; existing ones are left as they are, except a key-value
-    /// table that lost its primary key, which is rebuilt keeping the last value written per key.
+    /// Creates whatever tables are missing and adds the columns later versions brought; existing
+    /// rows are kept as they are, except in a key-value table that lost its primary key, which is
+    /// rebuilt keeping the last value written per key.
     /// </summary>
     /// <returns>Whether the key-value table had to be rebuilt.</returns>
     /// <exception cref="DatabaseDamagedException">The key-value table lacks columns the game needs.</exception>
     public static bool Create(SqliteConnection connection)
     {
         Execute(connection, CreateTables);
+        AddMissingColumns(connection);
         var (columns, keyIsPrimary) = KeyValueShape(connection);
         if (columns < 5)
             throw new DatabaseDamagedException($"the {KeyValueTable} table lacks some of its columns");
@@ -97,6 +100,16 @@ internal static class DatabaseSchema
         if (Convert.ToInt64(command.ExecuteScalar(), System.Globalization.CultureInfo.InvariantCulture) != 3)
             return false;
         return KeyValueShape(connection).Columns == 5;
+    }
+
+    // Runs kept before the history kept caps read back with none (NULL), which the progress screen
+    // shows as not counted rather than as runs that earned nothing.
+    private static void AddMissingColumns(SqliteConnection connection)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = $"SELECT count(*) FROM pragma_table_info('{RunHistoryTable}') WHERE name = 'caps'";
+        if (Convert.ToInt64(command.ExecuteScalar(), System.Globalization.CultureInfo.InvariantCulture) == 0)
+            Execute(connection, $"ALTER TABLE {RunHistoryTable} ADD COLUMN caps INTEGER");
     }
 
     private static (int Columns, bool KeyIsPrimary) KeyValueShape(SqliteConnection connection)

@@ -89,6 +89,26 @@ internal sealed class DatabaseWriter : IDisposable
         ReportFailures();
     }
 
+    /// <summary>How many writes were posted so far; a reader on another thread waits for them with <see cref="WaitUntilApplied"/>.</summary>
+    public long Mark()
+    {
+        lock (gate)
+            return posted;
+    }
+
+    /// <summary>
+    /// Waits on any thread until the first <paramref name="mark"/> writes are committed (or refused).
+    /// Unlike <see cref="Flush"/> it reports nothing, so refusals stay for the game's thread to log.
+    /// </summary>
+    public void WaitUntilApplied(long mark)
+    {
+        lock (gate)
+        {
+            while (applied < mark && !stopped)
+                Monitor.Wait(gate);
+        }
+    }
+
     /// <summary>
     /// Runs <paramref name="work"/> with the writer's connection after every earlier write and waits
     /// for it; its exception, if any, is thrown here. Once the writer has stopped it runs at once.

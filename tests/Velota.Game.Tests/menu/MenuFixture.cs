@@ -44,7 +44,7 @@ internal sealed class MenuFixture : IDisposable
     public HeadlessAudioBackend Audio => (HeadlessAudioBackend)Host.Audio.Backend;
 
     public static MenuFixture Create(bool consented = true, bool notesSeen = true, bool returning = false, string version = "1.2.3",
-        Action<BatchRecordingStore>? seed = null, SavedStateRecovery? recovery = null, SaveHealth? health = null, bool keepNamePrompt = false)
+        Action<BatchRecordingStore>? seed = null, SavedStateRecovery? recovery = null, SaveHealth? health = null, bool keepNamePrompt = false, IRunHistory? history = null)
     {
         ManagerInstances.Forget();
         MenuAnimController.firstShot = !returning;
@@ -55,7 +55,7 @@ internal sealed class MenuFixture : IDisposable
             store.SetInt(UpdatesInfo.VersionKey, code);
         seed?.Invoke(store);
         var platform = new FixedVersionPlatform(version);
-        var host = new GameHost(new HostServices(new MemoryLog(), store, platform, new MemoryAnalytics(), new MemoryRunHistory()) { Recovery = recovery, SaveHealth = health }, 1);
+        var host = new GameHost(new HostServices(new MemoryLog(), store, platform, new MemoryAnalytics(), history ?? new MemoryRunHistory()) { Recovery = recovery, SaveHealth = health }, 1);
         var script = new ScriptedInput();
         host.Input.Source = script;
         var silence = new AudioClip("menu_music", new float[AudioClip.DefaultSampleRate]);

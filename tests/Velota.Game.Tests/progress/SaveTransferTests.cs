@@ -129,6 +129,31 @@ public sealed class SaveTransferTests : IDisposable
         Assert.Equal(321, SavedGame.Scores.GetMoney());
     }
 
+    [Fact]
+    public void A_save_from_before_caps_were_kept_imports_with_its_runs_not_counted_and_takes_new_runs_with_caps()
+    {
+        var older = GoodSave(money: 55);
+        using (var tool = new SqliteConnection($"Data Source={older};Pooling=False"))
+        {
+            tool.Open();
+            using var drop = tool.CreateCommand();
+            drop.CommandText = "ALTER TABLE run_history DROP COLUMN caps";
+            drop.ExecuteNonQuery();
+        }
+        using var game = new SavedGame();
+
+        var result = game.Transfer.Import(older);
+        Assert.True(result.Succeeded, result.Reason);
+        ImportedSave.Reload();
+        SavedGame.Scores.SaveScore(700, "car0", Desert, 50f, caps: 64);
+
+        var runs = game.Runs.ReadRuns();
+        Assert.Equal(41, runs.Count);
+        Assert.All(runs.Take(40), r => Assert.Null(r.Run.Caps));
+        Assert.Equal((700, 64), (runs[^1].Run.Score, runs[^1].Run.Caps));
+        Assert.DoesNotContain(game.Log.Errors, line => line.Contains("not recorded", StringComparison.Ordinal));
+    }
+
     public void Dispose() => exports.Delete(recursive: true);
 
     private string ForeignFile(string kind)

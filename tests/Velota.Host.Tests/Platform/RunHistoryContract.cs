@@ -72,6 +72,33 @@ public abstract class RunHistoryContract
         Assert.Empty(none.Cars);
     }
 
+    [Fact]
+    public void Caps_are_kept_with_each_run_and_a_run_without_a_figure_reads_as_not_counted()
+    {
+        History.Record(new("desert_01", "Pebble", 120, 61f, 84));
+        History.Record(new("desert_01", "Pebble", 130, 62f));
+        History.Record(new("desert_01", "Comet", 10, 5f, 0));
+        History.Record(new("snow_01", "Comet", 10, 5f, 7));
+
+        Assert.Equal([84, null, 0, 7], History.ReadRuns().Select(r => r.Run.Caps));
+        var desert = History.ReadTrack("desert_01", 10, 3, Now);
+        Assert.Equal([new RecentRun(Now, 84), new RecentRun(Now, null), new RecentRun(Now, 0)], desert.Recent);
+        Assert.Equal([84, null, 0], desert.Spread.Select(r => r.Run.Caps));
+    }
+
+    [Fact]
+    public async Task A_read_in_the_background_sees_every_run_recorded_before_it_and_reads_what_a_read_at_once_does()
+    {
+        for (var i = 0; i < 40; i++)
+            History.Record(new(i % 2 == 0 ? "desert_01" : "snow_01", "Pebble", 100 + i * 13 % 29, i, i % 5 == 0 ? null : i));
+
+        var later = History.ReadTrackInBackground("desert_01", 10, 3, Now);
+        var read = await later.WaitAsync(TimeSpan.FromSeconds(30));
+
+        Assert.Equal(20, read.Runs);
+        Assert.Equal(History.ReadTrack("desert_01", 10, 3, Now), read, new TrackHistoryEquality());
+    }
+
     private sealed class TrackHistoryEquality : IEqualityComparer<TrackHistory>
     {
         public bool Equals(TrackHistory? a, TrackHistory? b) =>

@@ -1,3 +1,4 @@
+using Microsoft.Data.Sqlite;
 using Velota.Host.Platform;
 using Velota.Host.Storage;
 using Velota.Host.Tests.TestSupport;
@@ -90,6 +91,40 @@ public sealed class SqliteRunHistoryTests : RunHistoryContract, IDisposable
         var kept = new RecordedRun(Now, new("desert_01", "Pebble", 100, 20f));
         Assert.Equal([kept], history.ReadRuns());
         Assert.Equal([kept], history.BestPerTrack());
+    }
+
+    [Fact]
+    public void A_database_from_before_caps_were_kept_keeps_its_runs_as_not_counted_and_takes_new_ones_with_caps()
+    {
+        history.Dispose();
+        database.Dispose();
+        using (var old = new SqliteConnection($"Data Source={Path.Combine(folder.Path, GameDatabase.FileName)};Pooling=False"))
+        {
+            old.Open();
+            using var shape = old.CreateCommand();
+            shape.CommandText = """
+                DROP TABLE run_history;
+                CREATE TABLE run_history (id INTEGER PRIMARY KEY, time_utc TEXT NOT NULL, track TEXT NOT NULL, car TEXT NOT NULL, score INTEGER NOT NULL, run_seconds REAL NOT NULL);
+                INSERT INTO run_history (time_utc, track, car, score, run_seconds) VALUES
+                    ('2025-03-01T10:00:00.0000000Z', 'desert_01', 'Pebble', 100, 20.0),
+                    ('2025-03-02T10:00:00.0000000Z', 'desert_01', 'Comet', 200, 30.0);
+                """;
+            shape.ExecuteNonQuery();
+        }
+
+        using var reopened = GameDatabase.Open(folder.Path, log);
+        using var runs = new SqliteRunHistory(reopened, log, Clock);
+        runs.Record(new("desert_01", "Pebble", 300, 40f, 96));
+        reopened.Flush();
+        // A figure edited by hand into text is no figure: the run stays and its caps read as not counted.
+        using (var edit = reopened.Connection.CreateCommand())
+        {
+            edit.CommandText = "INSERT INTO run_history (time_utc, track, car, score, run_seconds, caps) VALUES ('2025-03-04T10:00:00Z', 'desert_01', 'Pebble', 50, 5.0, 'lots')";
+            edit.ExecuteNonQuery();
+        }
+
+        Assert.Equal([(100, null), (200, null), (300, 96), (50, null)], runs.ReadRuns().Select(r => (r.Run.Score, r.Run.Caps)));
+        Assert.Equal([null, null, 96, null], runs.ReadTrack("desert_01", 10, 3, Now.AddDays(-30)).Recent.Select(r => r.Caps));
     }
 
     [Fact]

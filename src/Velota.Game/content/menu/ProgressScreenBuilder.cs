@@ -10,7 +10,7 @@ namespace Velota.Game.Content.Menu;
 
 /// <summary>
 /// The progress screen over the menu: a tab per track, the best score over time with each run as
-/// a point, the runs of the last two weeks, the longest runs and the cars driven.
+/// a point, the caps earned and the runs of each of the last two weeks, the longest runs and the cars driven.
 /// </summary>
 internal static class ProgressScreenBuilder
 {
@@ -20,7 +20,7 @@ internal static class ProgressScreenBuilder
 
     private const float ChartLeft = 120f, ChartWidth = 690f;
     private const float ScoreTop = -150f, ScoreHeight = 290f;
-    private const float DayTop = -520f, DayHeight = 100f;
+    private const float DayTop = -520f, DayHeight = 90f;
     private const float SideLeft = 860f, SideWidth = 350f;
     private const float CarsTop = -392f, CarRow = 38f;
 
@@ -56,10 +56,15 @@ internal static class ProgressScreenBuilder
         MenuUi.Button(panel, "CloseButton", new Vector2(1f, 1f), new Vector2(-24f, -24f), new Vector2(150f, 48f), "CLOSE", MenuPalette.Button, screen.Hide, 20);
         screen.summary = Left(panel, "Summary", 40f, -98f, 760f, 30f, "", 22, MenuPalette.TextDim);
 
-        ScoreChart(panel, screen);
-        DayChart(panel, screen);
-        Longest(panel, screen);
-        Cars(panel, screen);
+        var reading = MenuUi.Label(panel, "Reading Note", new Vector2(0.5f, 0.5f), new Vector2(0f, 20f), new Vector2(600f, 40f), "", 22, MenuPalette.TextDim);
+        screen.readingNote = reading;
+        // Everything drawn from the history, so the tab being read shows none of the last tab's.
+        var body = MenuUi.Fill(panel, "Body");
+        screen.body = body;
+        ScoreChart(body, screen);
+        DayChart(body, screen);
+        Longest(body, screen);
+        Cars(body, screen);
 
         root.AddComponent(new FrontPanel());
         root.SetActive(false);
@@ -97,15 +102,34 @@ internal static class ProgressScreenBuilder
 
     private static void DayChart(GameObject panel, ProgressScreen screen)
     {
-        Left(panel, "Day Caption", ChartLeft, DayTop + 22f, ChartWidth, 26f, "RUNS PER DAY  ·  THE LAST TWO WEEKS", 17, MenuPalette.Text, bold: true);
+        Left(panel, "Day Caption", ChartLeft, DayTop + 22f, ChartWidth, 26f, "CAPS EARNED PER DAY  ·  THE LAST TWO WEEKS", 17, MenuPalette.Text, bold: true);
         screen.dayChart = Chart(panel, "Day Chart", ChartLeft, DayTop, ChartWidth, DayHeight);
-        screen.dayPainter.barColor = MenuPalette.Go;
-        screen.firstDayLabel = Left(panel, "First Day", ChartLeft, DayTop - DayHeight - 16f, 200f, 22f, "", 15, MenuPalette.TextDim);
-        var today = MenuUi.Label(panel, "Today", TopLeft, new Vector2(ChartLeft + ChartWidth, DayTop - DayHeight - 16f), new Vector2(200f, 22f), "today", 15, MenuPalette.TextDim, TextAnchor.MiddleRight);
+        screen.dayPainter.barColor = MenuPalette.Caps;
+        screen.capsTicks = new Text[3];
+        for (var i = 0; i < screen.capsTicks.Length; i++)
+        {
+            var y = DayTop - DayHeight + DayHeight * i / (screen.capsTicks.Length - 1);
+            screen.capsTicks[i] = Right(panel, "Caps Tick " + i, ChartLeft - 10f, y, 100f, 22f, "", 15, MenuPalette.TextDim);
+        }
+        Left(panel, "Caps Axis", 24f, DayTop - DayHeight * 0.5f, 60f, 24f, "CAPS", 14, MenuPalette.TextDim, bold: true);
+        // Each day's runs under its bar, so the runs per day stay in view beside what they earned.
+        var runsRow = DayTop - DayHeight - 13f;
+        Left(panel, "Runs Axis", 24f, runsRow, 60f, 22f, "RUNS", 14, MenuPalette.TextDim, bold: true);
+        screen.dayRuns = new Text[ProgressDigest.Days];
+        var slot = ChartWidth / ProgressDigest.Days;
+        for (var i = 0; i < screen.dayRuns.Length; i++)
+        {
+            var runs = MenuUi.Label(panel, "Day Runs " + i, TopLeft, new Vector2(ChartLeft + slot * (i + 0.5f), runsRow), new Vector2(slot, 22f), "", 14, MenuPalette.TextDim);
+            runs.RectTransform.Pivot = new Vector2(0.5f, 0.5f);
+            screen.dayRuns[i] = runs;
+        }
+        var under = runsRow - 24f;
+        screen.firstDayLabel = Left(panel, "First Day", ChartLeft, under, 200f, 22f, "", 15, MenuPalette.TextDim);
+        var today = MenuUi.Label(panel, "Today", TopLeft, new Vector2(ChartLeft + ChartWidth, under), new Vector2(200f, 22f), "today", 15, MenuPalette.TextDim, TextAnchor.MiddleRight);
         today.RectTransform.Pivot = new Vector2(1f, 0.5f);
-        var busiest = MenuUi.Label(panel, "Busiest Day", TopLeft, new Vector2(ChartLeft + ChartWidth * 0.5f, DayTop - DayHeight - 16f), new Vector2(300f, 22f), "", 15, MenuPalette.TextDim);
-        busiest.RectTransform.Pivot = new Vector2(0.5f, 0.5f);
-        screen.busiestDayLabel = busiest;
+        var note = MenuUi.Label(panel, "Caps Note", TopLeft, new Vector2(ChartLeft + ChartWidth * 0.5f, under), new Vector2(400f, 22f), "", 15, MenuPalette.TextDim);
+        note.RectTransform.Pivot = new Vector2(0.5f, 0.5f);
+        screen.capsNote = note;
     }
 
     private static void Longest(GameObject panel, ProgressScreen screen)

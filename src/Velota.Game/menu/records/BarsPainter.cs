@@ -25,8 +25,14 @@ public sealed class BarsPainter : IPlotPainter
     public Color barColor = Color.White;
     internal Color slotColor = new(1f, 1f, 1f, 0.06f);
 
+    /// <summary>Whether the full length stands for a tidy figure at or above the largest, for an axis labelled by <see cref="Scale"/>.</summary>
+    public bool tidyScale;
+
     /// <summary>The largest value; the longest bar.</summary>
     public float Largest { get; private set; }
+
+    /// <summary>The value of a full-length bar.</summary>
+    public float Scale => tidyScale ? ScoreChartPainter.Tidy(Largest) : MathF.Max(1f, Largest);
 
     /// <summary>Slots drawn: every one of the capacity, filled or not.</summary>
     public int Slots => values.Length;
@@ -46,7 +52,7 @@ public sealed class BarsPainter : IPlotPainter
     /// <inheritdoc />
     public void Paint(PlotPen pen)
     {
-        var scale = MathF.Max(1f, Largest);
+        var scale = Scale;
         var area = upright
             ? pen.Area(0f, 0f, 1f, 1f, 0f, values.Length, 0f, scale)
             : pen.Area(0f, 0f, 1f, 1f, 0f, scale, 0f, values.Length);

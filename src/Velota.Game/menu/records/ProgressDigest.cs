@@ -4,8 +4,8 @@ namespace Velota.Game.Menu.Records;
 
 /// <summary>
 /// What the progress screen draws for one track, read from the run history in order: each run as
-/// a point and the best score as it rose, the runs of each of the last days, the longest runs and
-/// the cars driven. However long the history, what it reads is bounded: past the budget the
+/// a point and the best score as it rose, the runs and the caps earned of each of the last days,
+/// the longest runs and the cars driven. However long the history, what it reads is bounded: past the budget the
 /// points are the lowest and highest score of each stretch of runs, so the spread stays in view.
 /// </summary>
 public sealed class ProgressDigest
@@ -16,7 +16,7 @@ public sealed class ProgressDigest
     /// <summary>Steps the best line keeps at most; steps closer together than that share one.</summary>
     public const int StepBudget = 300;
 
-    /// <summary>Days of the runs-per-day bars, ending today.</summary>
+    /// <summary>Days of the per-day bars, ending today.</summary>
     public const int Days = 14;
 
     /// <summary>Longest runs listed.</summary>
@@ -30,6 +30,8 @@ public sealed class ProgressDigest
     private readonly List<LongRun> longest = [];
     private readonly List<CarUse> cars = [];
     private readonly int[] perDay = new int[Days];
+    private readonly int[] capsPerDay = new int[Days];
+    private readonly int[] uncountedPerDay = new int[Days];
 
     /// <summary>Runs on the track.</summary>
     public int Runs { get; private set; }
@@ -52,18 +54,26 @@ public sealed class ProgressDigest
     /// <summary>Runs on each of the last <see cref="Days"/> days, today last.</summary>
     public ReadOnlySpan<int> RunsPerDay => perDay;
 
+    /// <summary>Caps credited on each of the last <see cref="Days"/> days, today last; runs without a figure add nothing.</summary>
+    public ReadOnlySpan<int> CapsPerDay => capsPerDay;
+
+    /// <summary>Caps credited over the last <see cref="Days"/> days.</summary>
+    public long CapsInDays { get; private set; }
+
+    /// <summary>Runs of the last <see cref="Days"/> days kept before caps were, so not in <see cref="CapsPerDay"/>.</summary>
+    public int UncountedRuns { get; private set; }
+
+    /// <summary>Of each day's runs, those without a caps figure, today last.</summary>
+    public ReadOnlySpan<int> UncountedPerDay => uncountedPerDay;
+
     /// <summary>The longest runs, longest first.</summary>
     public IReadOnlyList<LongRun> Longest => longest;
 
     /// <summary>The cars driven most, most first.</summary>
     public IReadOnlyList<CarUse> Cars => cars;
 
-    /// <summary>How far back <see cref="Read"/> asks for recent runs: the days of the bars and one more for any time zone.</summary>
+    /// <summary>How far back a tab asks for recent runs: the days of the bars and one more for any time zone.</summary>
     public static TimeSpan RecentSpan => TimeSpan.FromDays(Days + 1);
-
-    /// <summary>Reads <paramref name="track"/> from <paramref name="history"/>, as much as the digest keeps and no more.</summary>
-    public static ProgressDigest Read(IRunHistory history, string track, TimeZoneInfo zone, DateTimeOffset nowUtc) =>
-        Of(history.ReadTrack(track, PointBudget, LongestCount, nowUtc - RecentSpan), zone, nowUtc);
 
     /// <summary>The digest of <paramref name="track"/>'s history; days are counted in <paramref name="zone"/> up to <paramref name="nowUtc"/>.</summary>
     public static ProgressDigest Of(TrackHistory track, TimeZoneInfo zone, DateTimeOffset nowUtc)
@@ -90,11 +100,21 @@ public sealed class ProgressDigest
             Rise(point, stepGap);
         }
         var today = LocalDay(nowUtc, zone);
-        foreach (var time in track.Recent)
+        foreach (var recent in track.Recent)
         {
-            var age = today - LocalDay(time, zone);
-            if (age >= 0 && age < Days)
-                perDay[Days - 1 - age]++;
+            var age = today - LocalDay(recent.TimeUtc, zone);
+            if (age < 0 || age >= Days)
+                continue;
+            var day = Days - 1 - age;
+            perDay[day]++;
+            if (recent.Caps is not { } caps)
+            {
+                uncountedPerDay[day]++;
+                UncountedRuns++;
+                continue;
+            }
+            capsPerDay[day] = (int)Math.Clamp((long)capsPerDay[day] + caps, int.MinValue, int.MaxValue);
+            CapsInDays += caps;
         }
         for (var i = 0; i < track.Longest.Count && i < LongestCount; i++)
         {

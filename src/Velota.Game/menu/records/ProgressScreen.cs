@@ -11,9 +11,10 @@ namespace Velota.Game.Menu.Records;
 
 /// <summary>
 /// The player's progress on each track, from the run history: the best score over time with every
-/// run as a point, the runs of the last two weeks, the longest runs and the cars driven. Each
-/// track's tab reads a bounded sample of its history and draws its charts once. The back key,
-/// the gamepad's right button or the close button closes it.
+/// run as a point, the caps earned and the runs of each of the last two weeks, the longest runs and
+/// the cars driven. Each track's tab reads a bounded sample of its history off the game's thread,
+/// says it is reading until the sample is in, then draws its charts once. The back key, the
+/// gamepad's right button or the close button closes it.
 /// </summary>
 public sealed class ProgressScreen : Behaviour
 {
@@ -35,6 +36,12 @@ public sealed class ProgressScreen : Behaviour
     /// <summary>Said when the track has no runs yet.</summary>
     public GameObject? emptyNote;
 
+    /// <summary>Everything drawn from the history; hidden while a tab is read.</summary>
+    public GameObject? body;
+
+    /// <summary>Shown while a tab is read, and when its history could not be.</summary>
+    public Text? readingNote;
+
     /// <summary>The best score over time.</summary>
     public PlotGraphic? scoreChart;
 
@@ -47,14 +54,20 @@ public sealed class ProgressScreen : Behaviour
     /// <summary>Day axis labels, left to right: the first run's day, the middle, the last.</summary>
     public Text[] dayTicks = [];
 
-    /// <summary>Runs per day.</summary>
+    /// <summary>Caps earned per day.</summary>
     public PlotGraphic? dayChart;
 
     /// <summary>What the day chart draws with.</summary>
-    internal BarsPainter dayPainter = new(ProgressDigest.Days);
+    internal BarsPainter dayPainter = new(ProgressDigest.Days) { tidyScale = true };
 
-    /// <summary>Under the day chart: the first day shown and today.</summary>
-    public Text? firstDayLabel, busiestDayLabel;
+    /// <summary>Caps axis labels, bottom to top.</summary>
+    public Text[] capsTicks = [];
+
+    /// <summary>Under each day's bar, left to right: its runs.</summary>
+    public Text[] dayRuns = [];
+
+    /// <summary>Under the day chart: the first day shown, and the caps of the two weeks (or the runs they leave out).</summary>
+    public Text? firstDayLabel, capsNote;
 
     /// <summary>One line per long run, each with its time, score, car and day.</summary>
     public LongRunRow[] longestRows = [];
@@ -69,6 +82,8 @@ public sealed class ProgressScreen : Behaviour
     public Text[] carNames = [], carCounts = [];
 
     private readonly float[] bars = new float[Math.Max(ProgressDigest.Days, ProgressDigest.CarCount)];
+    private Task<TrackHistory>? reading;
+    private DateTimeOffset readingAt;
 
     /// <summary>The track shown.</summary>
     public int Track { get; private set; }
@@ -86,35 +101,41 @@ public sealed class ProgressScreen : Behaviour
     /// <summary>Opens on the track the menu has chosen.</summary>
     public void Open() => Open(Progress.TrackManager.Instance?.GetTrack() ?? 0);
 
-    /// <summary>Closes the screen.</summary>
-    public void Hide() => GameObject.SetActive(false);
+    /// <summary>Closes the screen; a read under way is dropped.</summary>
+    public void Hide()
+    {
+        reading = null;
+        GameObject.SetActive(false);
+    }
 
-    /// <summary>Draws track <paramref name="track"/>'s charts.</summary>
+    /// <summary>
+    /// Lights track <paramref name="track"/>'s tab and starts reading its history; its charts are
+    /// drawn at the first frame after the read is in, and a read still under way for another tab is dropped.
+    /// </summary>
     public void ShowTrack(int track)
     {
         Track = Math.Clamp(track, 0, Math.Max(0, tracks.Length - 1));
         for (var i = 0; i < tabs.Length; i++)
             tabs[i].Color = i == Track ? openTabColor : tabColor;
-        var zone = Host.Clock.LocalTimeZone;
-        var now = Host.Clock.GetUtcNow();
-        var digest = ProgressDigest.Read(Host.RunHistory, Track < tracks.Length ? tracks[Track] : "", zone, now);
-        Digest = digest;
-        emptyNote?.SetActive(digest.Runs == 0);
+        readingAt = Host.Clock.GetUtcNow();
+        reading = Host.RunHistory.ReadTrackInBackground(Track < tracks.Length ? tracks[Track] : "", ProgressDigest.PointBudget,
+            ProgressDigest.LongestCount, readingAt - ProgressDigest.RecentSpan);
+        Digest = null;
+        body?.SetActive(false);
+        emptyNote?.SetActive(false);
+        Say("Reading…");
         if (summary is not null)
-        {
-            var title = Track < titles.Length ? titles[Track] : "";
-            summary.Content = digest.Runs == 0 ? title
-                : $"{title}  ·  {Count(digest.Runs, "run")}  ·  best {ServiceTexts.Score(digest.BestScore)}";
-        }
-        ScoreChart(digest, zone);
-        DayChart(digest, zone, now);
-        LongestRuns(digest);
-        CarChart(digest);
+            summary.Content = Title;
     }
 
     /// <inheritdoc />
     protected override void Update()
     {
+        if (reading is { IsCompleted: true } read)
+        {
+            reading = null;
+            Arrive(read);
+        }
         var input = Host.Input;
         if (!FrontPanel.IsInFront(GameObject) || (!input.BackPressed && !input.GetGamepadButtonDown(GamepadButton.East)))
             return;
@@ -122,6 +143,41 @@ public sealed class ProgressScreen : Behaviour
         input.ClaimBack();
         input.Claim(GamepadButton.East);
         Hide();
+    }
+
+    private string Title => Track < titles.Length ? titles[Track] : "";
+
+    private void Arrive(Task<TrackHistory> read)
+    {
+        if (!read.IsCompletedSuccessfully)
+        {
+            Host.Log.Error($"The run history of {Title} could not be read: {read.Exception?.GetBaseException().Message}");
+            Say("The run history could not be read.");
+            return;
+        }
+        var zone = Host.Clock.LocalTimeZone;
+        var digest = ProgressDigest.Of(read.Result, zone, readingAt);
+        Digest = digest;
+        Say("");
+        body?.SetActive(true);
+        emptyNote?.SetActive(digest.Runs == 0);
+        if (summary is not null)
+        {
+            summary.Content = digest.Runs == 0 ? Title
+                : $"{Title}  ·  {Count(digest.Runs, "run")}  ·  best {ServiceTexts.Score(digest.BestScore)}";
+        }
+        ScoreChart(digest, zone);
+        DayChart(digest, zone, readingAt);
+        LongestRuns(digest);
+        CarChart(digest);
+    }
+
+    private void Say(string line)
+    {
+        if (readingNote is null)
+            return;
+        readingNote.Content = line;
+        readingNote.GameObject.SetActive(line.Length > 0);
     }
 
     private void ScoreChart(ProgressDigest digest, TimeZoneInfo zone)
@@ -140,19 +196,42 @@ public sealed class ProgressScreen : Behaviour
 
     private void DayChart(ProgressDigest digest, TimeZoneInfo zone, DateTimeOffset now)
     {
-        var days = digest.RunsPerDay;
-        var busiest = 0;
-        for (var i = 0; i < days.Length; i++)
+        var caps = digest.CapsPerDay;
+        for (var i = 0; i < caps.Length; i++)
         {
-            bars[i] = days[i];
-            busiest = Math.Max(busiest, days[i]);
+            bars[i] = caps[i];
+            if (i < dayRuns.Length)
+                dayRuns[i].Content = DayRuns(digest.RunsPerDay[i], digest.UncountedPerDay[i]);
         }
-        dayPainter.Set(bars.AsSpan(0, days.Length));
+        dayPainter.Set(bars.AsSpan(0, caps.Length));
         Redraw(dayChart, dayPainter);
+        for (var i = 0; i < capsTicks.Length; i++)
+            capsTicks[i].Content = ServiceTexts.Score((long)(dayPainter.Scale * i / Math.Max(1, capsTicks.Length - 1)));
         if (firstDayLabel is not null)
             firstDayLabel.Content = ServiceTexts.Day(now.AddDays(1 - ProgressDigest.Days), zone);
-        if (busiestDayLabel is not null)
-            busiestDayLabel.Content = busiest == 0 ? "no runs" : "busiest day: " + Count(busiest, "run");
+        if (capsNote is not null)
+            capsNote.Content = CapsLine(digest);
+    }
+
+    // A day's runs, and in brackets those of them without a caps figure, so an empty slot above
+    // them does not read as a day that earned nothing.
+    private static string DayRuns(int runs, int uncounted) =>
+        runs == 0 ? "" : uncounted == 0 ? ServiceTexts.Score(runs) : ServiceTexts.Score(runs) + " (" + ServiceTexts.Score(uncounted) + ")";
+
+    // Runs kept before caps were have no figure: they are left out and said to be, never shown as 0 earned.
+    private static string CapsLine(ProgressDigest digest)
+    {
+        var runs = 0;
+        foreach (var day in digest.RunsPerDay)
+            runs += day;
+        if (runs == 0)
+            return "no runs";
+        var counted = runs - digest.UncountedRuns;
+        if (counted == 0)
+            return "(" + Count(runs, "run") + ") from before caps were counted";
+        var earned = ServiceTexts.Score(digest.CapsInDays) + " caps in " + Count(counted, "run");
+        return digest.UncountedRuns == 0 ? earned
+            : earned + "  ·  (" + Count(digest.UncountedRuns, "earlier run") + ") not counted";
     }
 
     private void LongestRuns(ProgressDigest digest)
@@ -198,7 +277,7 @@ public sealed class ProgressScreen : Behaviour
         span < 3f ? TimeZoneInfo.ConvertTime(timeUtc, zone).ToString("MM-dd HH:mm", CultureInfo.InvariantCulture) : ServiceTexts.Day(timeUtc, zone);
 
     private static string Count(int count, string noun) =>
-        count.ToString(CultureInfo.InvariantCulture) + " " + noun + (count == 1 ? "" : "s");
+        ServiceTexts.Score(count) + " " + noun + (count == 1 ? "" : "s");
 
     private static string Minutes(float seconds)
     {

@@ -8,14 +8,14 @@ public sealed class ProgressDigestTests
 {
     private static readonly DateTimeOffset Start = new(2026, 3, 1, 12, 0, 0, TimeSpan.Zero);
 
-    private static RecordedRun Run(double days, int score, string track = "desert_01", string car = "Rattler", float seconds = 60f) =>
-        new(Start.AddDays(days), new FinishedRun(track, car, score, seconds));
+    private static RecordedRun Run(double days, int score, string track = "desert_01", string car = "Rattler", float seconds = 60f, int? caps = null) =>
+        new(Start.AddDays(days), new FinishedRun(track, car, score, seconds, caps));
 
-    private static ProgressDigest Digest(IReadOnlyList<RecordedRun> runs, double nowDays = 30)
+    private static ProgressDigest Digest(IReadOnlyList<RecordedRun> runs, double nowDays = 30, TimeZoneInfo? zone = null)
     {
         var now = Start.AddDays(nowDays);
         var track = TrackHistory.Of(runs, "desert_01", ProgressDigest.PointBudget, ProgressDigest.LongestCount, now - ProgressDigest.RecentSpan);
-        return ProgressDigest.Of(track, TimeZoneInfo.Utc, now);
+        return ProgressDigest.Of(track, zone ?? TimeZoneInfo.Utc, now);
     }
 
     [Fact]
@@ -41,6 +41,36 @@ public sealed class ProgressDigestTests
         var days = digest.RunsPerDay.ToArray();
         Assert.Equal([1, 1, 1, 0, 1], days[^5..]);
         Assert.Equal(6, days.Sum());
+    }
+
+    [Fact]
+    public void Caps_add_up_by_local_day_over_the_two_weeks_and_runs_without_a_figure_are_counted_apart()
+    {
+        RecordedRun[] runs =
+        [
+            Run(-20, 10, caps: 500), // before the two weeks
+            Run(-13.4, 10, caps: 30), // early on the first day shown
+            Run(-2, 10), Run(-2, 10, caps: 0),
+            Run(0, 10, caps: 44), Run(0.1, 10, caps: 6), Run(0.2, 10, caps: 15, track: "snow_01"),
+        ];
+        var digest = Digest(runs, nowDays: 0.2);
+
+        var caps = digest.CapsPerDay.ToArray();
+        Assert.Equal(30, caps[0]);
+        Assert.Equal(0, caps[^3]);
+        Assert.Equal(50, caps[^1]);
+        Assert.Equal(80, digest.CapsInDays);
+        Assert.Equal(1, digest.UncountedRuns);
+        Assert.Equal(2, digest.RunsPerDay[^3]);
+        Assert.Equal(1, digest.UncountedPerDay[^3]);
+
+        // Twelve hours ahead it is already the next day: today's two runs are still today's, and the
+        // first day's run falls out of the two weeks.
+        var ahead = Digest(runs, nowDays: 0.2, zone: TimeZoneInfo.CreateCustomTimeZone("ahead", TimeSpan.FromHours(12), "ahead", "ahead"));
+        Assert.Equal(50, ahead.CapsPerDay[^1]);
+        Assert.Equal(0, ahead.CapsPerDay[^2]);
+        Assert.Equal(50, ahead.CapsInDays);
+        Assert.Equal(1, ahead.UncountedRuns);
     }
 
     [Fact]
